@@ -1,0 +1,55 @@
+namespace Purrnook.Engine.Logging;
+
+/// The engine's log: plain lines at three levels, fanned out to the sinks that are attached.
+/// Thread-safe, because background work (web requests, asset preparation) may report failures.
+public static class EngineLog
+{
+    private static readonly object Gate = new();
+    private static ILogSink[] sinks = [new ConsoleLogSink()];
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    /// Logs an exception that our code caught and survived, naming where it happened.
+    public static void Exception(Exception exception, string context) =>
+        Write(LogLevel.Error, $"{context}: {exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}");
+
+    public static void Write(LogLevel level, string message)
+    {
+        lock (Gate)
+        {
+            foreach (var sink in sinks)
+            {
+                sink.Write(level, message);
+            }
+        }
+    }
+
+    public static void AddSink(ILogSink sink)
+    {
+        lock (Gate)
+        {
+            sinks = [.. sinks, sink];
+        }
+    }
+
+    public static void RemoveSink(ILogSink sink)
+    {
+        lock (Gate)
+        {
+            sinks = sinks.Where(s => !ReferenceEquals(s, sink)).ToArray();
+        }
+    }
+
+    /// Replaces every sink, e.g. to silence the console in a benchmark.
+    public static void SetSinks(params ILogSink[] newSinks)
+    {
+        lock (Gate)
+        {
+            sinks = newSinks.ToArray();
+        }
+    }
+}

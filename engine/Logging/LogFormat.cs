@@ -1,0 +1,11 @@
+namespace Purrnook.Engine.Logging;
+
+internal static class LogFormat
+{
+    public static string LevelName(LogLevel level) => level switch
+    {
+        LogLevel.Info => "info",
+        LogLevel.Warning => "warning",
+        _ => "error",
+    };
+}

@@ -1,0 +1,8 @@
+namespace Purrnook.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,238 @@
+using Purrnook.Engine.Logging;
+using Purrnook.Engine.Services;
+
+namespace Purrnook.Engine;
+
+/// One running game: its scenes, its clock and its services. It has no window: a host (the desktop
+/// loop, a test, a benchmark, a headless run) calls <see cref="Step"/> once per frame with the frame's
+/// delta. Game code reaches the current runtime through the static facades (Time, Scenes, Preferences...).
+public sealed class Runtime : IDisposable
+{
+    private static Runtime? current;
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        Options = options ?? new RuntimeOptions();
+        current = this;
+        Clock = new Clock();
+        World = new World();
+        Lifecycle = new Lifecycle(this);
+        FrameLists = new FrameLists();
+        Routines = new RoutineScheduler(this);
+        DelayedCalls = new DelayedCallScheduler(this);
+        SceneLoader = new SceneLoader(this);
+        MainThread = new MainThreadQueue();
+        Folders = DataFolders.Resolve(Options.Environment, Options.DataDirectory);
+        Preferences = new PreferenceStore(Path.Combine(Folders.Config, PreferenceStore.FileName));
+        App = new AppServices(Options);
+    }
+
+    /// The runtime game code currently talks to, or null.
+    public static Runtime? Current => current;
+
+    public RuntimeOptions Options { get; }
+
+    public FrameHooks Hooks { get; } = new();
+
+    public DataFolders Folders { get; }
+
+    public PreferenceStore Preferences { get; }
+
+    public AppServices App { get; }
+
+    public bool InFrame { get; private set; }
+
+    public bool IsQuitting { get; private set; }
+
+    /// Set by game code that wants to close (App.Quit); the host finishes the frame, then calls <see cref="Quit"/>.
+    public bool QuitRequested { get; internal set; }
+
+    /// Raised after a scene has been built and its objects enabled.
+    public event Action<Scene>? SceneActivated;
+
+    internal Clock Clock { get; }
+
+    internal World World { get; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    internal FrameLists FrameLists { get; }
+
+    internal RoutineScheduler Routines { get; }
+
+    internal DelayedCallScheduler DelayedCalls { get; }
+
+    internal SceneLoader SceneLoader { get; }
+
+    internal MainThreadQueue MainThread { get; }
+
+    internal static Runtime Require() =>
+        current ?? throw new InvalidOperationException("No engine runtime is running; create a Runtime first.");
+
+    /// Runs one frame: posted work, input, first-frame hooks, physics steps, updates, routines and
+    /// delayed calls, automatic tweens, after-updates, drawing, end-of-frame waits, deferred destroys
+    /// and scene activation, in that order.
+    public void Step(float delta)
+    {
+        if (IsQuitting)
+        {
+            return;
+        }
+
+        current = this;
+        Clock.BeginFrame(delta);
+        InFrame = true;
+        try
+        {
+            MainThread.Drain();
+            Hooks.RunInput();
+            Lifecycle.RunFirstFrames();
+            RunPhysicsSteps();
+            Lifecycle.RunFirstFrames();
+            FrameLists.RunUpdates();
+            Routines.RunFrame();
+            DelayedCalls.RunDue();
+            Hooks.RunTweens();
+            FrameLists.RunAfterUpdates();
+            Hooks.RunDraw();
+            Routines.RunEndOfFrame();
+            Lifecycle.ProcessDestroys();
+            SceneLoader.RunActivation();
+        }
+        finally
+        {
+            InFrame = false;
+        }
+    }
+
+    /// Steps <paramref name="frames"/> frames of <paramref name="delta"/> seconds each.
+    public void Run(int frames, float delta = 1f / 60f)
+    {
+        for (var i = 0; i < frames && !IsQuitting; i++)
+        {
+            Step(delta);
+        }
+    }
+
+    /// Queues work for the start of the next frame; safe from any thread.
+    public void Post(Action work) => MainThread.Post(work);
+
+    /// Tells every created component on an active object that the application paused or resumed.
+    public void SendApplicationPause(bool paused)
+    {
+        foreach (var component in LiveComponents(static info => info.Pauses))
+        {
+            Lifecycle.Call(component, paused ? static c => c.OnApplicationPause(true) : static c => c.OnApplicationPause(false), "application pause");
+        }
+    }
+
+    /// Sends the quit notice, then tears every scene down (disable and destroy hooks). Idempotent.
+    public void Quit()
+    {
+        if (IsQuitting)
+        {
+            return;
+        }
+
+        current = this;
+        foreach (var component in LiveComponents(static info => info.Quits))
+        {
+            Lifecycle.Call(component, static c => c.OnApplicationQuit(), "application quit");
+        }
+
+        IsQuitting = true;
+        SceneLoader.Cancel();
+        foreach (var scene in World.AllScenes().ToArray())
+        {
+            foreach (var root in scene.Roots.ToArray())
+            {
+                Lifecycle.DestroyNow(root);
+            }
+        }
+
+        Routines.StopAll();
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        if (current == this)
+        {
+            current = null;
+        }
+    }
+
+    internal SceneObject? Instantiate(Template template, Transform? parent) => InstantiateCore(template, parent).Root;
+
+    internal T? Instantiate<T>(Template<T> template, Transform? parent)
+        where T : Component => InstantiateCore(template, parent).Made as T;
+
+    internal void RaiseSceneActivated(Scene scene) => SceneActivated?.Invoke(scene);
+
+    private (SceneObject? Root, Component? Made) InstantiateCore(Template template, Transform? parent)
+    {
+        (SceneObject Root, Component? Made) made = default;
+        var roots = Lifecycle.Build(() => made = template.Make(), template.ToString());
+        if (roots == null)
+        {
+            return default;
+        }
+
+        if (made.Root is null)
+        {
+            EngineLog.Error($"{template} built nothing; nothing was instantiated.");
+            return default;
+        }
+
+        var treeRoot = made.Root.Transform.Root.SceneObject;
+        if (treeRoot.IsPlaced || treeRoot.IsDestroyed)
+        {
+            EngineLog.Error($"{template} returned an object it did not build; nothing was instantiated.");
+            return default;
+        }
+
+        if (Lifecycle.IsBuilding)
+        {
+            // Inside another builder: the outer build places everything at once.
+            if (parent != null)
+            {
+                treeRoot.Transform.SetParent(parent, keepWorld: false);
+            }
+
+            return (made.Root, made.Made);
+        }
+
+        roots.Remove(treeRoot);
+        roots.Insert(0, treeRoot);
+        Lifecycle.Place(roots, World.Active, parent);
+        return (made.Root, made.Made);
+    }
+
+    private void RunPhysicsSteps()
+    {
+        // A stalled frame can owe at most MaximumDelta of steps, so this loop is bounded.
+        Clock.PhysicsAccumulator += Clock.DeltaTime;
+        while (Clock.PhysicsAccumulator >= Clock.FixedDeltaTime - 1e-7)
+        {
+            Clock.PhysicsAccumulator -= Clock.FixedDeltaTime;
+            Clock.InPhysicsStep = true;
+            try
+            {
+                FrameLists.RunPhysicsSteps();
+                Hooks.RunPhysicsStep();
+            }
+            finally
+            {
+                Clock.InPhysicsStep = false;
+            }
+        }
+    }
+
+    private List<Component> LiveComponents(Func<ComponentTypeInfo, bool> wants)
+    {
+        var all = new List<Component>();
+        World.CollectAll(all, includeInactive: false);
+        all.RemoveAll(c => !c.IsCreated || !wants(c.TypeInfo));
+        return all;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Purrnook.Engine.Services;
+
+public enum NetworkReachability
+{
+    NotReachable,
+    ViaCarrierData,
+    ViaLocalAreaNetwork,
+}

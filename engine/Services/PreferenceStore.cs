@@ -1,0 +1,153 @@
+using System.Text.Json;
+using Purrnook.Engine.Logging;
+
+namespace Purrnook.Engine.Services;
+
+/// Small typed key/value settings (int, float, string), one type per key. Changes live in memory until
+/// <see cref="Save"/> writes the whole store to a JSON file through a temporary file and a rename, so a
+/// crash leaves the file exactly as the last save made it. A file that cannot be read is moved aside
+/// (kept, with a timestamp) and the store starts empty.
+public sealed class PreferenceStore
+{
+    public const string FileName = "preferences.json";
+
+    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
+
+    private readonly string path;
+    private Snapshot? data;
+
+    public PreferenceStore(string path) => this.path = path;
+
+    public string FilePath => path;
+
+    public int GetInt(string key, int fallback = 0) => Data.Ints.TryGetValue(key, out var value) ? value : fallback;
+
+    public float GetFloat(string key, float fallback = 0f) => Data.Floats.TryGetValue(key, out var value) ? value : fallback;
+
+    public string GetString(string key, string fallback = "") => Data.Strings.TryGetValue(key, out var value) ? value : fallback;
+
+    public void SetInt(string key, int value)
+    {
+        DeleteKey(key);
+        Data.Ints[key] = value;
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        DeleteKey(key);
+        Data.Floats[key] = value;
+    }
+
+    public void SetString(string key, string value)
+    {
+        DeleteKey(key);
+        Data.Strings[key] = value ?? "";
+    }
+
+    public bool HasKey(string key) => Data.Ints.ContainsKey(key) || Data.Floats.ContainsKey(key) || Data.Strings.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        Data.Ints.Remove(key);
+        Data.Floats.Remove(key);
+        Data.Strings.Remove(key);
+    }
+
+    public void DeleteAll()
+    {
+        Data.Ints.Clear();
+        Data.Floats.Clear();
+        Data.Strings.Clear();
+    }
+
+    /// Writes the store to disk. Returns false, after logging why, when the folder cannot be written.
+    public bool Save()
+    {
+        var temporary = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                JsonSerializer.Serialize(stream, Data, JsonOptions);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"Could not save preferences to {path}: {e.Message}");
+            TryDelete(temporary);
+            return false;
+        }
+    }
+
+    private Snapshot Data => data ??= Load();
+
+    private Snapshot Load()
+    {
+        if (!File.Exists(path))
+        {
+            return new Snapshot();
+        }
+
+        try
+        {
+            var text = File.ReadAllText(path);
+            var loaded = JsonSerializer.Deserialize<Snapshot>(text);
+            if (loaded is { Ints: not null, Floats: not null, Strings: not null })
+            {
+                return loaded;
+            }
+
+            MoveAside("it does not hold the three preference tables");
+        }
+        catch (JsonException e)
+        {
+            MoveAside(e.Message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"Could not read preferences from {path}: {e.Message}; starting with empty preferences.");
+        }
+
+        return new Snapshot();
+    }
+
+    private void MoveAside(string reason)
+    {
+        var aside = $"{path}.corrupt-{DateTime.Now:yyyyMMdd-HHmmss-fff}";
+        try
+        {
+            File.Move(path, aside);
+            EngineLog.Error($"Preferences file {path} is unreadable ({reason}); kept it as {aside} and started with empty preferences.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"Preferences file {path} is unreadable ({reason}) and could not be moved aside ({e.Message}); starting with empty preferences.");
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more to do: the next save overwrites it.
+        }
+    }
+
+    private sealed class Snapshot
+    {
+        public Dictionary<string, int> Ints { get; set; } = [];
+
+        public Dictionary<string, float> Floats { get; set; } = [];
+
+        public Dictionary<string, string> Strings { get; set; } = [];
+    }
+}

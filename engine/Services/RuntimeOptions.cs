@@ -1,0 +1,21 @@
+namespace Purrnook.Engine.Services;
+
+/// How a host sets up a runtime. Every field has a sensible default for a real run; tests override the
+/// ones they need (a temporary data folder, a fake environment, a recording URL opener).
+public sealed class RuntimeOptions
+{
+    /// Puts every folder under this one (as PURRNOOK_DATA_DIR does); null follows the environment.
+    public string? DataDirectory { get; init; }
+
+    /// Overrides the device language read from LANG / LC_ALL, e.g. "ko" or "pt_BR".
+    public string? Language { get; init; }
+
+    /// Reads environment variables; tests pass a dictionary lookup.
+    public Func<string, string?> Environment { get; init; } = System.Environment.GetEnvironmentVariable;
+
+    /// Replaces the network check (for tests and the offline debug switch).
+    public Func<NetworkReachability>? Reachability { get; init; }
+
+    /// Replaces handing a checked address to the desktop (for tests).
+    public Action<Uri>? UrlOpener { get; init; }
+}
