@@ -11,6 +11,6 @@ public sealed class SceneDefinition(string name, Action build, IReadOnlyList<Sce
     public IReadOnlyList<SceneAsset> Assets { get; } = assets ?? [];
 }
 
-/// Background preparation of one asset (decoding, rasterising). Runs off the main thread: it must not
-/// touch scene objects.
+/// Preparation of one asset (decoding, rasterising). Called on the main thread when the load starts; it
+/// returns at once with a task and does its heavy work on the thread pool, never touching scene objects.
 public sealed record SceneAsset(string Name, Func<CancellationToken, Task> Prepare);

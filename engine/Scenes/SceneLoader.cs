@@ -95,8 +95,19 @@ internal sealed class SceneLoader(Runtime runtime)
 
     private void Prepare(SceneLoad load, SceneAsset asset)
     {
-        var token = stopping.Token;
-        Task.Run(() => asset.Prepare(token), token).ContinueWith(
+        // Prepare is called here, on the main thread, and must hand its heavy work to the thread pool
+        // itself; the returned task is only watched.
+        Task task;
+        try
+        {
+            task = asset.Prepare(stopping.Token);
+        }
+        catch (Exception e)
+        {
+            task = Task.FromException(e);
+        }
+
+        task.ContinueWith(
             done =>
             {
                 if (done.IsFaulted)

@@ -1,0 +1,111 @@
+using Purrnook.Engine.Logging;
+using Purrnook.Engine.Services;
+using Purrnook.Engine.Tests.Fixtures;
+
+namespace Purrnook.Engine.Tests.Services;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("purrnook-prefs-").FullName;
+    private readonly LogCapture log = new();
+
+    private string FilePath => Path.Combine(folder, PreferenceStore.FileName);
+
+    public void Dispose()
+    {
+        log.Dispose();
+        RestoreWritable();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void ValuesSurviveARestartAfterSave()
+    {
+        var store = new PreferenceStore(FilePath);
+        store.SetInt("level", 7);
+        store.SetFloat("volume", 0.25f);
+        store.SetString("language", "pt-BR");
+        Assert.True(store.Save());
+
+        var reopened = new PreferenceStore(FilePath);
+        Assert.Equal(7, reopened.GetInt("level"));
+        Assert.Equal(0.25f, reopened.GetFloat("volume"));
+        Assert.Equal("pt-BR", reopened.GetString("language"));
+        Assert.True(reopened.HasKey("level"));
+    }
+
+    [Fact]
+    public void CrashBetweenSetAndSaveLeavesTheLastSavedState()
+    {
+        var store = new PreferenceStore(FilePath);
+        store.SetInt("coins", 100);
+        store.Save();
+        store.SetInt("coins", 250);
+        store.SetInt("unsaved", 1);
+        // The process dies here: no save.
+
+        var reopened = new PreferenceStore(FilePath);
+        Assert.Equal(100, reopened.GetInt("coins"));
+        Assert.False(reopened.HasKey("unsaved"));
+        Assert.False(File.Exists(FilePath + ".tmp"));
+    }
+
+    [Fact]
+    public void OneTypePerKeyAndDefaultsForTheWrongType()
+    {
+        var store = new PreferenceStore(FilePath);
+        store.SetInt("k", 3);
+        store.SetString("k", "three");
+
+        Assert.Equal(-1, store.GetInt("k", -1));
+        Assert.Equal("three", store.GetString("k"));
+        store.DeleteKey("k");
+        Assert.False(store.HasKey("k"));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{\"Ints\": null}")]
+    [InlineData("")]
+    public void CorruptFileIsMovedAsideAndTheStoreStartsEmpty(string content)
+    {
+        File.WriteAllText(FilePath, content);
+
+        var store = new PreferenceStore(FilePath);
+
+        Assert.False(store.HasKey("anything"));
+        var kept = Directory.GetFiles(folder, PreferenceStore.FileName + ".corrupt-*");
+        Assert.Single(kept);
+        Assert.Equal(content, File.ReadAllText(kept[0]));
+        Assert.Single(log.Errors);
+        store.SetInt("fresh", 1);
+        Assert.True(store.Save());
+    }
+
+    [Fact]
+    public void UnwritableFolderIsOneLogErrorAndTheGameCarriesOn()
+    {
+        if (Environment.UserName == "root")
+        {
+            // Root writes through permissions; make the target a directory instead, which no one can replace with a file.
+            Directory.CreateDirectory(FilePath);
+        }
+        else
+        {
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        }
+
+        var store = new PreferenceStore(FilePath);
+        store.SetInt("x", 1);
+
+        Assert.False(store.Save());
+        Assert.Single(log.Errors);
+        Assert.Equal(1, store.GetInt("x"));
+    }
+
+    private void RestoreWritable()
+    {
+        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+}
