@@ -9,6 +9,7 @@ namespace Purrnook.Engine;
 public sealed class Runtime : IDisposable
 {
     private static Runtime? current;
+    private readonly FileLogSink? logFile;
 
     public Runtime(RuntimeOptions? options = null)
     {
@@ -25,6 +26,11 @@ public sealed class Runtime : IDisposable
         Folders = DataFolders.Resolve(Options.Environment, Options.DataDirectory);
         Preferences = new PreferenceStore(Path.Combine(Folders.Config, PreferenceStore.FileName));
         App = new AppServices(Options);
+        if (Options.LogToFile)
+        {
+            logFile = new FileLogSink(Path.Combine(Folders.State, "purrnook.log"));
+            EngineLog.AddSink(logFile);
+        }
     }
 
     /// The runtime game code currently talks to, or null.
@@ -156,6 +162,12 @@ public sealed class Runtime : IDisposable
     public void Dispose()
     {
         Quit();
+        if (logFile != null)
+        {
+            EngineLog.RemoveSink(logFile);
+            logFile.Dispose();
+        }
+
         if (current == this)
         {
             current = null;

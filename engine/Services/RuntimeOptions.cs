@@ -16,6 +16,9 @@ public sealed class RuntimeOptions
     /// Replaces the network check (for tests and the offline debug switch).
     public Func<NetworkReachability>? Reachability { get; init; }
 
+    /// Also writes the engine log to "purrnook.log" in the state folder while the runtime lives.
+    public bool LogToFile { get; init; }
+
     /// Replaces handing a checked address to the desktop (for tests).
     public Action<Uri>? UrlOpener { get; init; }
 }

@@ -1,0 +1,89 @@
+using Purrnook.Engine.Logging;
+using Purrnook.Engine.Services;
+using Purrnook.Engine.Tests.Fixtures;
+
+namespace Purrnook.Engine.Tests.Loop;
+
+public sealed class ApplicationEventsTests : IDisposable
+{
+    private readonly EngineFixture engine = new();
+    private readonly CallLog log = new();
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void PauseReachesCreatedComponentsOnActiveObjectsOnly()
+    {
+        var awake = engine.Spawn(() => Listener("awake"));
+        var hidden = engine.Spawn(() => Listener("hidden"));
+        hidden.SetActive(false);
+        var disabled = engine.Spawn(() => Listener("disabled"));
+        disabled.Get<AppListener>()!.Enabled = false;
+        log.Clear();
+
+        engine.Runtime.SendApplicationPause(true);
+        engine.Runtime.SendApplicationPause(false);
+
+        Assert.Equal(["awake.pause True", "disabled.pause True", "awake.pause False", "disabled.pause False"], log.Calls);
+    }
+
+    [Fact]
+    public void QuitSendsTheNoticeThenTearsEverythingDown()
+    {
+        engine.Spawn(() => Listener("a"));
+        var kept = engine.Spawn(() => Listener("k"));
+        Scenes.KeepAlive(kept);
+        Assert.True(App.IsPlaying);
+
+        engine.Runtime.Quit();
+
+        Assert.Equal(["a.quit", "k.quit", "a.disabled", "a.destroyed", "k.disabled", "k.destroyed"], log.Calls);
+        Assert.False(App.IsPlaying);
+        engine.Step();
+        Assert.Equal(6, log.Calls.Count);
+    }
+
+    [Fact]
+    public void QuitRequestIsLeftToTheHost()
+    {
+        App.Quit();
+        Assert.True(engine.Runtime.QuitRequested);
+        Assert.False(engine.Runtime.IsQuitting);
+    }
+
+    [Fact]
+    public void LogFileInTheStateFolderWhenAsked()
+    {
+        engine.Runtime.Dispose();
+        var folder = Path.Combine(engine.DataRoot, "with-log");
+        using (new Runtime(new RuntimeOptions { DataDirectory = folder, LogToFile = true }))
+        {
+            EngineLog.Warning("the cat is on the keyboard");
+        }
+
+        var text = File.ReadAllText(Path.Combine(folder, "state", "purrnook.log"));
+        Assert.Contains("[warning] the cat is on the keyboard", text);
+    }
+
+    private SceneObject Listener(string label)
+    {
+        var o = new SceneObject(label);
+        o.Add<AppListener>().With(label, log);
+        return o;
+    }
+
+    private sealed class AppListener : Probe
+    {
+        protected internal override void OnCreated()
+        {
+        }
+
+        protected internal override void OnEnabled()
+        {
+        }
+
+        protected internal override void OnApplicationPause(bool paused) => Log.Add($"{Label}.pause {paused}");
+
+        protected internal override void OnApplicationQuit() => Log.Add($"{Label}.quit");
+    }
+}
