@@ -1,5 +1,6 @@
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Services;
+using Purrnook.Engine.Tweening;
 
 namespace Purrnook.Engine;
 
@@ -26,6 +27,8 @@ public sealed class Runtime : IDisposable
         Folders = DataFolders.Resolve(Options.Environment, Options.DataDirectory);
         Preferences = new PreferenceStore(Path.Combine(Folders.Config, PreferenceStore.FileName));
         App = new AppServices(Options);
+        Tweens = new TweenRunner();
+        Hooks.Tweens += () => Tweens.UpdateAutomatic(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         if (Options.LogToFile)
         {
             logFile = new FileLogSink(Path.Combine(Folders.State, "purrnook.log"));
@@ -71,6 +74,8 @@ public sealed class Runtime : IDisposable
     internal SceneLoader SceneLoader { get; }
 
     internal MainThreadQueue MainThread { get; }
+
+    internal TweenRunner Tweens { get; }
 
     internal static Runtime Require() =>
         current ?? throw new InvalidOperationException("No engine runtime is running; create a Runtime first.");
