@@ -24,6 +24,15 @@ public sealed class AssetRegistry
         return asset;
     }
 
+    /// Runs every asset's authoring check, in registration order.
+    public void CheckAll()
+    {
+        foreach (var asset in assets.Values)
+        {
+            asset.OnBeforeSave();
+        }
+    }
+
     public T Get<T>(string id)
         where T : DataAsset =>
         TryGet<T>(id, out var asset) ? asset : throw new KeyNotFoundException($"No data asset '{id}' of type {typeof(T).Name} is registered.");

@@ -15,4 +15,7 @@ public abstract class DataAsset : EngineObject
 
     /// Runs once, right after the asset exists and has its name and authored values.
     protected internal virtual void OnAfterLoad() { }
+
+    /// Runs when authored assets are checked (as an editor does before saving them); reports mistakes.
+    protected internal virtual void OnBeforeSave() { }
 }

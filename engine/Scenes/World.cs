@@ -88,6 +88,18 @@ internal sealed class World
         Lifecycle.SetScene(root, KeepAliveScene);
     }
 
+    public void MoveToActive(SceneObject root)
+    {
+        if (root.Parent != null || !root.IsPlaced || root.Scene == Active)
+        {
+            return;
+        }
+
+        root.Scene!.RemoveRoot(root);
+        Active.AddRoot(root);
+        Lifecycle.SetScene(root, Active);
+    }
+
     private static void CollectScene<T>(Scene scene, List<T> into, bool includeInactive) where T : class
     {
         foreach (var root in scene.Roots)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Purrnook.Engine.Tests.Fixtures;
+using Purrnook.Testing;
 
 namespace Purrnook.Engine.Tests.Core;
 

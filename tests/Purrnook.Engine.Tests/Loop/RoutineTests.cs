@@ -1,5 +1,6 @@
 using System.Collections;
 using Purrnook.Engine.Tests.Fixtures;
+using Purrnook.Testing;
 
 namespace Purrnook.Engine.Tests.Loop;
 

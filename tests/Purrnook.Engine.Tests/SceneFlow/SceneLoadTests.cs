@@ -1,4 +1,5 @@
 using Purrnook.Engine.Tests.Fixtures;
+using Purrnook.Testing;
 
 namespace Purrnook.Engine.Tests.SceneFlow;
 

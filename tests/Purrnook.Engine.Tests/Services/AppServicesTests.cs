@@ -1,5 +1,6 @@
 using Purrnook.Engine.Services;
 using Purrnook.Engine.Tests.Fixtures;
+using Purrnook.Testing;
 
 namespace Purrnook.Engine.Tests.Services;
 

@@ -1,6 +1,7 @@
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Services;
 using Purrnook.Engine.Tests.Fixtures;
+using Purrnook.Testing;
 
 namespace Purrnook.Engine.Tests.Services;
 

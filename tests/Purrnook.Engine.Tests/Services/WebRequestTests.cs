@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Purrnook.Engine.Tests.Fixtures;
+using Purrnook.Testing;
 
 namespace Purrnook.Engine.Tests.Services;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Purrnook.Engine.Tests.Fixtures;
 using Purrnook.Engine.Tweening;
+using Purrnook.Testing;
 
 namespace Purrnook.Engine.Tests.Tweening;
 

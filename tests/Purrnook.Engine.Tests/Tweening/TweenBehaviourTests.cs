@@ -1,6 +1,7 @@
 using System.Numerics;
 using Purrnook.Engine.Tests.Fixtures;
 using Purrnook.Engine.Tweening;
+using Purrnook.Testing;
 
 namespace Purrnook.Engine.Tests.Tweening;
 

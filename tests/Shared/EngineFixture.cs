@@ -2,7 +2,7 @@ using Purrnook.Engine;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Services;
 
-namespace Purrnook.Engine.Tests.Fixtures;
+namespace Purrnook.Testing;
 
 /// A fresh runtime over a temporary data folder, with the log captured. Dispose tears both down.
 public sealed class EngineFixture : IDisposable

@@ -1,0 +1,7 @@
+using Purrnook.Engine;
+
+namespace Tarnvel.Collections;
+
+public class ObjectCollection : BaseCollection<EngineObject>
+{
+}

@@ -1,0 +1,5 @@
+namespace Tarnvel.Collections;
+
+public class TickCollection : BaseCollection<ITick>
+{
+}

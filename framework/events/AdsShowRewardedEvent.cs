@@ -1,0 +1,5 @@
+namespace Tarnvel.Events;
+
+public class AdsShowRewardedEvent : BaseEvent<AdsShowRewardedData>
+{
+}

@@ -1,0 +1,5 @@
+namespace Tarnvel.Events;
+
+public class BooleanEventListener : BaseEventListener<bool, BooleanEvent, BooleanEventResponse>
+{
+}

@@ -1,0 +1,5 @@
+namespace Tarnvel.Events;
+
+public class DictionaryEvent : BaseEvent<Dictionary<string, object>>
+{
+}

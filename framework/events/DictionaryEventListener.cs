@@ -1,0 +1,5 @@
+namespace Tarnvel.Events;
+
+public class DictionaryEventListener : BaseEventListener<Dictionary<string, object>, DictionaryEvent, DictionaryEventResponse>
+{
+}

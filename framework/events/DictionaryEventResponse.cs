@@ -1,0 +1,5 @@
+namespace Tarnvel.Events;
+
+public class DictionaryEventResponse : BaseEventResponse<Dictionary<string, object>>
+{
+}

@@ -1,0 +1,6 @@
+namespace Tarnvel.Events;
+
+/// The channel without payload.
+public class Event : BaseEvent
+{
+}

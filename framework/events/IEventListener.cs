@@ -1,0 +1,6 @@
+namespace Tarnvel.Events;
+
+public interface IEventListener
+{
+    void OnEventRaised();
+}

@@ -1,0 +1,5 @@
+namespace Tarnvel.Events;
+
+public class IntegerEventResponse : BaseEventResponse<int>
+{
+}

@@ -1,0 +1,7 @@
+using Purrnook.Engine;
+
+namespace Tarnvel.Events;
+
+public class ObjectEventResponse : BaseEventResponse<EngineObject>
+{
+}

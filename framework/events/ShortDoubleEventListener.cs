@@ -1,0 +1,7 @@
+using Tarnvel.DataType;
+
+namespace Tarnvel.Events;
+
+public class ShortDoubleEventListener : BaseEventListener<ShortDouble, ShortDoubleEvent, ShortDoubleEventResponse>
+{
+}

@@ -1,0 +1,7 @@
+using Tarnvel.DataType;
+
+namespace Tarnvel.Events;
+
+public class ShortDoubleEventResponse : BaseEventResponse<ShortDouble>
+{
+}

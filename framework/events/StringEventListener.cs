@@ -1,0 +1,5 @@
+namespace Tarnvel.Events;
+
+public class StringEventListener : BaseEventListener<string, StringEvent, StringEventResponse>
+{
+}

@@ -1,0 +1,7 @@
+namespace Tarnvel.Variables;
+
+/// Marker base of the reference field types.
+[Serializable]
+public class BaseReference : IReference
+{
+}

@@ -1,0 +1,6 @@
+namespace Tarnvel.Variables;
+
+[Serializable]
+public class BooleanReference : BaseReference<bool, BooleanVariable>
+{
+}

@@ -1,0 +1,6 @@
+namespace Tarnvel.Variables;
+
+[Serializable]
+public class FloatReference : BaseReference<float, FloatVariable>
+{
+}

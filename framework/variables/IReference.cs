@@ -1,0 +1,6 @@
+namespace Tarnvel.Variables;
+
+/// Marks the reference field types.
+public interface IReference
+{
+}

@@ -1,0 +1,6 @@
+namespace Tarnvel.Variables;
+
+public interface IReference<T, V>
+{
+    T Value { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Tarnvel.Variables;
+
+public interface IVariable<T>
+{
+    T Value { get; set; }
+}

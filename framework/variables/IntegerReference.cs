@@ -1,0 +1,6 @@
+namespace Tarnvel.Variables;
+
+[Serializable]
+public class IntegerReference : BaseReference<int, IntegerVariable>
+{
+}

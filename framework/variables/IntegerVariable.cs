@@ -1,0 +1,5 @@
+namespace Tarnvel.Variables;
+
+public class IntegerVariable : BaseVariable<int>
+{
+}

@@ -1,0 +1,7 @@
+using Tarnvel.DataType;
+
+namespace Tarnvel.Variables;
+
+public class ShortDoubleVariable : BaseVariable<ShortDouble>
+{
+}

@@ -1,0 +1,5 @@
+namespace Tarnvel.Variables;
+
+public class StringVariable : BaseVariable<string>
+{
+}

@@ -1,0 +1,8 @@
+using Purrnook.Engine;
+
+namespace Tarnvel.Variables;
+
+[Serializable]
+public class TransformReference : BaseReference<Transform, TransformVariable>
+{
+}

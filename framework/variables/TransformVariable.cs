@@ -1,0 +1,7 @@
+using Purrnook.Engine;
+
+namespace Tarnvel.Variables;
+
+public class TransformVariable : BaseVariable<Transform>
+{
+}

@@ -1,0 +1,7 @@
+using System.Numerics;
+
+namespace Tarnvel.Variables;
+
+public class Vector3Variable : BaseVariable<Vector3>
+{
+}
