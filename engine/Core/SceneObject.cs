@@ -119,9 +119,10 @@ public sealed class SceneObject : EngineObject
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.SceneObject.FindInChildren<T>(includeInactive);
+            var found = children[i].SceneObject.FindInChildren<T>(includeInactive);
             if (found != null)
             {
                 return found;
@@ -147,9 +148,10 @@ public sealed class SceneObject : EngineObject
         }
 
         CollectOwn(into);
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            child.SceneObject.CollectInChildren(into, includeInactive);
+            children[i].SceneObject.CollectInChildren(into, includeInactive);
         }
     }
 

@@ -1,4 +1,7 @@
+using Purrnook.Engine.Audio;
+using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Logging;
+using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Services;
 using Purrnook.Engine.Tweening;
 
@@ -27,7 +30,12 @@ public sealed class Runtime : IDisposable
         Folders = DataFolders.Resolve(Options.Environment, Options.DataDirectory);
         Preferences = new PreferenceStore(Path.Combine(Folders.Config, PreferenceStore.FileName));
         App = new AppServices(Options);
+        Random = new Random(Options.Seed);
+        Input = new InputState();
+        Events = new EventSystem();
+        Input.IsOverGui = Events.IsOverUi;
         Tweens = new TweenRunner();
+        Audio = new AudioMixer();
         Hooks.Tweens += () => Tweens.UpdateAutomatic(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         if (Options.LogToFile)
         {
@@ -77,6 +85,21 @@ public sealed class Runtime : IDisposable
 
     internal TweenRunner Tweens { get; }
 
+    /// Raw input from the backend (or a test), read by game code through the static Input.
+    public InputState Input { get; }
+
+    public EventSystem Events { get; }
+
+    public AudioMixer Audio { get; }
+
+    /// Draws each frame; null skips building the draw lists at all.
+    public IRenderBackend? Renderer { get; set; }
+
+    public RenderFrame Frame { get; } = new();
+
+    /// Random numbers for engine systems (particles), seeded from the options.
+    public Random Random { get; }
+
     internal static Runtime Require() =>
         current ?? throw new InvalidOperationException("No engine runtime is running; create a Runtime first.");
 
@@ -97,6 +120,8 @@ public sealed class Runtime : IDisposable
         {
             MainThread.Drain();
             Hooks.RunInput();
+            Input.BeginFrame(Clock.UnscaledDeltaTime);
+            Events.Process(Input);
             Lifecycle.RunFirstFrames();
             RunPhysicsSteps();
             Lifecycle.RunFirstFrames();
@@ -106,6 +131,8 @@ public sealed class Runtime : IDisposable
             Hooks.RunTweens();
             FrameLists.RunAfterUpdates();
             Hooks.RunDraw();
+            Render();
+            Audio.Flush();
             Routines.RunEndOfFrame();
             Lifecycle.ProcessDestroys();
             SceneLoader.RunActivation();
@@ -223,6 +250,19 @@ public sealed class Runtime : IDisposable
         roots.Insert(0, treeRoot);
         Lifecycle.Place(roots, World.Active, parent);
         return (made.Root, made.Made);
+    }
+
+    private void Render()
+    {
+        if (Renderer == null)
+        {
+            return;
+        }
+
+        var camera = Camera.Main;
+        Frame.Camera = camera;
+        Frame.World.Build(camera);
+        Renderer.Render(Frame);
     }
 
     private void RunPhysicsSteps()

@@ -16,6 +16,9 @@ public sealed class RuntimeOptions
     /// Replaces the network check (for tests and the offline debug switch).
     public Func<NetworkReachability>? Reachability { get; init; }
 
+    /// Seeds the runtime's random numbers, so a run can be replayed.
+    public int Seed { get; init; } = System.Environment.TickCount;
+
     /// Also writes the engine log to "purrnook.log" in the state folder while the runtime lives.
     public bool LogToFile { get; init; }
 

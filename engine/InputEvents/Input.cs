@@ -1,0 +1,19 @@
+using System.Numerics;
+
+namespace Purrnook.Engine.InputEvents;
+
+/// Game code's view of this frame's input.
+public static class Input
+{
+    public static Finger? Finger => Runtime.Require().Input.Finger;
+
+    public static Vector2 PointerPosition => Runtime.Require().Input.PointerPosition;
+
+    public static float ScrollDelta => Runtime.Require().Input.ScrollDelta;
+
+    public static bool GetKey(Key key) => Runtime.Require().Input.GetKey(key);
+
+    public static bool GetKeyDown(Key key) => Runtime.Require().Input.GetKeyDown(key);
+
+    public static bool GetKeyUp(Key key) => Runtime.Require().Input.GetKeyUp(key);
+}

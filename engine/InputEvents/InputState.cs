@@ -1,0 +1,123 @@
+using System.Numerics;
+
+namespace Purrnook.Engine.InputEvents;
+
+/// The raw input a backend (or a test) feeds in, turned into finger phases and key edges once per frame
+/// at the start of the frame. Between frames, only the raw state changes.
+public sealed class InputState
+{
+    private readonly bool[] keys = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] previousKeys = new bool[Enum.GetValues<Key>().Length];
+    private readonly Finger finger = new();
+    private Vector2 rawPointer;
+    private bool rawDown;
+    private bool wasDown;
+    private bool fingerLive;
+    private bool pressLatched;
+    private float pendingScroll;
+
+    /// The finger of this frame, or null when none is touching and none was released this frame.
+    public Finger? Finger => fingerLive ? finger : null;
+
+    public Vector2 PointerPosition => rawPointer;
+
+    public float ScrollDelta { get; private set; }
+
+    /// Decides whether a new press starts over the user interface (the event system answers).
+    public Func<Vector2, bool>? IsOverGui { get; set; }
+
+    // Fed by the backend.
+
+    public void SetPointer(Vector2 screenPosition, bool pressed)
+    {
+        // A press and release between two frames must still make one press, then one release.
+        pressLatched |= pressed && !rawDown;
+        rawPointer = screenPosition;
+        rawDown = pressed;
+    }
+
+    public void MovePointer(Vector2 screenPosition) => rawPointer = screenPosition;
+
+    public void SetKey(Key key, bool pressed) => keys[(int)key] = pressed;
+
+    public void AddScroll(float amount) => pendingScroll += amount;
+
+    public bool GetKey(Key key) => keys[(int)key];
+
+    public bool GetKeyDown(Key key) => keys[(int)key] && !previousKeys[(int)key];
+
+    public bool GetKeyUp(Key key) => !keys[(int)key] && previousKeys[(int)key];
+
+    /// Advances the finger and the key edges by one frame.
+    public void BeginFrame(float unscaledDelta)
+    {
+        Array.Copy(keys, previousKeys, keys.Length);
+        ScrollDelta = pendingScroll;
+        pendingScroll = 0f;
+        finger.Tap = false;
+
+        if (fingerLive && finger.Up)
+        {
+            fingerLive = false;
+        }
+
+        var down = rawDown || pressLatched;
+        var pressedAgain = pressLatched && wasDown;
+        pressLatched = false;
+        if (down && (!wasDown || pressedAgain))
+        {
+            Press();
+        }
+        else if (down && fingerLive)
+        {
+            Hold(unscaledDelta);
+        }
+        else if (!down && wasDown && fingerLive)
+        {
+            Release(unscaledDelta);
+        }
+
+        wasDown = down;
+    }
+
+    /// The window lost the pointer mid-press (focus lost): the finger ends as canceled.
+    public void Cancel()
+    {
+        if (fingerLive && !finger.Up)
+        {
+            finger.Phase = TouchPhase.Canceled;
+        }
+
+        rawDown = false;
+        wasDown = false;
+    }
+
+    private void Press()
+    {
+        fingerLive = true;
+        finger.Index = 0;
+        finger.StartScreenPosition = rawPointer;
+        finger.LastScreenPosition = rawPointer;
+        finger.ScreenPosition = rawPointer;
+        finger.Phase = TouchPhase.Began;
+        finger.Age = 0f;
+        finger.StartedOverGui = IsOverGui?.Invoke(rawPointer) ?? false;
+    }
+
+    private void Hold(float delta)
+    {
+        finger.LastScreenPosition = finger.ScreenPosition;
+        finger.ScreenPosition = rawPointer;
+        finger.Age += delta;
+        finger.Phase = finger.ScreenDelta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+    }
+
+    private void Release(float delta)
+    {
+        finger.LastScreenPosition = finger.ScreenPosition;
+        finger.ScreenPosition = rawPointer;
+        finger.Age += delta;
+        finger.Phase = TouchPhase.Ended;
+        finger.Tap = !finger.Swiped && finger.Age <= Finger.TapTime;
+    }
+}

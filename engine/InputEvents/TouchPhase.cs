@@ -1,0 +1,10 @@
+namespace Purrnook.Engine.InputEvents;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}

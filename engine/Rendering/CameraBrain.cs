@@ -1,0 +1,58 @@
+using System.Numerics;
+using Purrnook.Engine.Tweening;
+
+namespace Purrnook.Engine.Rendering;
+
+/// Sits on the main camera and makes it follow the live virtual camera. When the live one changes the
+/// camera blends from where it is to the new framing over <see cref="BlendTime"/> seconds of scaled
+/// time with an ease in-out, tracking the new camera if it moves meanwhile.
+public class CameraBrain : Component
+{
+    private VirtualCamera? current;
+    private Vector3 blendFromPosition;
+    private float blendFromSize;
+    private float blendElapsed;
+    private bool blending;
+
+    public float BlendTime { get; set; } = 2f;
+
+    public Ease BlendEase { get; set; } = Ease.InOutSine;
+
+    public bool IsBlending => blending;
+
+    public VirtualCamera? Current => current;
+
+    protected internal override void OnAfterUpdate()
+    {
+        var camera = Get<Camera>();
+        var live = VirtualCamera.Live;
+        if (camera == null || live == null)
+        {
+            return;
+        }
+
+        if (live != current)
+        {
+            // The first framing is taken at once; later changes blend.
+            blending = current != null && BlendTime > 0f;
+            blendFromPosition = Transform.Position;
+            blendFromSize = camera.OrthographicSize;
+            blendElapsed = 0f;
+            current = live;
+        }
+
+        var target = live.Transform.Position;
+        if (!blending)
+        {
+            Transform.Position = target;
+            camera.OrthographicSize = live.OrthographicSize;
+            return;
+        }
+
+        blendElapsed += Time.DeltaTime;
+        var t = Easing.Evaluate(BlendEase, Math.Clamp(blendElapsed / BlendTime, 0f, 1f));
+        Transform.Position = Vector3.Lerp(blendFromPosition, target, t);
+        camera.OrthographicSize = blendFromSize + (live.OrthographicSize - blendFromSize) * t;
+        blending = blendElapsed < BlendTime;
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Purrnook.Engine.Rendering;
+
+/// The window's drawable size in pixels, set by the backend (a headless run keeps the default).
+/// Screen coordinates start at the bottom left, with y up, like world coordinates.
+public static class Screen
+{
+    public static int Width { get; private set; } = 540;
+
+    public static int Height { get; private set; } = 960;
+
+    public static Vector2 Size => new(Width, Height);
+
+    /// Raised after the size changes, with the new size.
+    public static event Action<int, int>? Resized;
+
+    public static void SetSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0 || (width == Width && height == Height))
+        {
+            return;
+        }
+
+        Width = width;
+        Height = height;
+        Resized?.Invoke(width, height);
+    }
+
+    public static bool Contains(Vector2 point) => point.X >= 0 && point.Y >= 0 && point.X <= Width && point.Y <= Height;
+}

@@ -1,0 +1,28 @@
+namespace Purrnook.Engine.Rendering;
+
+/// Named sorting layers, drawn in table order (earlier layers below later ones).
+public static class SortingLayers
+{
+    private static readonly List<string> Names = ["Default"];
+
+    /// The layer's place in the drawing order; an unknown name sorts as "Default".
+    public static int IndexOf(string name)
+    {
+        var index = Names.IndexOf(name);
+        return index < 0 ? 0 : index;
+    }
+
+    public static int Add(string name)
+    {
+        var index = Names.IndexOf(name);
+        if (index >= 0)
+        {
+            return index;
+        }
+
+        Names.Add(name);
+        return Names.Count - 1;
+    }
+
+    public static IReadOnlyList<string> All => Names;
+}
