@@ -1,0 +1,7 @@
+using Purrnook.Engine.Audio;
+
+namespace Tarnvel.Events;
+
+public class PlayAudioEvent : BaseEvent<AudioClip>
+{
+}

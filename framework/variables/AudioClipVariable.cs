@@ -1,0 +1,7 @@
+using Purrnook.Engine.Audio;
+
+namespace Tarnvel.Variables;
+
+public class AudioClipVariable : BaseVariable<AudioClip>
+{
+}

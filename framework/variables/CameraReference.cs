@@ -1,0 +1,8 @@
+using Purrnook.Engine.Rendering;
+
+namespace Tarnvel.Variables;
+
+[Serializable]
+public class CameraReference : BaseReference<Camera, CameraVariable>
+{
+}

@@ -1,0 +1,7 @@
+using Purrnook.Engine.Rendering;
+
+namespace Tarnvel.Variables;
+
+public class CameraVariable : BaseVariable<Camera>
+{
+}

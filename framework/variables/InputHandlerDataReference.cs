@@ -1,0 +1,8 @@
+using Tarnvel.Events;
+
+namespace Tarnvel.Variables;
+
+[Serializable]
+public class InputHandlerDataReference : BaseReference<InputHandlerData, InputHandlerDataVariable>
+{
+}

@@ -1,0 +1,7 @@
+using Tarnvel.Events;
+
+namespace Tarnvel.Variables;
+
+public class InputHandlerDataVariable : BaseVariable<InputHandlerData>
+{
+}
