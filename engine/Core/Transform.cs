@@ -24,14 +24,23 @@ public class Transform : Component
 
     public Transform Root => Parent == null ? this : Parent.Root;
 
-    public Vector3 LocalPosition
+    /// Virtual so a rectangle transform can turn a moved position back into its anchored position.
+    public virtual Vector3 LocalPosition
     {
         get => localPosition;
-        set
-        {
-            localPosition = value;
-            MarkStale();
-        }
+        set => SetLocalPositionRaw(value);
+    }
+
+    /// Stores the local position without any layout reinterpretation.
+    protected void SetLocalPositionRaw(Vector3 value)
+    {
+        localPosition = value;
+        MarkStale();
+    }
+
+    /// Called after the parent changed (before any world position is restored).
+    protected internal virtual void OnParentChanged()
+    {
     }
 
     public Quaternion LocalRotation
@@ -126,6 +135,7 @@ public class Transform : Component
         var scale = WorldScale;
 
         SceneObject.Reparent(parent);
+        OnParentChanged();
 
         if (keepWorld)
         {
@@ -206,7 +216,7 @@ public class Transform : Component
         list.Insert(Math.Clamp(index, 0, list.Count), item);
     }
 
-    private void MarkStale()
+    protected void MarkStale()
     {
         if (worldStale)
         {

@@ -4,6 +4,7 @@ using Purrnook.Engine.Logging;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Services;
 using Purrnook.Engine.Tweening;
+using Purrnook.Engine.UI;
 
 namespace Purrnook.Engine;
 
@@ -33,6 +34,8 @@ public sealed class Runtime : IDisposable
         Random = new Random(Options.Seed);
         Input = new InputState();
         Events = new EventSystem();
+        Ui = new UiSystem();
+        Events.UiRaycaster = Ui;
         Input.IsOverGui = Events.IsOverUi;
         Tweens = new TweenRunner();
         Audio = new AudioMixer();
@@ -96,6 +99,8 @@ public sealed class Runtime : IDisposable
     public IRenderBackend? Renderer { get; set; }
 
     public RenderFrame Frame { get; } = new();
+
+    public UiSystem Ui { get; }
 
     /// Random numbers for engine systems (particles), seeded from the options.
     public Random Random { get; }
@@ -262,6 +267,8 @@ public sealed class Runtime : IDisposable
         var camera = Camera.Main;
         Frame.Camera = camera;
         Frame.World.Build(camera);
+        Ui.Build();
+        Frame.Ui = Ui.DrawList;
         Renderer.Render(Frame);
     }
 

@@ -12,6 +12,9 @@ public sealed class RenderFrame
 {
     public WorldDrawList World { get; } = new();
 
+    /// The interface, drawn over the world.
+    public UI.UiDrawList Ui { get; internal set; } = new();
+
     public Camera? Camera { get; internal set; }
 
     public Color Background => Camera?.BackgroundColor ?? Color.Black;

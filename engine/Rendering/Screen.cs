@@ -15,6 +15,26 @@ public static class Screen
     /// Raised after the size changes, with the new size.
     public static event Action<int, int>? Resized;
 
+    private static RectangleF? safeArea;
+
+    /// The part of the screen not covered by notches or bars: the whole window on the desktop, unless a
+    /// test or the debug option sets one.
+    public static RectangleF SafeArea
+    {
+        get => safeArea ?? new RectangleF(0, 0, Width, Height);
+        set
+        {
+            safeArea = value;
+            Resized?.Invoke(Width, Height);
+        }
+    }
+
+    public static void ResetSafeArea()
+    {
+        safeArea = null;
+        Resized?.Invoke(Width, Height);
+    }
+
     public static void SetSize(int width, int height)
     {
         if (width <= 0 || height <= 0 || (width == Width && height == Height))

@@ -56,6 +56,8 @@ public readonly record struct RectangleF(float X, float Y, float Width, float He
 
     public Vector2 Center => new(X + Width / 2f, Y + Height / 2f);
 
+    public Vector2 Size => new(Width, Height);
+
     public bool Contains(Vector2 point) => point.X >= X && point.X <= XMax && point.Y >= Y && point.Y <= YMax;
 }
 
