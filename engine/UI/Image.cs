@@ -166,24 +166,24 @@ public class Image : Graphic
         switch (FillMethod)
         {
             case FillMethod.Horizontal:
-            {
-                var width = rect.Width * fillAmount;
-                var u = (uv.Z - uv.X) * fillAmount;
-                var local = FillOrigin == 1 ? rect with { X = rect.XMax - width, Width = width } : rect with { Width = width };
-                var uvs = FillOrigin == 1 ? uv with { X = uv.Z - u } : uv with { Z = uv.X + u };
-                Quad(list, texture, local, uvs, color, grey);
-                break;
-            }
+                {
+                    var width = rect.Width * fillAmount;
+                    var u = (uv.Z - uv.X) * fillAmount;
+                    var local = FillOrigin == 1 ? rect with { X = rect.XMax - width, Width = width } : rect with { Width = width };
+                    var uvs = FillOrigin == 1 ? uv with { X = uv.Z - u } : uv with { Z = uv.X + u };
+                    Quad(list, texture, local, uvs, color, grey);
+                    break;
+                }
 
             case FillMethod.Vertical:
-            {
-                var height = rect.Height * fillAmount;
-                var v = (uv.W - uv.Y) * fillAmount;
-                var local = FillOrigin == 1 ? rect with { Y = rect.YMax - height, Height = height } : rect with { Height = height };
-                var uvs = FillOrigin == 1 ? uv with { W = uv.Y + v } : uv with { Y = uv.W - v };
-                Quad(list, texture, local, uvs, color, grey);
-                break;
-            }
+                {
+                    var height = rect.Height * fillAmount;
+                    var v = (uv.W - uv.Y) * fillAmount;
+                    var local = FillOrigin == 1 ? rect with { Y = rect.YMax - height, Height = height } : rect with { Height = height };
+                    var uvs = FillOrigin == 1 ? uv with { W = uv.Y + v } : uv with { Y = uv.W - v };
+                    Quad(list, texture, local, uvs, color, grey);
+                    break;
+                }
 
             default:
                 Radial(list, rect, uv, texture, color, grey);
