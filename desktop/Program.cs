@@ -1,4 +1,11 @@
+using System.Diagnostics;
+using Purrnook.Desktop.Art;
+using Purrnook.Desktop.Host;
+using Purrnook.Desktop.Launch;
+using Purrnook.Desktop.Showcase;
 using Purrnook.Engine;
+using Purrnook.Engine.Logging;
+using Purrnook.Engine.Services;
 
 namespace Purrnook.Desktop;
 
@@ -6,9 +13,41 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        // The window and command line arrive with the desktop backend; until then this steps the engine headless.
-        using var runtime = new Runtime();
-        runtime.Run(args.Length > 0 && int.TryParse(args[0], out var frames) ? frames : 60);
-        return 0;
+        var options = LaunchOptions.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"purrnook: {error}. Try --help.");
+            return 2;
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+
+        using var runtime = new Runtime(new RuntimeOptions
+        {
+            DataDirectory = options.DataDirectory,
+            Language = options.Language,
+            Seed = options.Seed ?? Environment.TickCount,
+            LogToFile = true,
+        });
+        EngineLog.Info($"Purrnook {runtime.App.Version} starting ({(options.Headless ? "headless" : "window")}); data in {runtime.Folders.Data}.");
+
+        var art = new ArtLibrary(Path.Combine(AppContext.BaseDirectory, "content", "art"), Path.Combine(runtime.Folders.Cache, "art"));
+        var watch = Stopwatch.StartNew();
+        var cached = art.Preload(ShowcaseScene.Art.Append(("icon", 128)));
+        EngineLog.Info($"Art ready in {watch.ElapsedMilliseconds} ms ({cached} from the cache).");
+
+        void BuildScene()
+        {
+            Scenes.Register(ShowcaseScene.Definition(art));
+            Scenes.Load(ShowcaseScene.Name);
+        }
+
+        return options.Headless
+            ? HeadlessHost.Run(runtime, options, BuildScene)
+            : WindowHost.Run(runtime, options, art, () => ShowcaseScene.Greetings.Select(g => g.Text).Append("Purrnook ♪ Play Room 0123456789"), BuildScene);
     }
 }

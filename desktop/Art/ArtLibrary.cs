@@ -1,0 +1,174 @@
+using System.Collections.Concurrent;
+using System.Security.Cryptography;
+using Purrnook.Engine.Logging;
+using Purrnook.Engine.Rendering;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Purrnook.Desktop.Art;
+
+/// Our SVG art as textures: each file is rasterised at the pixel height asked for, in parallel, and kept
+/// in the cache folder under a key of its content and size, so a later start only reads pixels back.
+/// A file that cannot be drawn is logged and replaced by a visible placeholder.
+internal sealed class ArtLibrary(string artFolder, string cacheFolder)
+{
+    private const int CacheFormat = 1;
+
+    private readonly ConcurrentDictionary<(string Name, int Height), Texture> loaded = new();
+
+    public string ArtFolder { get; } = artFolder;
+
+    /// Rasterises every request that is not loaded yet, in parallel; returns how many came from the cache.
+    public int Preload(IEnumerable<(string Name, int PixelHeight)> requests)
+    {
+        var fromCache = 0;
+        Parallel.ForEach(requests.Distinct(), request =>
+        {
+            if (Load(request.Name, request.PixelHeight, out var cached) != null && cached)
+            {
+                Interlocked.Increment(ref fromCache);
+            }
+        });
+        return fromCache;
+    }
+
+    /// The texture of "name.svg" at the pixel height (aspect kept).
+    public Texture Get(string name, int pixelHeight) => Load(name, pixelHeight, out _);
+
+    private Texture Load(string name, int pixelHeight, out bool fromCache)
+    {
+        fromCache = false;
+        if (loaded.TryGetValue((name, pixelHeight), out var known))
+        {
+            return known;
+        }
+
+        var path = Path.Combine(ArtFolder, name + ".svg");
+        Texture texture;
+        try
+        {
+            var svg = File.ReadAllBytes(path);
+            var cachePath = Path.Combine(cacheFolder, $"{name}-{Key(svg, pixelHeight)}.rgba");
+            var cached = ReadCache(cachePath);
+            fromCache = cached != null;
+            texture = cached ?? Rasterise(name, svg, pixelHeight, cachePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException or InvalidOperationException or System.Xml.XmlException or NullReferenceException)
+        {
+            EngineLog.Error($"Art '{name}' could not be drawn ({e.Message}); showing a placeholder.");
+            texture = Placeholder(name, pixelHeight);
+        }
+
+        return loaded.GetOrAdd((name, pixelHeight), texture);
+    }
+
+    private Texture Rasterise(string name, byte[] svg, int pixelHeight, string cachePath)
+    {
+        using var document = new SKSvg();
+        using var stream = new MemoryStream(svg);
+        var picture = document.Load(stream) ?? throw new InvalidDataException("not an SVG picture");
+        var bounds = picture.CullRect;
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+        {
+            throw new InvalidDataException("the picture is empty");
+        }
+
+        var scale = pixelHeight / bounds.Height;
+        var width = Math.Max(1, (int)MathF.Round(bounds.Width * scale));
+        var info = new SKImageInfo(width, pixelHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(scale);
+            canvas.Translate(-bounds.Left, -bounds.Top);
+            canvas.DrawPicture(picture);
+        }
+
+        var pixels = bitmap.Bytes;
+        WriteCache(cachePath, width, pixelHeight, pixels);
+        return new Texture(name, width, pixelHeight, pixels);
+    }
+
+    private static string Key(byte[] svg, int pixelHeight)
+    {
+        var hash = SHA256.HashData(svg);
+        return $"{Convert.ToHexString(hash, 0, 8).ToLowerInvariant()}-{pixelHeight}";
+    }
+
+    // Cache file: format number, width, height, then straight RGBA rows from the top.
+    private static Texture? ReadCache(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        try
+        {
+            using var reader = new BinaryReader(File.OpenRead(path));
+            if (reader.ReadInt32() != CacheFormat)
+            {
+                return null;
+            }
+
+            var width = reader.ReadInt32();
+            var height = reader.ReadInt32();
+            if (width <= 0 || height <= 0 || width > 8192 || height > 8192)
+            {
+                return null;
+            }
+
+            var pixels = reader.ReadBytes(width * height * 4);
+            return pixels.Length == width * height * 4 ? new Texture(Path.GetFileNameWithoutExtension(path), width, height, pixels) : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    private static void WriteCache(string path, int width, int height, byte[] pixels)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var temporary = path + "." + Environment.CurrentManagedThreadId + ".tmp";
+            using (var writer = new BinaryWriter(File.Create(temporary)))
+            {
+                writer.Write(CacheFormat);
+                writer.Write(width);
+                writer.Write(height);
+                writer.Write(pixels);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A cache that cannot be written only costs the next start some time.
+            EngineLog.Warning($"Could not cache rasterised art at {path}: {e.Message}");
+        }
+    }
+
+    // Magenta and white squares: impossible to mistake for real art.
+    private static Texture Placeholder(string name, int pixelHeight)
+    {
+        var size = Math.Clamp(pixelHeight, 8, 256);
+        var pixels = new byte[size * size * 4];
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var magenta = ((x / 8) + (y / 8)) % 2 == 0;
+                var i = (y * size + x) * 4;
+                pixels[i] = 255;
+                pixels[i + 1] = (byte)(magenta ? 0 : 255);
+                pixels[i + 2] = 255;
+                pixels[i + 3] = 255;
+            }
+        }
+
+        return new Texture(name + " (missing)", size, size, pixels);
+    }
+}

@@ -1,0 +1,238 @@
+using System.Numerics;
+using Purrnook.Desktop.Fonts;
+using Purrnook.Engine.Rendering;
+using Purrnook.Engine.UI;
+using Raylib_cs;
+using Color = Purrnook.Engine.Color;
+using RColor = Raylib_cs.Color;
+
+namespace Purrnook.Desktop.Drawing;
+
+/// Draws a finished frame with raylib: the world's sprites through the main camera, then the interface
+/// quads and texts, clipped by masks. Engine screen space has y up; raylib's has y down, so every y is
+/// flipped here, in one place.
+internal sealed unsafe class RaylibRenderer(FontLibrary fonts) : IRenderBackend, IDisposable
+{
+    private readonly TextureUploader textures = new();
+    private Shader grey;
+    private bool greyLoaded;
+    private bool greyActive;
+    private const int MaxSwitchesPerBatch = 128;
+
+    private int height;
+    private uint lastTexture = uint.MaxValue;
+    private int switches;
+
+    public bool DebugLines { get; set; }
+
+    public void Render(RenderFrame frame)
+    {
+        height = Raylib.GetRenderHeight();
+        switches = 0;
+        lastTexture = uint.MaxValue;
+        Raylib.ClearBackground(ToRaylib(frame.Background));
+        if (frame.Camera != null)
+        {
+            DrawWorld(frame.World, frame.Camera);
+        }
+
+        DrawUi(frame.Ui);
+        if (DebugLines && frame.Camera != null)
+        {
+            DrawDebugLines(frame.Camera);
+        }
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        if (greyLoaded)
+        {
+            Raylib.UnloadShader(grey);
+        }
+    }
+
+    private void DrawWorld(WorldDrawList world, Camera camera)
+    {
+        var screen = Screen.Size;
+        foreach (ref readonly var item in world.Items)
+        {
+            var sprite = item.Sprite;
+            var size = sprite.Size;
+            var min = -sprite.Pivot * size;
+            var max = min + size;
+            var uv = SpriteUv(sprite, item.FlipX, item.FlipY);
+            var bl = camera.WorldToScreen(Vector3.Transform(new Vector3(min.X, min.Y, 0), item.World), screen);
+            var tl = camera.WorldToScreen(Vector3.Transform(new Vector3(min.X, max.Y, 0), item.World), screen);
+            var tr = camera.WorldToScreen(Vector3.Transform(new Vector3(max.X, max.Y, 0), item.World), screen);
+            var br = camera.WorldToScreen(Vector3.Transform(new Vector3(max.X, min.Y, 0), item.World), screen);
+            Quad(textures.IdOf(sprite.Texture), bl, tl, tr, br, new Vector2(uv.X, uv.W), new Vector2(uv.X, uv.Y), new Vector2(uv.Z, uv.Y), new Vector2(uv.Z, uv.W), item.Color);
+        }
+    }
+
+    private void DrawUi(UiDrawList ui)
+    {
+        var clipped = false;
+        var clip = default(RectangleF);
+        foreach (ref readonly var item in ui.Items)
+        {
+            if (item.Clipped != clipped || (item.Clipped && item.Clip != clip))
+            {
+                Rlgl.DrawRenderBatchActive();
+                if (clipped)
+                {
+                    Raylib.EndScissorMode();
+                }
+
+                clipped = item.Clipped;
+                clip = item.Clip;
+                if (clipped)
+                {
+                    Raylib.BeginScissorMode((int)clip.X, (int)(height - clip.YMax), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+                }
+            }
+
+            SetGrey(item.Grey);
+            if (item.Kind == UiItemKind.Quad)
+            {
+                Quad(textures.IdOf(item.Texture), item.V0.Position, item.V1.Position, item.V2.Position, item.V3.Position, item.V0.Uv, item.V1.Uv, item.V2.Uv, item.V3.Uv, item.Color);
+            }
+            else
+            {
+                DrawText(item);
+            }
+        }
+
+        SetGrey(false);
+        if (clipped)
+        {
+            Raylib.EndScissorMode();
+        }
+    }
+
+    private void DrawText(in UiDrawItem item)
+    {
+        var left = MathF.Min(item.V0.Position.X, item.V1.Position.X);
+        var right = MathF.Max(item.V2.Position.X, item.V3.Position.X);
+        var bottom = MathF.Min(item.V0.Position.Y, item.V3.Position.Y);
+        var top = MathF.Max(item.V1.Position.Y, item.V2.Position.Y);
+        var width = right - left;
+        var lines = fonts.Lines(item.Text, item.Font, item.FontSize, item.Wrap ? width : float.PositiveInfinity);
+        var lineHeight = item.FontSize * 1.2f * item.LineSpacing;
+        var block = lines.Count * lineHeight;
+        var column = (int)item.Alignment % 3;
+        var row = (int)item.Alignment / 3;
+        var firstTop = row switch
+        {
+            0 => top,
+            1 => (top + bottom) / 2f + block / 2f,
+            _ => bottom + block,
+        };
+        var color = ToRaylib(item.Color);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            var face = fonts.FontFor(item.Font, line);
+            var lineWidth = fonts.LineWidth(line, item.Font, item.FontSize);
+            var x = column switch
+            {
+                0 => left,
+                1 => (left + right - lineWidth) / 2f,
+                _ => right - lineWidth,
+            };
+            var y = firstTop - i * lineHeight - (lineHeight - item.FontSize) / 2f;
+            lastTexture = uint.MaxValue;
+            if (++switches >= MaxSwitchesPerBatch)
+            {
+                Rlgl.DrawRenderBatchActive();
+                switches = 0;
+            }
+
+            fixed (byte* bytes = fonts.Utf8(line))
+            {
+                Raylib.DrawTextEx(face, (sbyte*)bytes, new Vector2(MathF.Round(x), MathF.Round(height - y)), item.FontSize, FontLibrary.Spacing, color);
+            }
+        }
+    }
+
+    private void DrawDebugLines(Camera camera)
+    {
+        foreach (var line in Purrnook.Engine.DebugLines.Current)
+        {
+            var from = Flip(camera.WorldToScreen(line.From));
+            var to = Flip(camera.WorldToScreen(line.To));
+            Raylib.DrawLineV(from, to, ToRaylib(line.Color));
+        }
+    }
+
+    private void SetGrey(bool wanted)
+    {
+        if (wanted == greyActive)
+        {
+            return;
+        }
+
+        if (wanted && !greyLoaded)
+        {
+            grey = GreyShader.Load();
+            greyLoaded = true;
+        }
+
+        if (wanted)
+        {
+            Raylib.BeginShaderMode(grey);
+        }
+        else
+        {
+            Raylib.EndShaderMode();
+        }
+
+        greyActive = wanted;
+    }
+
+    // Corners in engine screen space (y up), in the order bottom left, top left, top right, bottom right.
+    private void Quad(uint texture, Vector2 bl, Vector2 tl, Vector2 tr, Vector2 br, Vector2 uvBl, Vector2 uvTl, Vector2 uvTr, Vector2 uvBr, Color color)
+    {
+        // Each texture switch is a draw call, and the batch holds a limited number of them: flush it
+        // ourselves well before the limit, or later quads of the frame are silently lost.
+        if (texture != lastTexture && ++switches >= MaxSwitchesPerBatch)
+        {
+            Rlgl.DrawRenderBatchActive();
+            switches = 0;
+        }
+
+        lastTexture = texture;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4f(color.R, color.G, color.B, color.A);
+        Vertex(tl, uvTl);
+        Vertex(bl, uvBl);
+        Vertex(br, uvBr);
+        Vertex(tr, uvTr);
+        Rlgl.End();
+    }
+
+    private void Vertex(Vector2 position, Vector2 uv)
+    {
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(position.X, height - position.Y);
+    }
+
+    private Vector2 Flip(Vector2 point) => new(point.X, height - point.Y);
+
+    // The sprite's region as (u left, v top, u right, v bottom), swapped for flips.
+    private static Vector4 SpriteUv(Sprite sprite, bool flipX, bool flipY)
+    {
+        var t = sprite.Texture;
+        var r = sprite.Region;
+        var u0 = r.X / t.Width;
+        var u1 = r.XMax / t.Width;
+        var v0 = r.Y / t.Height;
+        var v1 = r.YMax / t.Height;
+        return new Vector4(flipX ? u1 : u0, flipY ? v1 : v0, flipX ? u0 : u1, flipY ? v0 : v1);
+    }
+
+    private static RColor ToRaylib(Color c) =>
+        new((byte)Math.Clamp(c.R * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.G * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.B * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.A * 255f + 0.5f, 0, 255));
+}

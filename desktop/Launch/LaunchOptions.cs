@@ -1,0 +1,124 @@
+using System.Globalization;
+
+namespace Purrnook.Desktop.Launch;
+
+/// The command line, parsed: every option is optional; anything unknown or malformed is an error the
+/// caller reports in one line before exiting with code 2.
+public sealed record LaunchOptions
+{
+    public string? DataDirectory { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// Quit after this many frames; null runs until the window closes.
+    public int? Frames { get; init; }
+
+    /// A fixed frame time for deterministic runs; null uses the real clock.
+    public float? FixedDelta { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public bool Fullscreen { get; init; }
+
+    public string? Language { get; init; }
+
+    public int? Seed { get; init; }
+
+    public bool ShowHelp { get; init; }
+
+    public const string Usage = """
+        Usage: purrnook [options]
+          --data-dir DIR        keep saves, settings, logs and caches under DIR
+          --headless            run without a window or sound
+          --frames N            quit after N frames
+          --fixed-dt SECONDS    use a fixed frame time
+          --screenshot FILE     save the last frame as PNG before quitting
+          --size WxH            window size in pixels (default 540x960)
+          --fullscreen          start in borderless fullscreen (F11 toggles)
+          --lang CODE           device language, e.g. ko or pt-BR
+          --seed N              seed for random numbers
+          --help                show this text
+        """;
+
+    /// Parses the arguments; on failure returns null and a one-line reason.
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var options = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    throw new FormatException($"{arg} needs a value");
+                }
+
+                return args[++i];
+            }
+
+            try
+            {
+                options = arg switch
+                {
+                    "--data-dir" => options with { DataDirectory = Value() },
+                    "--headless" => options with { Headless = true },
+                    "--frames" => options with { Frames = Positive(Value(), arg) },
+                    "--fixed-dt" => options with { FixedDelta = Seconds(Value(), arg) },
+                    "--screenshot" => options with { Screenshot = Value() },
+                    "--size" => WithSize(options, Value()),
+                    "--fullscreen" => options with { Fullscreen = true },
+                    "--lang" => options with { Language = LanguageCode(Value()) },
+                    "--seed" => options with { Seed = Integer(Value(), arg) },
+                    "--help" or "-h" => options with { ShowHelp = true },
+                    _ => throw new FormatException($"unknown option '{arg}'"),
+                };
+            }
+            catch (FormatException e)
+            {
+                error = e.Message;
+                return null;
+            }
+        }
+
+        return options;
+    }
+
+    private static LaunchOptions WithSize(LaunchOptions options, string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) ||
+            !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) || w < 64 || h < 64 || w > 16384 || h > 16384)
+        {
+            throw new FormatException($"--size wants WIDTHxHEIGHT between 64 and 16384, not '{value}'");
+        }
+
+        return options with { Width = w, Height = h };
+    }
+
+    private static int Positive(string value, string option)
+    {
+        var number = Integer(value, option);
+        return number > 0 ? number : throw new FormatException($"{option} wants a positive whole number, not '{value}'");
+    }
+
+    private static int Integer(string value, string option) =>
+        int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new FormatException($"{option} wants a whole number, not '{value}'");
+
+    private static float Seconds(string value, string option) =>
+        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0f && seconds <= 1f
+            ? seconds
+            : throw new FormatException($"{option} wants seconds between 0 and 1, not '{value}'");
+
+    private static string LanguageCode(string value) =>
+        value.Length is >= 2 and <= 10 && value.All(c => char.IsAsciiLetter(c) || c is '-' or '_')
+            ? value
+            : throw new FormatException($"--lang wants a language code such as ko or pt-BR, not '{value}'");
+}
