@@ -98,7 +98,8 @@ internal static unsafe class WindowHost
             frame++;
             if (frame == 1)
             {
-                EngineLog.Info($"First frame drawn {clock.Elapsed.TotalMilliseconds:0} ms after start.");
+                var sinceLaunch = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                EngineLog.Info($"First frame drawn {sinceLaunch.TotalMilliseconds:0} ms after launch ({clock.Elapsed.TotalMilliseconds:0} ms of it opening the window).");
             }
 
             var last = options.Frames != null && frame == options.Frames;

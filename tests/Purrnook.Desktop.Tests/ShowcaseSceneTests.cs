@@ -23,12 +23,11 @@ public sealed class ShowcaseSceneTests : IDisposable
         engine.Step(3);
 
         var ui = engine.Runtime.Frame.Ui.Items.ToArray();
-        foreach (var item in ui)
-        {
-            Console.WriteLine($"{item.Kind} {item.Text} {item.V0.Position} {item.V2.Position} clip={item.Clipped} {item.Color}");
-        }
+        var texts = ui.Where(i => i.Kind == UiItemKind.Text).Select(i => i.Text).ToList();
 
-        Assert.Contains(ui, i => i.Kind == UiItemKind.Text && i.Text == "♪ Play");
+        Assert.All(ShowcaseScene.Greetings, g => Assert.Contains(g.Text, texts));
+        Assert.Contains("♪ Play", texts);
+        Assert.True(engine.Runtime.Frame.World.Count >= 5);
         Assert.Empty(engine.Log.Errors);
     }
 }

@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Purrnook.Desktop.Tests;
+
+/// Runs the real executable, as a player or a check script would.
+public sealed class ExecutableTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("purrnook-exe-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void HeadlessRunExitsCleanlyWithNoErrorInTheLog()
+    {
+        var (code, _, stderr) = Run(["--headless", "--frames", "300", "--data-dir", folder]);
+
+        Assert.True(code == 0, stderr);
+        var log = File.ReadAllText(Path.Combine(folder, "state", "purrnook.log"));
+        Assert.DoesNotContain("[error]", log);
+        Assert.Contains("starting (headless)", log);
+    }
+
+    [Theory]
+    [InlineData("--no-such-option")]
+    [InlineData("--size", "huge")]
+    public void BadOptionIsAShortMessageAndExitCodeTwo(params string[] args)
+    {
+        var (code, stdout, stderr) = Run(args);
+
+        Assert.Equal(2, code);
+        Assert.StartsWith("purrnook: ", stderr);
+        Assert.DoesNotContain("   at ", stderr + stdout);
+    }
+
+    [SkippableFact]
+    public void WindowDrawsTheShowcaseUnderAVirtualDisplay()
+    {
+        Skip.If(FindOnPath("xvfb-run") == null, "xvfb-run is not installed, so no X server can be started here.");
+        var shot = Path.Combine(folder, "shot.png");
+
+        var (code, _, stderr) = Run(["--frames", "120", "--fixed-dt", "0.0166667", "--size", "540x960", "--screenshot", shot, "--data-dir", folder], underXvfb: true);
+
+        Skip.If(code != 0 && stderr.Contains("cannot open display", StringComparison.OrdinalIgnoreCase), "no X server could be started");
+        Assert.True(code == 0, stderr);
+        using var image = SKBitmap.Decode(shot);
+        Assert.Equal((540, 960), (image.Width, image.Height));
+
+        // The corner shows the room's background; the cat sits in the middle; the picture is not flat.
+        AssertNear(new SKColor(0xFF, 0xF4, 0xE0), image.GetPixel(5, 400));
+        AssertNear(new SKColor(0xF2, 0x9E, 0x4C), image.GetPixel(240, 470), tolerance: 40);
+        var distinct = Enumerable.Range(0, 96).Select(i => image.GetPixel(i * 5 % 540, i * 10)).Distinct().Count();
+        Assert.True(distinct > 8, $"only {distinct} colours sampled: the frame looks blank");
+        Assert.DoesNotContain("[error]", File.ReadAllText(Path.Combine(folder, "state", "purrnook.log")));
+    }
+
+    private static void AssertNear(SKColor expected, SKColor actual, int tolerance = 8)
+    {
+        var close = Math.Abs(expected.Red - actual.Red) <= tolerance && Math.Abs(expected.Green - actual.Green) <= tolerance && Math.Abs(expected.Blue - actual.Blue) <= tolerance;
+        Assert.True(close, $"expected about {expected}, found {actual}");
+    }
+
+    private static (int Code, string Stdout, string Stderr) Run(string[] args, bool underXvfb = false)
+    {
+        var executable = Path.Combine(AppContext.BaseDirectory, "purrnook.dll");
+        var start = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (underXvfb)
+        {
+            foreach (var part in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" })
+            {
+                start.ArgumentList.Add(part);
+            }
+        }
+
+        start.ArgumentList.Add(executable);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(120_000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("purrnook did not finish within two minutes");
+        }
+
+        return (process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    private static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Select(dir => Path.Combine(dir, program)).FirstOrDefault(File.Exists);
+}

@@ -1,0 +1,54 @@
+using Purrnook.Desktop.Launch;
+
+namespace Purrnook.Desktop.Tests;
+
+public sealed class LaunchOptionsTests
+{
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var options = LaunchOptions.Parse(
+            ["--data-dir", "/tmp/x", "--headless", "--frames", "300", "--fixed-dt", "0.02", "--screenshot", "a.png", "--size", "720x1280", "--fullscreen", "--lang", "pt-BR", "--seed", "-4"],
+            out var error)!;
+
+        Assert.Null(error);
+        Assert.Equal(
+            new LaunchOptions
+            {
+                DataDirectory = "/tmp/x",
+                Headless = true,
+                Frames = 300,
+                FixedDelta = 0.02f,
+                Screenshot = "a.png",
+                Width = 720,
+                Height = 1280,
+                Fullscreen = true,
+                Language = "pt-BR",
+                Seed = -4,
+            },
+            options);
+    }
+
+    [Fact]
+    public void DefaultsAreAPortraitWindow()
+    {
+        var options = LaunchOptions.Parse([], out _)!;
+        Assert.Equal((540, 960, false, null), (options.Width, options.Height, options.Headless, options.Frames));
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "many")]
+    [InlineData("--size", "big")]
+    [InlineData("--size", "10x10")]
+    [InlineData("--fixed-dt", "-1")]
+    [InlineData("--lang", "k;rm -rf")]
+    [InlineData("--data-dir", "--headless")]
+    public void BadArgumentsAreRefusedWithAReason(params string[] args)
+    {
+        Assert.Null(LaunchOptions.Parse(args, out var error));
+        Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+}
