@@ -13,14 +13,13 @@ namespace Purrnook.Benchmarks;
 public class FrameBenchmark
 {
     private Runtime runtime = null!;
-    private string folder = "";
+    private BenchmarkRuntime bench = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        EngineLog.SetSinks();
-        folder = Directory.CreateTempSubdirectory("purrnook-bench-").FullName;
-        runtime = new Runtime(new RuntimeOptions { DataDirectory = folder });
+        bench = new BenchmarkRuntime();
+        runtime = bench.Runtime;
         var template = new Template("room", BuildRoom);
         EngineObject.Instantiate(template);
         runtime.Run(10);
@@ -29,8 +28,7 @@ public class FrameBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        runtime.Dispose();
-        Directory.Delete(folder, recursive: true);
+        bench.Dispose();
     }
 
     [Benchmark]

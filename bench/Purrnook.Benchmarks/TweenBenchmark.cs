@@ -15,7 +15,7 @@ public class TweenBenchmark
     private static readonly Ease[] Eases = [Ease.Linear, Ease.OutQuad, Ease.InOutSine, Ease.OutBack, Ease.OutBounce, Ease.InOutElastic];
 
     private Runtime runtime = null!;
-    private string folder = "";
+    private BenchmarkRuntime bench = null!;
 
     [Params(1_000, 10_000)]
     public int Tweens { get; set; }
@@ -23,9 +23,8 @@ public class TweenBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        EngineLog.SetSinks();
-        folder = Directory.CreateTempSubdirectory("purrnook-bench-").FullName;
-        runtime = new Runtime(new RuntimeOptions { DataDirectory = folder });
+        bench = new BenchmarkRuntime();
+        runtime = bench.Runtime;
         for (var i = 0; i < Tweens; i++)
         {
             var transform = new SceneObject($"t{i}").Transform;
@@ -49,8 +48,7 @@ public class TweenBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        runtime.Dispose();
-        Directory.Delete(folder, recursive: true);
+        bench.Dispose();
     }
 
     [Benchmark]

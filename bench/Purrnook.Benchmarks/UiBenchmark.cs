@@ -15,17 +15,16 @@ namespace Purrnook.Benchmarks;
 public class UiBenchmark
 {
     private Runtime runtime = null!;
-    private string folder = "";
+    private BenchmarkRuntime bench = null!;
     private ScrollRect scroll = null!;
     private Vector2 pointer;
 
     [GlobalSetup]
     public void Setup()
     {
-        EngineLog.SetSinks();
         Screen.SetSize(1080, 1920);
-        folder = Directory.CreateTempSubdirectory("purrnook-bench-").FullName;
-        runtime = new Runtime(new RuntimeOptions { DataDirectory = folder }) { Renderer = new HeadlessRenderer() };
+        bench = new BenchmarkRuntime();
+        runtime = bench.Runtime;
         var canvas = RectTransform.Create("Canvas");
         canvas.SceneObject.Add<CanvasScaler>();
         canvas.SceneObject.Add<Canvas>();
@@ -72,8 +71,7 @@ public class UiBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        runtime.Dispose();
-        Directory.Delete(folder, recursive: true);
+        bench.Dispose();
     }
 
     [Benchmark]

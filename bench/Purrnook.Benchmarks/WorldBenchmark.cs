@@ -17,15 +17,14 @@ namespace Purrnook.Benchmarks;
 public class WorldBenchmark
 {
     private Runtime runtime = null!;
-    private string folder = "";
+    private BenchmarkRuntime bench = null!;
     private Camera camera = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        EngineLog.SetSinks();
-        folder = Directory.CreateTempSubdirectory("purrnook-bench-").FullName;
-        runtime = new Runtime(new RuntimeOptions { DataDirectory = folder, Seed = 7 }) { Renderer = new HeadlessRenderer() };
+        bench = new BenchmarkRuntime();
+        runtime = bench.Runtime;
         var sprite = new Sprite("square", Texture.White, pixelsPerUnit: 1f);
 
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainTag };
@@ -60,8 +59,7 @@ public class WorldBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
-        runtime.Dispose();
-        Directory.Delete(folder, recursive: true);
+        bench.Dispose();
     }
 
     [Benchmark(OperationsPerInvoke = 600)]
