@@ -18,7 +18,7 @@ public class FrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        bench = new BenchmarkRuntime();
+        bench = new BenchmarkRuntime(draws: false);
         runtime = bench.Runtime;
         var template = new Template("room", BuildRoom);
         EngineObject.Instantiate(template);

@@ -23,7 +23,7 @@ public class TweenBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        bench = new BenchmarkRuntime();
+        bench = new BenchmarkRuntime(draws: false);
         runtime = bench.Runtime;
         for (var i = 0; i < Tweens; i++)
         {

@@ -23,7 +23,7 @@ public class UiBenchmark
     public void Setup()
     {
         Screen.SetSize(1080, 1920);
-        bench = new BenchmarkRuntime();
+        bench = new BenchmarkRuntime(draws: true);
         runtime = bench.Runtime;
         var canvas = RectTransform.Create("Canvas");
         canvas.SceneObject.Add<CanvasScaler>();

@@ -23,7 +23,7 @@ public class WorldBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        bench = new BenchmarkRuntime();
+        bench = new BenchmarkRuntime(draws: true);
         runtime = bench.Runtime;
         var sprite = new Sprite("square", Texture.White, pixelsPerUnit: 1f);
 
