@@ -1,25 +1,68 @@
 namespace Tarnvel.DataStorage;
 
-/// The static facade over the game's one persistent store. Until the data file sits underneath it
-/// keeps the map in memory; callers see the same Get, Set and Save either way.
+/// The static facade over the game's one store, "data.dat", opened on first use. Setters write memory
+/// only; <see cref="Save"/> writes the whole file.
 public static class GameData
 {
-    private static Dictionary<string, object?>? storage;
+    public const string LAST_LOGIN_TIME_KEY = "LAST_LOGIN_TIME";
+    public const string LAST_ACTIVE_TIME_KEY = "LAST_ACTIVE_TIME";
+    public const string GAME_SESSION_COUNT = "game_session_count";
+    private static DataStorage? _storage;
+    public const string MUSIC_KEY = "MUSIC";
+    public const string SOUND_KEY = "SOUND";
+    public const string VIBRATION_KEY = "VIBRATION";
 
-    private static Dictionary<string, object?> Storage => storage ??= [];
+    private const double TicksPerSecond = 10_000_000d;
 
-    /// The stored value for <paramref name="key"/>, or <paramref name="defaultValue"/> when none is stored.
-    public static T Get<T>(string key, T defaultValue) =>
-        Storage.TryGetValue(key, out var stored) ? (T)stored! : defaultValue;
+    public static DataStorage Storage => _storage ??= new DataStorage("data.dat");
 
-    /// Stores without saving.
-    public static void Set<T>(string key, T data) => Storage[key] = data;
+    public static T Get<T>(string key, T defaultValue) => Storage.Get(key, defaultValue);
 
-    public static void Save()
+    public static void Set<T>(string key, T data) => Storage.Set(key, data);
+
+    public static void Load(IDataPersistent dataPersistent, bool root) => Storage.Load(dataPersistent, root);
+
+    public static void Store(IDataPersistent dataPersistent, bool root) => Storage.Store(dataPersistent, root);
+
+    public static void Save() => Storage.Save();
+
+    /// Forgets the store without writing; the next use opens the file again.
+    public static void Clear() => _storage = null;
+
+    public static int GameSessionCount
     {
-        // Nothing to write while the store lives in memory.
+        get => Get(GAME_SESSION_COUNT, 0);
+        set => Set(GAME_SESSION_COUNT, value);
     }
 
-    /// Drops the store; the next use starts a fresh one.
-    public static void Clear() => storage = null;
+    /// Seconds, stored as 100-nanosecond ticks.
+    public static double LastLoginTime
+    {
+        get => Get(LAST_LOGIN_TIME_KEY, 0L) / TicksPerSecond;
+        set => Set(LAST_LOGIN_TIME_KEY, (long)(value * TicksPerSecond));
+    }
+
+    public static double LastActiveTime
+    {
+        get => Get(LAST_ACTIVE_TIME_KEY, 0L) / TicksPerSecond;
+        set => Set(LAST_ACTIVE_TIME_KEY, (long)(value * TicksPerSecond));
+    }
+
+    public static bool Music
+    {
+        get => Get(MUSIC_KEY, true);
+        set => Set(MUSIC_KEY, value);
+    }
+
+    public static bool Sound
+    {
+        get => Get(SOUND_KEY, true);
+        set => Set(SOUND_KEY, value);
+    }
+
+    public static bool Vibration
+    {
+        get => Get(VIBRATION_KEY, true);
+        set => Set(VIBRATION_KEY, value);
+    }
 }
