@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using Tarnvel.DataStorage;
+using Xunit.Abstractions;
+
+namespace Tarnvel.Framework.Tests.Storage;
+
+public sealed class KillTests(ITestOutputHelper output) : IDisposable
+{
+    private const int Kills = 200;
+    private readonly StorageFixture storage = new();
+
+    public void Dispose() => storage.Dispose();
+
+    /// A child process saves an incrementing counter in a loop and is killed at a random moment, again
+    /// and again. Every reopening must find a readable map whose counter is the last one the child
+    /// reported saved, or the one it was saving when it died.
+    [Fact]
+    public void KilledMidSaveTheFileAlwaysReopensWithTheLastOrNextCounter()
+    {
+        var random = new Random(1223);
+        var child = Path.Combine(AppContext.BaseDirectory, "StorageKillChild.dll");
+        var previous = 0;
+        var survivedSaves = 0;
+        for (var round = 0; round < Kills; round++)
+        {
+            var reported = RunAndKill(child, random.Next(5, 60));
+
+            GameData.Clear();
+            var reopened = new DataStorage.DataStorage("data.dat").Get("counter", 0);
+            var last = reported ?? previous;
+            Assert.True(reopened == last || reopened == last + 1, $"round {round}: child reported {last}, file holds {reopened}");
+            Assert.DoesNotContain(storage.Engine.Log.Errors, e => e.StartsWith("Exception deserialize"));
+            survivedSaves += reopened - previous;
+            previous = reopened;
+        }
+
+        var recoveries = storage.Engine.Log.Errors.Count(e => e.StartsWith("Recover "));
+        output.WriteLine($"{Kills} kills, {survivedSaves} saves in all, {recoveries} openings restored the backup.");
+        Assert.True(survivedSaves >= Kills, $"only {survivedSaves} saves happened in {Kills} runs");
+    }
+
+    private int? RunAndKill(string child, int afterMilliseconds)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add(child);
+        start.ArgumentList.Add(storage.Engine.DataRoot);
+        using var process = Process.Start(start)!;
+        int? last = null;
+        var firstLine = new ManualResetEventSlim();
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (int.TryParse(line.Data, out var value))
+            {
+                last = value;
+                firstLine.Set();
+            }
+        };
+        process.BeginOutputReadLine();
+
+        // Kill while it is saving: first wait for it to be running, then a random moment more.
+        firstLine.Wait(TimeSpan.FromSeconds(20));
+        Thread.Sleep(afterMilliseconds);
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        return last;
+    }
+}
