@@ -7,13 +7,19 @@ namespace Purrnook.Engine.Tests.Tweening;
 
 public sealed class TweenBehaviourTests : IDisposable
 {
-    private const float Tick = 0.05f;
-    private readonly EngineFixture engine = new();
-    private readonly Transform item = new SceneObject("item").Transform;
+    private readonly TweenScene scene = new();
+    private readonly EngineFixture engine;
+    private readonly Transform item;
 
-    public void Dispose() => engine.Dispose();
+    public TweenBehaviourTests()
+    {
+        engine = scene.Engine;
+        item = scene.Item;
+    }
 
-    private void Seconds(float seconds) => engine.Step((int)MathF.Round(seconds / Tick), Tick);
+    public void Dispose() => scene.Dispose();
+
+    private void Seconds(float seconds) => scene.Seconds(seconds);
 
     [Fact]
     public void StartsFromTheValueFoundWhenItStarts()

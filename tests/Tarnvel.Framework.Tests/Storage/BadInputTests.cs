@@ -134,7 +134,14 @@ public sealed class BadInputTests : IDisposable
     }
 
     // A map whose only entry is itself, through a member reference back to the root.
-    private static byte[] Cycle()
+    private static byte[] Cycle() => OnePair("self", w =>
+    {
+        w.Write((byte)9);
+        w.Write(1);
+    });
+
+    // One pair whose value is written by <paramref name="value"/>, in an otherwise well-formed file.
+    private static byte[] OnePair(string key, Action<BinaryWriter> value)
     {
         using var stream = new MemoryStream();
         using var w = new BinaryWriter(stream);
@@ -146,9 +153,8 @@ public sealed class BadInputTests : IDisposable
         PairRecord(w, 5);
         w.Write((byte)6);
         w.Write(6);
-        w.Write("self");
-        w.Write((byte)9);
-        w.Write(1);
+        w.Write(key);
+        value(w);
         w.Write((byte)11);
         return stream.ToArray();
     }
@@ -209,19 +215,8 @@ public sealed class BadInputTests : IDisposable
         return stream.ToArray();
     }
 
-    private static byte[] UnexpectedClass()
+    private static byte[] UnexpectedClass() => OnePair("process", w =>
     {
-        using var stream = new MemoryStream();
-        using var w = new BinaryWriter(stream);
-        Header(w);
-        Library(w, 2);
-        MapRecord(w, 1, 2);
-        DictionaryWithPairs(w, 3, 4);
-        PairArrayHeader(w, 4, 1);
-        PairRecord(w, 5);
-        w.Write((byte)6);
-        w.Write(6);
-        w.Write("process");
         w.Write((byte)5);
         w.Write(7);
         w.Write("System.Diagnostics.Process");
@@ -232,9 +227,7 @@ public sealed class BadInputTests : IDisposable
         w.Write((byte)6);
         w.Write(8);
         w.Write("/bin/sh");
-        w.Write((byte)11);
-        return stream.ToArray();
-    }
+    });
 
     private static byte[] OtherRoot()
     {
