@@ -33,7 +33,7 @@ public sealed record LaunchOptions
     public const string Usage = """
         Usage: purrnook [options]
           --data-dir DIR        keep saves, settings, logs and caches under DIR
-          --headless            run without a window or sound
+          --headless            run without a window or sound (600 frames unless --frames)
           --frames N            quit after N frames
           --fixed-dt SECONDS    use a fixed frame time
           --screenshot FILE     save the last frame as PNG before quitting
