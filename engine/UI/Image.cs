@@ -192,7 +192,8 @@ public class Image : Graphic
     }
 
     // Round the clock from the origin: each quarter of the rectangle around its centre is a quad from the
-    // centre to the two edge points where the sweep enters and leaves that quarter.
+    // centre through the edge point where the sweep enters, the corner if it passes one, and the edge
+    // point where it leaves.
     private void Radial(UiDrawList list, RectangleF rect, Vector4 uv, Texture texture, Color color, bool grey)
     {
         var centre = rect.Center;
@@ -210,13 +211,21 @@ public class Image : Graphic
             var span = MathF.Min(90f, sweep);
             var from = start + direction * quarter * 90f;
             var to = from + direction * span;
-            var mid = from + direction * span / 2f;
             var a = EdgePoint(rect, centre, from);
-            var m = EdgePoint(rect, centre, mid);
+            var m = EdgePoint(rect, centre, QuarterCorner(rect, from, direction, span) ?? from + direction * span / 2f);
             var b = EdgePoint(rect, centre, to);
             list.AddQuad(texture, Mapped(rect, uv, centre), Mapped(rect, uv, a), Mapped(rect, uv, m), Mapped(rect, uv, b), color, grey);
             sweep -= span;
         }
+    }
+
+    // The angle of the rectangle's corner in the quarter the sweep covers, if the sweep reaches it.
+    private static float? QuarterCorner(RectangleF rect, float from, float direction, float span)
+    {
+        var mid = (from + direction * span / 2f) * MathF.PI / 180f;
+        var corner = MathF.Atan2(MathF.Sign(MathF.Sin(mid)) * rect.Height, MathF.Sign(MathF.Cos(mid)) * rect.Width) * 180f / MathF.PI;
+        var reached = ((corner - from) * direction % 360f + 360f) % 360f;
+        return reached <= span ? corner : null;
     }
 
     private static Vector2 EdgePoint(RectangleF rect, Vector2 centre, float degrees)

@@ -123,12 +123,12 @@ public class LevelManager : BaseSO
                 return levels[^1];
             case RunOutOfLevel.PlayRandomLevel:
                 var index = GetLevel(LevelID)?.Index ?? count - 1;
-                var blocks = count / 6;
-                // A random other block needs at least two blocks of six; fewer levels just go on in order.
-                if (index % 6 == 5 && blocks > 1)
+                // Jumping to another block needs a level after the first block; with six levels or fewer
+                // there is none, so the sequence just goes on in order.
+                if (index % 6 == 5 && count > 6)
                 {
                     var random = Runtime.Current?.Random ?? Random.Shared;
-                    return levels[6 * random.Next(1, blocks)];
+                    return levels[6 * random.Next(1, Math.Max(2, count / 6))];
                 }
 
                 return levels[(index + 1) % count];

@@ -33,6 +33,24 @@ public sealed class GraphicsTests : IDisposable
         Assert.Equal(maxY, region.YMax, 2);
     }
 
+    [Fact]
+    public void RadialFillOfATallRectangleReachesItsCorners()
+    {
+        var image = Image(new Vector2(200, 400));
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Radial360;
+        image.FillOrigin = 2;
+        image.FillAmount = 0.25f;
+
+        ui.Engine.Step();
+        var quad = Assert.Single(ui.Engine.Runtime.Frame.Ui.Items.ToArray());
+        var topRight = image.Rect.WorldRect with { };
+
+        // From the top, clockwise, a quarter covers the whole top-right quarter of the rectangle.
+        Assert.Equal(topRight.XMax, quad.V2.Position.X, 2);
+        Assert.Equal(topRight.YMax, quad.V2.Position.Y, 2);
+    }
+
     [Theory]
     [InlineData(-0.5f, 0f)]
     [InlineData(1.7f, 1f)]

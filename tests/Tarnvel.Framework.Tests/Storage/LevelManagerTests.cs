@@ -64,7 +64,7 @@ public sealed class LevelManagerTests : IDisposable
     }
 
     [Fact]
-    public void RandomPolicyWithFewerThanTwoBlocksGoesOnInOrder()
+    public void RandomPolicyWithNoLevelAfterTheFirstBlockGoesOnInOrder()
     {
         var manager = Manager(6, RunOutOfLevel.PlayRandomLevel);
         manager.Initialize();
@@ -72,6 +72,17 @@ public sealed class LevelManagerTests : IDisposable
         manager.CompletedLevelCount = 6;
 
         Assert.Equal(0, manager.GetNextLevel().Index);
+    }
+
+    [Fact]
+    public void RandomPolicyWithOnePartialSecondBlockJumpsToItsStart()
+    {
+        var manager = Manager(9, RunOutOfLevel.PlayRandomLevel);
+        manager.Initialize();
+        manager.SetCurrentLevel(manager.GetLevel(5));
+        manager.CompletedLevelCount = 9;
+
+        Assert.Equal(6, manager.GetNextLevel().Index);
     }
 
     [Fact]
