@@ -49,8 +49,8 @@ internal static class ShowcaseScene
         var cat = Sprite(art, "cat", 320, new Vector3(0.2f, -0.4f, 0), 2.4f, order: 2);
         Tween.Scale(cat.Transform, new Vector3(1.04f, 0.97f, 1f), 0.9f).WithEase(Ease.InOutSine).Forever(LoopMode.Yoyo);
 
-        var fish = Sprite(art, "fish", 140, new Vector3(-1.6f, 1.1f, 0), 0.8f, order: 3);
-        Tween.MoveLocalY(fish.Transform, 1.5f, 1.2f).WithEase(Ease.InOutSine).Forever(LoopMode.Yoyo);
+        var fish = Sprite(art, "fish", 140, new Vector3(-1.6f, 0.5f, 0), 0.8f, order: 3);
+        Tween.MoveLocalY(fish.Transform, 1.0f, 1.2f).WithEase(Ease.InOutSine).Forever(LoopMode.Yoyo);
         Tween.RotateLocal(fish.Transform, new Vector3(0, 0, 8), 0.6f).WithEase(Ease.InOutSine).Forever(LoopMode.Yoyo);
 
         var yarn = Sprite(art, "yarn", 160, new Vector3(1.7f, -2.6f, 0), 0.9f, order: 4);
