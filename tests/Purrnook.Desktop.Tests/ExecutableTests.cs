@@ -46,11 +46,16 @@ public sealed class ExecutableTests : IDisposable
         using var image = SKBitmap.Decode(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
 
-        // The corner shows the room's background; the cat sits in the middle; the picture is not flat.
+        // The room's background at the left edge, the cat in the middle, the wooden floor below it, the
+        // greeting board at the top and the green button at the bottom right; and a picture that is not flat.
         AssertNear(new SKColor(0xFF, 0xF4, 0xE0), image.GetPixel(5, 400));
         AssertNear(new SKColor(0xF2, 0x9E, 0x4C), image.GetPixel(240, 470), tolerance: 40);
-        var distinct = Enumerable.Range(0, 96).Select(i => image.GetPixel(i * 5 % 540, i * 10)).Distinct().Count();
-        Assert.True(distinct > 8, $"only {distinct} colours sampled: the frame looks blank");
+        AssertNear(new SKColor(0xE9, 0xC9, 0xA0), image.GetPixel(300, 690));
+        AssertNear(new SKColor(0xFF, 0xFF, 0xFF), image.GetPixel(270, 150));
+        AssertNear(new SKColor(0x7C, 0xC4, 0x7A), image.GetPixel(410, 860), tolerance: 20);
+        var grid = from x in Enumerable.Range(0, 20) from y in Enumerable.Range(0, 36) select image.GetPixel(x * 27 + 13, y * 27 + 13);
+        var distinct = grid.Distinct().Count();
+        Assert.True(distinct > 12, $"only {distinct} colours in a 20×36 grid: the frame looks blank");
         Assert.DoesNotContain("[error]", File.ReadAllText(Path.Combine(folder, "state", "purrnook.log")));
     }
 
