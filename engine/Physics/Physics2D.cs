@@ -9,8 +9,10 @@ public static class Physics2D
 {
     public const int AllLayers = ~0;
 
-    [ThreadStatic]
-    private static List<Collider2D>? scratch;
+    // Candidate lists are reused, one per level of nesting, so a query made from inside another query's
+    // callback gets a list of its own.
+    private static readonly List<List<Collider2D>> Scratch = [];
+    private static int depth;
 
     /// Every collider on a layer in <paramref name="layerMask"/> that touches the circle.
     public static Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask = AllLayers)
@@ -24,12 +26,20 @@ public static class Physics2D
     public static int OverlapCircle(Vector2 point, float radius, List<Collider2D> results, int layerMask = AllLayers)
     {
         results.Clear();
-        foreach (var collider in Candidates(layerMask))
+        var candidates = Rent(layerMask);
+        try
         {
-            if (collider.OverlapsCircle(point, radius))
+            foreach (var collider in candidates)
             {
-                results.Add(collider);
+                if (collider.OverlapsCircle(point, radius))
+                {
+                    results.Add(collider);
+                }
             }
+        }
+        finally
+        {
+            depth--;
         }
 
         return results.Count;
@@ -38,15 +48,23 @@ public static class Physics2D
     /// The first collider (in hierarchy order) that contains the point, or null.
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers)
     {
-        foreach (var collider in Candidates(layerMask))
+        var candidates = Rent(layerMask);
+        try
         {
-            if (collider.ContainsPoint(point))
+            foreach (var collider in candidates)
             {
-                return collider;
+                if (collider.ContainsPoint(point))
+                {
+                    return collider;
+                }
             }
-        }
 
-        return null;
+            return null;
+        }
+        finally
+        {
+            depth--;
+        }
     }
 
     /// The collider drawn on top at a screen point through <paramref name="camera"/>: the highest sorting
@@ -56,19 +74,27 @@ public static class Physics2D
         var world = camera.ScreenToWorld(screenPoint);
         Collider2D? best = null;
         (int Layer, int Order, float Z) bestKey = default;
-        foreach (var collider in Candidates(layerMask))
+        var candidates = Rent(layerMask);
+        try
         {
-            if (!collider.ContainsPoint(world) || (accept != null && !accept(collider)))
+            foreach (var collider in candidates)
             {
-                continue;
-            }
+                if (!collider.ContainsPoint(world) || (accept != null && !accept(collider)))
+                {
+                    continue;
+                }
 
-            var key = SortKey(collider);
-            if (best == null || IsAbove(key, bestKey))
-            {
-                best = collider;
-                bestKey = key;
+                var key = SortKey(collider);
+                if (best == null || IsAbove(key, bestKey))
+                {
+                    best = collider;
+                    bestKey = key;
+                }
             }
+        }
+        finally
+        {
+            depth--;
         }
 
         return best;
@@ -96,9 +122,15 @@ public static class Physics2D
         return a.Z <= b.Z;
     }
 
-    private static List<Collider2D> Candidates(int layerMask)
+    // The enabled colliders on active objects in the mask, in hierarchy order; the caller ends with depth--.
+    private static List<Collider2D> Rent(int layerMask)
     {
-        var list = scratch ??= [];
+        if (Scratch.Count == depth)
+        {
+            Scratch.Add([]);
+        }
+
+        var list = Scratch[depth++];
         list.Clear();
         Runtime.Require().World.CollectAll(list, includeInactive: false);
         var kept = 0;

@@ -63,6 +63,25 @@ public sealed class PhysicsQueryTests : IDisposable
         Assert.Null(Physics2D.OverlapPoint(new Vector2(0.5f, 0.5f)));
     }
 
+    [Fact]
+    public void AQueryInsideAnotherQuerysCallbackDoesNotDisturbIt()
+    {
+        var camera = new SceneObject("cam") { Tag = Purrnook.Engine.Rendering.Camera.MainTag }.Add<Purrnook.Engine.Rendering.Camera>();
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        var a = Box("a", Vector2.Zero, Layers.Default);
+        Box("b", new Vector2(3, 0), Layers.Default);
+        var inner = 0;
+
+        var hit = Physics2D.TopmostAtScreen(camera, camera.WorldToScreen(Vector3.Zero), accept: _ =>
+        {
+            inner = Physics2D.OverlapCircleAll(new Vector2(3, 0), 0.1f).Length;
+            return true;
+        });
+
+        Assert.Same(a, hit);
+        Assert.Equal(1, inner);
+    }
+
     private static BoxCollider2D Box(string name, Vector2 at, int layer)
     {
         var o = new SceneObject(name) { Layer = layer };
