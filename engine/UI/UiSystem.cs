@@ -34,11 +34,8 @@ public sealed class UiSystem : IUiRaycaster
         DrawList.Clear();
         foreach (var canvas in batches)
         {
-            DrawList.Clipped = false;
-            Walk(canvas.SceneObject, canvas, 1f, collectTargets: false, blocks: true);
+            Walk(canvas.SceneObject, canvas, 1f, collectTargets: false, blocks: true, clipped: false, clip: default);
         }
-
-        DrawList.Clipped = false;
     }
 
     public SceneObject? Raycast(Vector2 screenPoint)
@@ -77,11 +74,8 @@ public sealed class UiSystem : IUiRaycaster
         targets.Clear();
         foreach (var canvas in batches)
         {
-            DrawList.Clipped = false;
-            Walk(canvas.SceneObject, canvas, 1f, collectTargets: true, blocks: true);
+            Walk(canvas.SceneObject, canvas, 1f, collectTargets: true, blocks: true, clipped: false, clip: default);
         }
-
-        DrawList.Clipped = false;
     }
 
     private void SortBatches()
@@ -101,7 +95,8 @@ public sealed class UiSystem : IUiRaycaster
         batches.Sort(ByCanvasOrder);
     }
 
-    private void Walk(SceneObject node, Canvas batch, float alpha, bool collectTargets, bool blocks)
+    // The clip in force travels down the walk as arguments; the draw list only records it per item.
+    private void Walk(SceneObject node, Canvas batch, float alpha, bool collectTargets, bool blocks, bool clipped, RectangleF clip)
     {
         if (!node.ActiveInHierarchy)
         {
@@ -109,8 +104,6 @@ public sealed class UiSystem : IUiRaycaster
         }
 
         var components = node.Components;
-        var savedClipped = DrawList.Clipped;
-        var savedClip = DrawList.Clip;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is CanvasGroup { IsActiveAndEnabled: true } group)
@@ -150,11 +143,13 @@ public sealed class UiSystem : IUiRaycaster
             {
                 if (graphic.RaycastTarget && blocks)
                 {
-                    targets.Add((graphic, DrawList.Clipped, DrawList.Clip));
+                    targets.Add((graphic, clipped, clip));
                 }
             }
             else
             {
+                DrawList.Clipped = clipped;
+                DrawList.Clip = clip;
                 graphic.Populate(DrawList, alpha);
             }
         }
@@ -162,18 +157,15 @@ public sealed class UiSystem : IUiRaycaster
         if (mask != null && node.Transform is RectTransform maskRect)
         {
             var rect = maskRect.WorldRect;
-            DrawList.Clip = DrawList.Clipped ? Intersect(DrawList.Clip, rect) : rect;
-            DrawList.Clipped = true;
+            clip = clipped ? Intersect(clip, rect) : rect;
+            clipped = true;
         }
 
         var children = node.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Walk(children[i].SceneObject, batch, alpha, collectTargets, blocks);
+            Walk(children[i].SceneObject, batch, alpha, collectTargets, blocks, clipped, clip);
         }
-
-        DrawList.Clipped = savedClipped;
-        DrawList.Clip = savedClip;
     }
 
     private static RectangleF Intersect(RectangleF a, RectangleF b)
