@@ -133,7 +133,7 @@ internal sealed unsafe class RaylibRenderer(FontLibrary fonts) : IRenderBackend,
         {
             var line = lines[i];
             var face = fonts.FontFor(item.Font, line);
-            var lineWidth = fonts.LineWidth(line, item.Font, item.FontSize);
+            var lineWidth = fonts.LineWidth(line, face, item.FontSize);
             var x = column switch
             {
                 0 => left,

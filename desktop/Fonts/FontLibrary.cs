@@ -90,9 +90,11 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         return lines;
     }
 
-    public float LineWidth(string line, string font, float size)
+    public float LineWidth(string line, string font, float size) => LineWidth(line, FontFor(font, line), size);
+
+    /// The width with a face already looked up for this line.
+    public float LineWidth(string line, Font face, float size)
     {
-        var face = FontFor(font, line);
         fixed (byte* bytes = Utf8(line))
         {
             return Raylib.MeasureTextEx(face, (sbyte*)bytes, size, Spacing).X;
