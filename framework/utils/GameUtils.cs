@@ -1,11 +1,10 @@
-using System.Globalization;
 using Tarnvel.Utils;
 
 namespace _Root.Scripts.Pattern;
 
-/// Day arithmetic on Unix seconds and the short money text. <see cref="TimeNow"/> is set by whoever
-/// uses the weekday; nothing here reads the clock itself.
-public static class GameUtils
+/// Day arithmetic on Unix seconds (the short money text sits with the coin counters). <see cref="TimeNow"/>
+/// is set by whoever uses the weekday; nothing here reads the clock itself.
+public static partial class GameUtils
 {
     public static bool IsPlaying = false;
     public static double TimePerDay = 86400;
@@ -38,25 +37,4 @@ public static class GameUtils
 
     public static double StartTimeOfDayUtc(double time) =>
         StartTimeOfDayUtc(TickMath.AddTicks(ConvertUnixTimeToDateTimeUtc(time), 1));
-
-    /// 1500 with one decimal is "1.5K"; below 1000 the number stands alone.
-    public static string FormatMoneyK(double value, int dot) => ShortMoney(value, dot, 1e3);
-
-    /// As <see cref="FormatMoneyK"/>, but numbers below 10000 are shown in full.
-    public static string FormatMoneyK2(double value, int dot) => ShortMoney(value, dot, 1e4);
-
-    private static string ShortMoney(double value, int dot, double thousands)
-    {
-        var (scaled, suffix) = value switch
-        {
-            >= 1e9 => (value / 1e9, "B"),
-            >= 1e6 => (value / 1e6, "M"),
-            _ when value >= thousands => (value / 1e3, "K"),
-            _ => (value, ""),
-        };
-        var decimals = Math.Clamp(dot, 0, 15);
-        var rounded = Math.Round(scaled, decimals, MidpointRounding.ToEven);
-        var pattern = decimals == 0 ? "0" : "0." + new string('#', decimals);
-        return rounded.ToString(pattern, CultureInfo.InvariantCulture) + suffix;
-    }
 }

@@ -2,19 +2,17 @@ using Purrnook.Engine;
 
 namespace Tarnvel.Utils;
 
-/// The random source of the toolkit: the running game's own (seeded by its options, so a run can be
-/// replayed), or the shared one when no game runs.
+/// The toolkit draws from the running game's seeded random (so a run with the same seed repeats);
+/// pure helpers called with no game running, as in a unit test, draw from the shared generator.
 internal static class ToolkitRandom
 {
-    private static Random Source => Runtime.Current?.Random ?? Random.Shared;
-
     /// In [0, 1).
-    public static float Value() => Source.NextSingle();
+    public static float Value() => Range(0f, 1f);
 
-    /// In [min, max], both included.
-    public static float Range(float min, float max) => min + (max - min) * Source.NextSingle();
+    public static float Range(float min, float max) =>
+        Runtime.Current != null ? Rand.Float(min, max) : min + (max - min) * Random.Shared.NextSingle();
 
-    public static int Index(int count) => Source.Next(count);
+    public static int Index(int count) => Runtime.Current != null ? Rand.IntExclusive(0, count) : Random.Shared.Next(count);
 
     public static System.Numerics.Vector3 InsideUnitSphere()
     {
