@@ -1,10 +1,11 @@
+using System.Globalization;
 using Tarnvel.Utils;
 
 namespace _Root.Scripts.Pattern;
 
-/// Day arithmetic on Unix seconds (the short money text sits with the coin counters). <see cref="TimeNow"/>
-/// is set by whoever uses the weekday; nothing here reads the clock itself.
-public static partial class GameUtils
+/// Day arithmetic on Unix seconds and the short money text of the coin counters. <see cref="TimeNow"/> is
+/// set by whoever uses the weekday; nothing here reads the clock itself.
+public static class GameUtils
 {
     public static bool IsPlaying = false;
     public static double TimePerDay = 86400;
@@ -37,4 +38,23 @@ public static partial class GameUtils
 
     public static double StartTimeOfDayUtc(double time) =>
         StartTimeOfDayUtc(TickMath.AddTicks(ConvertUnixTimeToDateTimeUtc(time), 1));
+
+    /// 1500 with one decimal is "1.5K"; below 1000 the number stands alone; negatives never get a suffix.
+    public static string FormatMoneyK(double value, int dot) => ShortMoney(value, dot, 1e3);
+
+    /// As <see cref="FormatMoneyK"/>, but amounts under ten thousand are written in full.
+    public static string FormatMoneyK2(double value, int dot) => ShortMoney(value, dot, 1e4);
+
+    private static string ShortMoney(double value, int dot, double thousands)
+    {
+        var (scaled, suffix) = value switch
+        {
+            >= 1e9 => (value / 1e9, "B"),
+            >= 1e6 => (value / 1e6, "M"),
+            _ when value >= thousands => (value / 1e3, "K"),
+            _ => (value, ""),
+        };
+        var rounded = Math.Round(scaled, Math.Clamp(dot, 0, 15), MidpointRounding.ToEven);
+        return rounded.ToString("0.###############", CultureInfo.InvariantCulture) + suffix;
+    }
 }
