@@ -1,0 +1,71 @@
+namespace Purrnook.Platform.Localization;
+
+/// The interface languages and the selected one. Becomes ready once its string tables are in; a choice
+/// made before that waits for <see cref="Ready"/>. The order of <see cref="AvailableLocales"/> is fixed.
+public sealed class LocalizationService
+{
+    public static readonly IReadOnlyList<Locale> Shipped =
+    [
+        new("en", "English"),
+        new("ko", "한국어"),
+        new("vi", "Tiếng Việt"),
+        new("ru", "Русский"),
+        new("zh", "中文"),
+        new("pt-BR", "Português (Brasil)"),
+    ];
+
+    private readonly Action<string> apply;
+    private Locale selected;
+
+    /// <paramref name="apply"/> switches what the string tables and fonts show to a language code.
+    public LocalizationService(Action<string> apply)
+    {
+        this.apply = apply;
+        selected = Shipped[0];
+    }
+
+    public IReadOnlyList<Locale> AvailableLocales => Shipped;
+
+    public bool IsReady { get; private set; }
+
+    public Locale SelectedLocale
+    {
+        get => selected;
+        set
+        {
+            if (!IsReady)
+            {
+                throw new InvalidOperationException("The localisation service is not ready; wait for Ready before choosing a language.");
+            }
+
+            if (selected == value)
+            {
+                return;
+            }
+
+            selected = value;
+            apply(value.Code);
+            SelectedLocaleChanged?.Invoke(value);
+        }
+    }
+
+    /// Raised on the main thread once, when the tables are in.
+    public event Action? Ready;
+
+    public event Action<Locale>? SelectedLocaleChanged;
+
+    /// The tables have loaded: the selected language is applied and waiting choices run.
+    public void MarkReady()
+    {
+        if (IsReady)
+        {
+            return;
+        }
+
+        IsReady = true;
+        apply(selected.Code);
+        var waiting = Ready;
+        Ready = null;
+        waiting?.Invoke();
+    }
+}
