@@ -39,6 +39,10 @@ public static class Program
         var watch = Stopwatch.StartNew();
         var cached = art.Preload(ShowcaseScene.Art.Append(("icon", 128)));
         EngineLog.Info($"Art ready in {watch.ElapsedMilliseconds} ms ({cached} from the cache).");
+        if (!options.Headless)
+        {
+            runtime.Sprites = new DesktopSpriteSource(art);
+        }
 
         void BuildScene()
         {
