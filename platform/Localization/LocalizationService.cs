@@ -17,12 +17,15 @@ public sealed class LocalizationService
     private readonly Action<string> apply;
     private Locale selected;
 
-    /// <paramref name="apply"/> switches what the string tables and fonts show to a language code.
-    public LocalizationService(Action<string> apply)
+    /// <paramref name="apply"/> switches what the string tables and fonts show to a language code;
+    /// <paramref name="showing"/> is the language they show now (English when it is not shipped).
+    public LocalizationService(Action<string> apply, string showing = "en")
     {
         this.apply = apply;
-        selected = Shipped[0];
+        selected = Find(showing) ?? Shipped[0];
     }
+
+    public static Locale? Find(string code) => Shipped.FirstOrDefault(l => l.Code == code);
 
     public IReadOnlyList<Locale> AvailableLocales => Shipped;
 
@@ -54,7 +57,7 @@ public sealed class LocalizationService
 
     public event Action<Locale>? SelectedLocaleChanged;
 
-    /// The tables have loaded: the selected language is applied and waiting choices run.
+    /// The tables have loaded: choices that waited for them run now.
     public void MarkReady()
     {
         if (IsReady)
@@ -63,7 +66,6 @@ public sealed class LocalizationService
         }
 
         IsReady = true;
-        apply(selected.Code);
         var waiting = Ready;
         Ready = null;
         waiting?.Invoke();
