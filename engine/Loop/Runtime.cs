@@ -1,5 +1,6 @@
 using Purrnook.Engine.Audio;
 using Purrnook.Engine.InputEvents;
+using Purrnook.Engine.Localization;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Services;
@@ -34,6 +35,7 @@ public sealed class Runtime : IDisposable
         Random = new Random(Options.Seed);
         Content = Options.ContentDirectory ?? ContentFolder.Locate();
         Sprites = new HeadlessSpriteSource(Path.Combine(Content, "art"));
+        Strings = new StringTables(Path.Combine(Content, "locales"), App.LanguageCode);
         Input = new InputState();
         Events = new EventSystem();
         Ui = new UiSystem();
@@ -109,6 +111,9 @@ public sealed class Runtime : IDisposable
 
     /// The content folder (art, string tables, rooms) this runtime reads.
     public string Content { get; }
+
+    /// The string tables and current language behind Strings.
+    public StringTables Strings { get; }
 
     /// Serves Sprites.Get; a window replaces the headless source with one that rasterises.
     public SpriteSource Sprites { get; set; }
