@@ -10,11 +10,12 @@ namespace Purrnook.Desktop.Art;
 /// Our SVG art as textures: each file is rasterised at the pixel height asked for, in parallel, and kept
 /// in the cache folder under a key of its content and size, so a later start only reads pixels back.
 /// A file that cannot be drawn is logged and replaced by a visible placeholder.
-internal sealed class ArtLibrary(string artFolder, string cacheFolder)
+internal sealed class ArtLibrary(string artFolder, string? cacheFolder)
 {
     private const int CacheFormat = 1;
 
     private readonly ConcurrentDictionary<(string Name, int Height), Texture> loaded = new();
+    private readonly ConcurrentDictionary<(string Name, int Height), Texture> placeholders = new();
 
     public string ArtFolder { get; } = artFolder;
 
@@ -35,34 +36,55 @@ internal sealed class ArtLibrary(string artFolder, string cacheFolder)
     /// The texture of "name.svg" at the pixel height (aspect kept).
     public Texture Get(string name, int pixelHeight) => Load(name, pixelHeight, out _);
 
+    /// The texture of "name.svg" at the pixel height, or null and the reason when it cannot be drawn;
+    /// nothing is logged, so the caller decides how often to say so.
+    public Texture? TryGet(string name, int pixelHeight, out string? problem) => TryLoad(name, pixelHeight, out _, out problem);
+
     private Texture Load(string name, int pixelHeight, out bool fromCache)
     {
         fromCache = false;
+        if (placeholders.TryGetValue((name, pixelHeight), out var placeholder))
+        {
+            return placeholder;
+        }
+
+        var texture = TryLoad(name, pixelHeight, out fromCache, out var problem);
+        if (texture != null)
+        {
+            return texture;
+        }
+
+        EngineLog.Error($"Art '{name}' could not be drawn ({problem}); showing a placeholder.");
+        return placeholders.GetOrAdd((name, pixelHeight), Placeholder(name, pixelHeight));
+    }
+
+    private Texture? TryLoad(string name, int pixelHeight, out bool fromCache, out string? problem)
+    {
+        fromCache = false;
+        problem = null;
         if (loaded.TryGetValue((name, pixelHeight), out var known))
         {
             return known;
         }
 
         var path = Path.Combine(ArtFolder, name + ".svg");
-        Texture texture;
         try
         {
             var svg = File.ReadAllBytes(path);
-            var cachePath = Path.Combine(cacheFolder, $"{name}-{Key(svg, pixelHeight)}.rgba");
-            var cached = ReadCache(cachePath);
+            // Without a cache folder every start rasterises again, which is slower but never wrong.
+            var cachePath = cacheFolder == null ? null : Path.Combine(cacheFolder, $"{name}-{Key(svg, pixelHeight)}.rgba");
+            var cached = cachePath == null ? null : ReadCache(cachePath);
             fromCache = cached != null;
-            texture = cached ?? Rasterise(name, svg, pixelHeight, cachePath);
+            return loaded.GetOrAdd((name, pixelHeight), cached ?? Rasterise(name, svg, pixelHeight, cachePath));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException or InvalidOperationException or System.Xml.XmlException or NullReferenceException)
         {
-            EngineLog.Error($"Art '{name}' could not be drawn ({e.Message}); showing a placeholder.");
-            texture = Placeholder(name, pixelHeight);
+            problem = e.Message;
+            return null;
         }
-
-        return loaded.GetOrAdd((name, pixelHeight), texture);
     }
 
-    private Texture Rasterise(string name, byte[] svg, int pixelHeight, string cachePath)
+    private Texture Rasterise(string name, byte[] svg, int pixelHeight, string? cachePath)
     {
         using var document = new SKSvg();
         using var stream = new MemoryStream(svg);
@@ -86,7 +108,11 @@ internal sealed class ArtLibrary(string artFolder, string cacheFolder)
         }
 
         var pixels = bitmap.Bytes;
-        WriteCache(cachePath, width, pixelHeight, pixels);
+        if (cachePath != null)
+        {
+            WriteCache(cachePath, width, pixelHeight, pixels);
+        }
+
         return new Texture(name, width, pixelHeight, pixels);
     }
 

@@ -29,6 +29,11 @@ public abstract class Component : EngineObject
 
     public Transform Transform => SceneObject.Transform;
 
+    /// The rectangle of a component on an interface object; asking on a world object is a mistake that
+    /// names the object.
+    public UI.RectTransform RectTransform => Transform as UI.RectTransform
+        ?? throw new InvalidOperationException($"'{SceneObject.Name}' has no rectangle transform: {GetType().Name} is not on an interface object.");
+
     /// A component is named after its scene object, as every log line and lookup expects.
     public override string Name
     {

@@ -202,6 +202,8 @@ public class Transform : Component
     {
         child.Parent = this;
         children.Insert(Math.Clamp(index, 0, children.Count), child);
+        // Whatever world matrix the child cached belonged to its old parent (or none).
+        child.MarkStale();
     }
 
     internal void DetachChild(Transform child)

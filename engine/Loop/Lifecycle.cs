@@ -82,6 +82,13 @@ internal sealed class Lifecycle(Runtime runtime)
             {
                 parent.AttachChild(root.Transform);
                 SetScene(root, parent.SceneObject.Scene!);
+                // A rectangle lays itself out from its parent, and its layout groups must run before it draws.
+                root.Transform.OnParentChanged();
+                if (root.Transform is UI.RectTransform)
+                {
+                    UI.UiLayout.MarkDirty();
+                }
+
                 continue;
             }
 

@@ -1,5 +1,6 @@
 using Purrnook.Engine.Audio;
 using Purrnook.Engine.InputEvents;
+using Purrnook.Engine.Localization;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Services;
@@ -32,6 +33,9 @@ public sealed class Runtime : IDisposable
         Preferences = new PreferenceStore(Path.Combine(Folders.Config, PreferenceStore.FileName));
         App = new AppServices(Options);
         Random = new Random(Options.Seed);
+        Content = Options.ContentDirectory ?? ContentFolder.Locate();
+        Sprites = new HeadlessSpriteSource(Path.Combine(Content, "art"));
+        Strings = new StringTables(Path.Combine(Content, "locales"), App.LanguageCode);
         Input = new InputState();
         Events = new EventSystem();
         Ui = new UiSystem();
@@ -102,8 +106,17 @@ public sealed class Runtime : IDisposable
 
     public UiSystem Ui { get; }
 
-    /// Random numbers for engine systems (particles), seeded from the options.
+    /// Random numbers for the engine and the game (through Rand), seeded from the options.
     public Random Random { get; }
+
+    /// The content folder (art, string tables, rooms) this runtime reads.
+    public string Content { get; }
+
+    /// The string tables and current language behind Strings.
+    public StringTables Strings { get; }
+
+    /// Serves Sprites.Get; a window replaces the headless source with one that rasterises.
+    public SpriteSource Sprites { get; set; }
 
     internal static Runtime Require() =>
         current ?? throw new InvalidOperationException("No engine runtime is running; create a Runtime first.");

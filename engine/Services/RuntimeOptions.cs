@@ -19,6 +19,9 @@ public sealed class RuntimeOptions
     /// Seeds the runtime's random numbers, so a run can be replayed.
     public int Seed { get; init; } = System.Environment.TickCount;
 
+    /// The content folder (art, locales, levels); null finds the one beside the executable or above it.
+    public string? ContentDirectory { get; init; }
+
     /// Also writes the engine log to "purrnook.log" in the state folder while the runtime lives.
     public bool LogToFile { get; init; }
 

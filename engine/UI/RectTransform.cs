@@ -93,6 +93,27 @@ public class RectTransform : Transform, IAnchoredPositionTarget
         Apply();
     }
 
+    /// Anchors to a preset; the pivot moves to the same point unless told not to, so a rectangle at
+    /// "top right" with position (-20, -20) sits 20 units in from that corner.
+    public void SetAnchors(AnchorPreset preset, bool movePivot = true)
+    {
+        var (min, max) = Anchors(preset);
+        AnchorMin = min;
+        AnchorMax = max;
+        if (movePivot)
+        {
+            Pivot = (min + max) / 2f;
+        }
+    }
+
+    /// Anchors, position and size in one step, as a builder places a rectangle.
+    public void Place(UiPlace place)
+    {
+        SetAnchors(place.Anchor);
+        SizeDelta = place.Size;
+        AnchoredPosition = place.Position;
+    }
+
     /// Sets the size along one axis, keeping the anchors.
     public void SetSize(Vector2 size) => SizeDelta = size - AnchorArea().Size;
 
@@ -161,6 +182,27 @@ public class RectTransform : Transform, IAnchoredPositionTarget
             }
         }
     }
+
+    private static (Vector2 Min, Vector2 Max) Anchors(AnchorPreset preset) => preset switch
+    {
+        AnchorPreset.TopLeft => (new(0f, 1f), new(0f, 1f)),
+        AnchorPreset.Top => (new(0.5f, 1f), new(0.5f, 1f)),
+        AnchorPreset.TopRight => (new(1f, 1f), new(1f, 1f)),
+        AnchorPreset.Left => (new(0f, 0.5f), new(0f, 0.5f)),
+        AnchorPreset.Center => (new(0.5f, 0.5f), new(0.5f, 0.5f)),
+        AnchorPreset.Right => (new(1f, 0.5f), new(1f, 0.5f)),
+        AnchorPreset.BottomLeft => (new(0f, 0f), new(0f, 0f)),
+        AnchorPreset.Bottom => (new(0.5f, 0f), new(0.5f, 0f)),
+        AnchorPreset.BottomRight => (new(1f, 0f), new(1f, 0f)),
+        AnchorPreset.StretchTop => (new(0f, 1f), new(1f, 1f)),
+        AnchorPreset.StretchMiddle => (new(0f, 0.5f), new(1f, 0.5f)),
+        AnchorPreset.StretchBottom => (new(0f, 0f), new(1f, 0f)),
+        AnchorPreset.StretchLeft => (new(0f, 0f), new(0f, 1f)),
+        AnchorPreset.StretchCenter => (new(0.5f, 0f), new(0.5f, 1f)),
+        AnchorPreset.StretchRight => (new(1f, 0f), new(1f, 1f)),
+        AnchorPreset.Stretch => (Vector2.Zero, Vector2.One),
+        _ => throw new ArgumentOutOfRangeException(nameof(preset), preset, "Not an anchor preset."),
+    };
 
     private RectangleF ParentRect => Parent is RectTransform parent ? parent.Rect : new RectangleF(0, 0, 0, 0);
 

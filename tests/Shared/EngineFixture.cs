@@ -10,13 +10,22 @@ public sealed class EngineFixture : IDisposable
     public const float Frame = 1f / 60f;
 
     public EngineFixture(RuntimeOptions? options = null)
+        : this(root => options ?? new RuntimeOptions { DataDirectory = root }, 0)
     {
+    }
+
+    private EngineFixture(Func<string, RuntimeOptions> options, int unused)
+    {
+        _ = unused;
         DataRoot = Directory.CreateTempSubdirectory("purrnook-test-").FullName;
         Log = new LogCapture();
-        Runtime = new Runtime(options ?? new RuntimeOptions { DataDirectory = DataRoot });
+        Runtime = new Runtime(options(DataRoot));
     }
 
     public Runtime Runtime { get; }
+
+    /// Options made knowing the temporary data folder, so a test can change one field and keep the folder.
+    public static EngineFixture With(Func<string, RuntimeOptions> options) => new(options, 0);
 
     public LogCapture Log { get; }
 

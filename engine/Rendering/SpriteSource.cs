@@ -1,0 +1,135 @@
+using System.Numerics;
+using Purrnook.Engine.Logging;
+using Purrnook.Engine.Services;
+
+namespace Purrnook.Engine.Rendering;
+
+/// Turns an art name and the size it is shown at into a sprite: the source picks the pixel height from
+/// the play area's pixel density, so game code only ever says how big a thing is in world or canvas units.
+/// Sprites are cached by name and size. A name that is invalid or cannot be loaded gives a placeholder
+/// of the asked size and one error per name. Safe to call from a loading thread.
+public abstract class SpriteSource
+{
+    /// Canvas units of the play area's height: the interface is composed for 1080 × 1920.
+    public const float CanvasHeight = 1920f;
+
+    // Art is prepared for at least a 1080-pixel play area, so a window made bigger later is still sharp.
+    private const float MinimumPlayAreaHeight = 1080f;
+
+    // Headroom for close-ups and pop tweens, which show a sprite a little larger than its resting size.
+    private const float Oversample = 1.25f;
+
+    private readonly Dictionary<(string Name, float Height, Vector4 Border, bool Ui), Sprite> sprites = [];
+    private readonly HashSet<string> reported = [];
+    private readonly Lock gate = new();
+
+    /// World units the world camera shows from the play area's bottom to its top.
+    public float WorldViewHeight { get; set; } = 10f;
+
+    /// Screen pixels per world unit at the current play-area size (never below the 1080-pixel floor).
+    public float WorldPixelsPerUnit => PlayAreaPixels / WorldViewHeight;
+
+    /// Screen pixels per canvas unit at the current play-area size.
+    public float CanvasPixelsPerUnit => PlayAreaPixels / CanvasHeight;
+
+    private static float PlayAreaPixels => MathF.Max(Screen.SafeArea.Height, MinimumPlayAreaHeight);
+
+    /// A world sprite <paramref name="worldHeight"/> units tall, its pivot at the centre.
+    public Sprite Get(string artName, float worldHeight)
+    {
+        CheckHeight(worldHeight, nameof(worldHeight));
+        return Cached((artName, worldHeight, Vector4.Zero, false), worldHeight * WorldPixelsPerUnit, texture =>
+            new Sprite(artName, texture, pixelsPerUnit: texture.Height / worldHeight));
+    }
+
+    /// An interface sprite whose natural height is <paramref name="canvasHeight"/> canvas units; nine-slice
+    /// <paramref name="border"/> (left, bottom, right, top) is in canvas units at that height too.
+    public Sprite GetUi(string artName, float canvasHeight, Vector4 border = default)
+    {
+        CheckHeight(canvasHeight, nameof(canvasHeight));
+        return Cached((artName, canvasHeight, border, true), canvasHeight * CanvasPixelsPerUnit, texture =>
+        {
+            // An image draws 100 / PixelsPerUnit canvas units per texture pixel.
+            var pixelsPerCanvasUnit = texture.Height / canvasHeight;
+            return new Sprite(artName, texture, pixelsPerUnit: 100f * pixelsPerCanvasUnit, border: border * pixelsPerCanvasUnit);
+        });
+    }
+
+    /// The art at <paramref name="pixelHeight"/> (aspect kept), or null with the reason it cannot be had.
+    protected abstract Texture? Load(string artName, int pixelHeight, out string? problem);
+
+    /// Pixel heights step by 8 so nearby sizes share one rasterised texture.
+    internal static int PixelHeightFor(float screenPixels)
+    {
+        var wanted = MathF.Ceiling(screenPixels * Oversample / 8f) * 8f;
+        return (int)Math.Clamp(wanted, 8f, 4096f);
+    }
+
+    private Sprite Cached((string Name, float Height, Vector4 Border, bool Ui) key, float screenPixels, Func<Texture, Sprite> make)
+    {
+        lock (gate)
+        {
+            if (sprites.TryGetValue(key, out var known))
+            {
+                return known;
+            }
+        }
+
+        var pixelHeight = PixelHeightFor(screenPixels);
+        string? problem = "the name is not a valid art name";
+        var texture = ContentName.IsValid(key.Name) ? Load(key.Name, pixelHeight, out problem) : null;
+        if (texture == null)
+        {
+            Report(key.Name, problem);
+            texture = Placeholder(key.Name, pixelHeight);
+        }
+
+        var sprite = make(texture);
+        lock (gate)
+        {
+            return sprites.TryAdd(key, sprite) ? sprite : sprites[key];
+        }
+    }
+
+    private void Report(string name, string? problem)
+    {
+        lock (gate)
+        {
+            if (!reported.Add(name))
+            {
+                return;
+            }
+        }
+
+        EngineLog.Error($"Art '{name}' could not be loaded ({problem ?? "unknown reason"}); showing a placeholder.");
+    }
+
+    private static void CheckHeight(float height, string parameter)
+    {
+        if (!(height > 0f) || float.IsInfinity(height))
+        {
+            throw new ArgumentOutOfRangeException(parameter, height, "A sprite needs a positive, finite height.");
+        }
+    }
+
+    // Magenta and white squares: impossible to mistake for real art.
+    private static Texture Placeholder(string name, int pixelHeight)
+    {
+        var size = Math.Clamp(pixelHeight, 8, 256);
+        var pixels = new byte[size * size * 4];
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var white = ((x * 8 / size) + (y * 8 / size)) % 2 == 1;
+                var i = (y * size + x) * 4;
+                pixels[i] = 255;
+                pixels[i + 1] = (byte)(white ? 255 : 0);
+                pixels[i + 2] = 255;
+                pixels[i + 3] = 255;
+            }
+        }
+
+        return new Texture(name + " (missing)", size, size, pixels);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Purrnook.Engine;
+using Purrnook.Engine.InputEvents;
+using Purrnook.Engine.Tweening;
+using Purrnook.Engine.UI;
+
+namespace Tarnvel.UI.Buttons;
+
+/// Shrinks while pressed and acts on release, or on every frame while held when <see cref="hold"/> is
+/// set. Its click signal goes out on the press. A press is refused while the button, or any canvas
+/// group above it (a popup mid-transition), is not interactable.
+public class RippleButton : Component, IPointerDownHandler, IPointerUpHandler
+{
+    public Ease ease = Ease.OutQuint;
+    public float scale = 0.9f;
+    public bool hold;
+    public bool isInteractable = true;
+    public CallbackList m_OnClick = new();
+
+    // raises: whoever plays the button sound listens
+    public Tarnvel.Events.Event? buttonClickEvent;
+
+    public Vector3 originScale = Vector3.One;
+    protected bool clicking;
+
+    public bool IsPressed => clicking;
+
+    protected override void OnEnabled()
+    {
+        clicking = false;
+        originScale = Transform.LocalScale;
+    }
+
+    public void OnPointerDown(PointerEvent eventData)
+    {
+        if (!CanAct)
+        {
+            return;
+        }
+
+        buttonClickEvent?.Raise();
+        clicking = true;
+        Tween.KillTarget(this);
+        Tween.Scale(Transform, originScale * scale, 0.15f).WithEase(ease).Unscaled().BelongsTo(this);
+    }
+
+    public void OnPointerUp(PointerEvent eventData)
+    {
+        if (!hold && clicking && CanAct)
+        {
+            m_OnClick.Invoke();
+        }
+
+        clicking = false;
+        Tween.KillTarget(this);
+        Transform.LocalScale = originScale;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (hold && clicking && CanAct)
+        {
+            m_OnClick.Invoke();
+        }
+    }
+
+    private bool CanAct => isInteractable && CanvasGroup.Effective(SceneObject).Interactable;
+}

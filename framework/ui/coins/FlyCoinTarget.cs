@@ -1,0 +1,109 @@
+using System.Collections;
+using System.Numerics;
+using Purrnook.Engine;
+using Purrnook.Engine.Tweening;
+using Purrnook.Engine.UI;
+using Tarnvel.Core;
+using Tarnvel.Events;
+using Tarnvel.UI;
+
+namespace Tarnvel.Scripts.Common;
+
+/// A fixed coin target: each payload bursts <see cref="count"/> coins around its origin, then flies them
+/// to the target's centre, following it if it moves. Overlapping flights each complete their own payload
+/// when their own coins are in. Disabling removes every coin at once and completes nothing.
+public class FlyCoinTarget : BaseMono
+{
+    public RectTransform rect = null!;
+    public Template flyCoinPrefab = null!;
+    public object? soundManager;
+    public int count = 5;
+    public readonly List<SceneObject> flyCoins = [];
+    private readonly List<Routine> flights = [];
+
+    public int FlightsRunning => flights.Count;
+
+    public void FlyCoin(FlyCoinData data)
+    {
+        flights.RemoveAll(static r => !r.IsAlive);
+        flights.Add(StartRoutine(Flight(data)));
+    }
+
+    public void PlayCoinSound() { }
+
+    public override void DoDisable()
+    {
+        base.DoDisable();
+        foreach (var flight in flights)
+        {
+            flight.Stop();
+        }
+
+        flights.Clear();
+        Tween.KillTarget(this);
+        foreach (var coin in flyCoins)
+        {
+            Destroy(coin);
+        }
+
+        flyCoins.Clear();
+    }
+
+    private IEnumerator Flight(FlyCoinData data)
+    {
+        yield return Wait.EndOfFrame;
+        var space = rect.SceneObject.FindInParents<CanvasScaler>()?.Transform ?? rect.Root;
+        var start = CoinFlight.ToSpace(space, new Vector3(data.Position, 0f));
+        var random = Runtime.Current!.Random;
+        var arrived = new int[1];
+        for (var i = 0; i < count; i++)
+        {
+            var made = Instantiate(flyCoinPrefab, space)!;
+            var coinCanvas = made.Get<Canvas>();
+            if (coinCanvas != null)
+            {
+                coinCanvas.SortingLayerName = "UI";
+            }
+
+            flyCoins.Add(made);
+            var coin = made.Transform;
+            coin.LocalScale = Vector3.One;
+            coin.LocalPosition = start;
+            var u = CoinFlight.InsideUnitCircle(random);
+            var duration = CoinFlight.Range(random, 0.5f, 1f);
+            Tween.MoveLocal(coin, start + new Vector3(u * 70f, 0f), 0.3f).WithEase(Ease.OutQuad).BelongsTo(this)
+                .OnComplete(() => Home(made, space, duration, arrived));
+        }
+
+        if (arrived[0] < count)
+        {
+            yield return Wait.Until(() => arrived[0] >= count);
+        }
+
+        data.Complete();
+    }
+
+    // The destination is read again on every step, so the coins end on the target wherever it went.
+    private void Home(SceneObject coin, Transform space, float duration, int[] arrived)
+    {
+        var from = coin.Transform.LocalPosition;
+        Tween.Value(0f, 1f, duration, t =>
+        {
+            t = Math.Clamp(t, 0f, 1f);
+            var to = Centre(space);
+            coin.Transform.LocalPosition = new Vector3(from.X + t * (to.X - from.X), from.Y + t * (to.Y - from.Y), from.Z * (1f - t));
+        }).WithDelay(0.2f).WithEase(Ease.InQuad).BelongsTo(this).OnComplete(() =>
+        {
+            flyCoins.Remove(coin);
+            Destroy(coin);
+            arrived[0]++;
+        });
+    }
+
+    private Vector3 Centre(Transform space)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return CoinFlight.ToSpace(space, CoinFlight.Midpoint(corners[0], corners[2]));
+    }
+}

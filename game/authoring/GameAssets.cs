@@ -1,0 +1,104 @@
+using System.Runtime.CompilerServices;
+using Dev.Scripts.Controller;
+using Purrnook.Engine;
+using Tarnvel.Events;
+using Tarnvel.ObjectPooling;
+using Tarnvel.Scripts.Events;
+using Tarnvel.Variables;
+
+namespace Purrnook.Authoring;
+
+/// Every shared data asset of the game, created once per run with its id, initial value and savable
+/// flag: what the editor would hold as asset files. Reach the current run's set through <see cref="Current"/>.
+public sealed class GameAssets
+{
+    private static readonly ConditionalWeakTable<Runtime, GameAssets> PerRuntime = [];
+
+    public GameAssets()
+    {
+        // Progress, saved on every write.
+        CurrentLevel = Int("CurrentLevel", 1, savable: true);
+        MaxLevel = Int("MaxLevel", 1, savable: true);
+        StarCount = Int("StarCount", 0, savable: true);
+        StarReward = Int("StarReward", 0, savable: true);
+        MoneyValue = Registry.Register<ShortDoubleVariable>("MoneyValue", v =>
+        {
+            v.initializeValue = new Tarnvel.DataType.ShortDouble(100);
+            v.isSavable = true;
+            v.isRaiseEvent = true;
+        });
+        HintValue = Int("HintValue", 3, savable: true);
+        FreezeValue = Int("FreezeValue", 3, savable: true);
+        CompassValue = Int("CompassValue", 3, savable: true);
+        CountGame = Int("CountGame", 0, savable: true);
+
+        LoadingScreenEvent = Registry.Register<LoadingScreenEvent>("LoadingScreenEvent");
+        FlyCoinEvent = Registry.Register<FlyCoinEvent>("FlyCoinEvent");
+        SoundManager = Registry.Register<SoundManager>("SoundManager", static table => SoundTable.Fill(table, SoundTable.StandIn));
+
+        // Level play channels.
+        LoadingDoneEvent = Registry.Register<Event>("LoadingDoneEvent");
+        ItemDoneEvent = Registry.Register<Event>("ItemDoneEvent");
+        ReleaseEvent = Registry.Register<SceneObjectEvent>("ReleaseItemEvent");
+        SelectEvent = Registry.Register<Event>("SelectItemEvent");
+        UnselectEvent = Registry.Register<Event>("UnselectItemEvent");
+        CompassDoneEvent = Registry.Register<Event>("CompassDoneEvent");
+        LevelsData = Registry.Register<LevelsData>("LevelsData", LevelTable.Fill);
+        Pools = Registry.Register<Pools>("Pools");
+    }
+
+    /// The set of the running game, made on first use.
+    public static GameAssets Current =>
+        PerRuntime.GetValue(Runtime.Current ?? throw new InvalidOperationException("Game assets belong to a running game."), static _ => new GameAssets());
+
+    public AssetRegistry Registry { get; } = new();
+
+    public IntegerVariable CurrentLevel { get; }
+
+    public IntegerVariable MaxLevel { get; }
+
+    public IntegerVariable StarCount { get; }
+
+    public IntegerVariable StarReward { get; }
+
+    public ShortDoubleVariable MoneyValue { get; }
+
+    public IntegerVariable HintValue { get; }
+
+    public IntegerVariable FreezeValue { get; }
+
+    public IntegerVariable CompassValue { get; }
+
+    /// Wins counted toward the next unlock reward, 0 to 5.
+    public IntegerVariable CountGame { get; }
+
+    public LoadingScreenEvent LoadingScreenEvent { get; }
+
+    public FlyCoinEvent FlyCoinEvent { get; }
+
+    public SoundManager SoundManager { get; }
+
+    /// Raised by the room loader when the room is in the scene; the loading screen closes on it.
+    public Event LoadingDoneEvent { get; }
+
+    public Event ItemDoneEvent { get; }
+
+    public SceneObjectEvent ReleaseEvent { get; }
+
+    public Event SelectEvent { get; }
+
+    public Event UnselectEvent { get; }
+
+    public Event CompassDoneEvent { get; }
+
+    public LevelsData LevelsData { get; }
+
+    public Pools Pools { get; }
+
+    private IntegerVariable Int(string id, int initial, bool savable) => Registry.Register<IntegerVariable>(id, v =>
+    {
+        v.initializeValue = initial;
+        v.isSavable = savable;
+        v.isRaiseEvent = true;
+    });
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Dev.Scripts.Controller;
+using Dev.Scripts.GamePlay;
+using Dev.Scripts.UI.GameScene;
+using Purrnook.Engine;
+using Purrnook.Engine.Audio;
+using Purrnook.Engine.Rendering;
+using Tarnvel.Core;
+using Tarnvel.Scripts.Sound;
+
+namespace Purrnook.Authoring;
+
+/// The level-play part of the game scene: the persistent hub and sound players (made once, kept
+/// alive), the world camera that follows the room's framings, the room loader with the level
+/// controller, and the scene's launcher, which starts the attempt once everything exists.
+public static class LevelScene
+{
+    public const string Name = "GameScene";
+
+    public static readonly Color Background = Color.FromHex("#F6E7D2");
+
+    public static SceneDefinition Definition() => new(Name, Build);
+
+    public static void Build()
+    {
+        var assets = GameAssets.Current;
+        Persistent(assets);
+        WorldCamera();
+        var launcher = new SceneObject("Launcher").Add<SceneLauncher>();
+        launcher.pools = assets.Pools;
+        launcher.templates = [LevelPlay(assets)];
+    }
+
+    /// The room loader, the level controller and the countdown and popup controller they call.
+    public static Template LevelPlay(GameAssets assets) => new("LevelPlay", () =>
+    {
+        var holder = new SceneObject("LevelPlay");
+        var rooms = new SceneObject("LevelRoot");
+        rooms.Transform.SetParent(holder.Transform, keepWorld: false);
+        var root = rooms.Add<LevelRoot>();
+        root.parent = rooms.Transform;
+        root.levels = assets.LevelsData;
+        root.loadingEventDoneEvent = assets.LoadingDoneEvent;
+
+        var controller = holder.Add<GameController>();
+        controller.levelsData = assets.LevelsData;
+        controller.root = root;
+        controller.countGame = assets.CountGame;
+        holder.Add<GamePopupController>();
+        holder.Add<GamePopup>();
+        return holder;
+    });
+
+    private static void Persistent(GameAssets assets)
+    {
+        if (EngineObject.FindFirst<DataManager>() == null)
+        {
+            var hub = new SceneObject("DataManager").Add<DataManager>();
+            hub.SoundManager = assets.SoundManager;
+            hub.CurrentLevel = assets.CurrentLevel;
+            hub.MaxLevel = assets.MaxLevel;
+            hub.StarCount = assets.StarCount;
+            hub.StarReward = assets.StarReward;
+            hub.MoneyValue = assets.MoneyValue;
+            hub.LoadingScreenEvent = assets.LoadingScreenEvent;
+            hub.FlyCoinEvent = assets.FlyCoinEvent;
+            hub.HintValue = assets.HintValue;
+            hub.FreezeValue = assets.FreezeValue;
+            hub.CompassValue = assets.CompassValue;
+        }
+
+        if (EngineObject.FindFirst<SFXController>() == null)
+        {
+            var effects = new SceneObject("SFXController");
+            effects.Add<SFXController>().mainAudio = effects.Add<AudioSource>();
+        }
+
+        if (SoundBG.Instance == null)
+        {
+            var music = new SceneObject("SoundBG");
+            music.Add<SoundBG>().audioSource = music.Add<AudioSource>();
+        }
+    }
+
+    private static void WorldCamera()
+    {
+        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainTag };
+        cameraObject.Transform.Position = new Vector3(0, 0, -10);
+        var camera = cameraObject.Add<Camera>();
+        camera.OrthographicSize = 8f;
+        camera.BackgroundColor = Background;
+        var brain = cameraObject.Add<CameraBrain>();
+        brain.BlendTime = 1f;
+    }
+}

@@ -1,0 +1,48 @@
+using Dev.Scripts.GamePlay.Rooms;
+using Purrnook.Authoring.Rooms;
+using Purrnook.Engine.Logging;
+
+namespace Purrnook.Authoring;
+
+/// The level table from content/levels/levels.json, as the rows the level loader reads. A table that
+/// cannot be read leaves no rows, and the loader then reports the level as unplayable.
+public static class LevelTable
+{
+    public const string FileName = "levels.json";
+
+    public static string PathOf => Path.Combine(RoomContentFolder.Levels, FileName);
+
+    public static LevelTableFile? Read(out string? error)
+    {
+        try
+        {
+            return RoomJson.Parse<LevelTableFile>(File.ReadAllText(PathOf), out error);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = e.Message;
+            return null;
+        }
+    }
+
+    public static void Fill(LevelsData table)
+    {
+        var file = Read(out var error);
+        if (file == null)
+        {
+            EngineLog.Error($"Level table {PathOf} could not be read: {error}");
+            return;
+        }
+
+        table.levels = [.. file.Levels.Select(Row)];
+    }
+
+    private static LevelData Row(LevelRow row) => new()
+    {
+        LevelPrefab = new RoomReference(row.Room, RoomTemplates.For),
+        LevelOldPrefab = string.IsNullOrEmpty(row.OldRoom) ? null : new RoomReference(row.OldRoom, RoomTemplates.For),
+        Room = row.Number,
+        Suffix = row.Suffix,
+        PlayTime = row.PlayTime,
+    };
+}

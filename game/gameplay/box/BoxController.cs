@@ -1,0 +1,200 @@
+using System.Collections;
+using System.Numerics;
+using _Root.Scripts.Pattern;
+using Dev.Scripts.Controller;
+using Dev.Scripts.UI.GameScene;
+using Purrnook.Engine;
+using Purrnook.Engine.Animation;
+using Purrnook.Engine.InputEvents;
+using Purrnook.Engine.Logging;
+using Purrnook.Engine.Physics;
+using Purrnook.Engine.Tweening;
+using Tarnvel.Events;
+using Tarnvel.Scripts.Events;
+
+namespace Dev.Scripts.GamePlay;
+
+/// The box that holds the room's items and lets one out per tap; the first tap opens it and starts
+/// the countdown. It also runs the compass booster, which marks up to four picked-up items.
+public class BoxController : MonoSingleton<BoxController>, IColliderPointerHandler
+{
+    public SkeletonAnimation anim = null!;
+    public Collider2D collider = null!;
+    public bool shuffle = true;
+    public SceneObject smoke = null!;
+
+    // raises: the HUD's compass button listens to end its booster
+    public Event compassDoneEvent = null!;
+    public float minX = -5f;
+    public float maxX = 4f;
+    public List<DraggableItem> itemsInBox = [];
+    public int count;
+
+    // raises: the tutorial listens for the first released item
+    public SceneObjectEvent releaseEvent = null!;
+
+    // raises: the tutorial hides and shows its hand around a held item
+    public Event selectEvent = null!;
+    public Event unselectEvent = null!;
+    public int compassCount;
+    public int compassItemDone;
+    public bool isCompass;
+    public List<DraggableItem> itemsChoose = [];
+
+    /// Marks one compass use gives, and placed marks that end it.
+    public const int CompassMarks = 4;
+
+    public bool Shuffle => shuffle;
+
+    public bool IsCompass => isCompass;
+
+    public void Init()
+    {
+        itemsInBox = FindAllInChildren<DraggableItem>();
+        if (shuffle)
+        {
+            var random = Runtime.Current!.Random;
+            var n = itemsInBox.Count;
+            for (var i = 0; i < n - 1; i++)
+            {
+                var j = random.Next(i + 1, n);
+                (itemsInBox[i], itemsInBox[j]) = (itemsInBox[j], itemsInBox[i]);
+            }
+
+            itemsInBox.Sort(static (a, b) => b.Priority.CompareTo(a.Priority));
+        }
+
+        anim.SetAnimation(0, "box idle", true);
+        smoke.SetActive(false);
+    }
+
+    public void OnColliderPressed()
+    {
+        if (EventSystem.IsPointerOverUI())
+        {
+            EngineLog.Info("Đang click vào UI, bỏ qua OnMouseDown");
+            return;
+        }
+
+        if (count < itemsInBox.Count)
+        {
+            StartRoutine(ReleaseItem());
+        }
+    }
+
+    public void OnColliderDragged() { }
+
+    public void OnColliderReleased() { }
+
+    public IEnumerator ReleaseItem()
+    {
+        var item = itemsInBox[count];
+        collider.Enabled = false;
+        if (count == 0)
+        {
+            GamePopup.Instance?.StartCountdown();
+            anim.SetAnimation(0, "box open", false);
+            yield return Wait.Seconds(0.8f);
+        }
+        else
+        {
+            anim.SetAnimation(0, "open out", false);
+        }
+
+        count += 1;
+        SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.PopoutItem);
+        var start = new Vector3(0, 1, item.Transform.LocalPosition.Z);
+        item.Transform.LocalPosition = start;
+        item.SceneObject.SetActive(true);
+        var b = Transform.LocalScale.X;
+        Tween.Scale(item.Transform, new Vector3(1f / b, 1f / b, 0f), 1f).WithEase(Ease.OutQuad);
+        var random = Runtime.Current!.Random;
+        var sign = random.Next(2) == 0 ? 1f : -1f;
+        Tween.RotateLocal(item.Transform, new Vector3(0, 0, sign * 45f), 1f).WithEase(Ease.OutQuad);
+        var end = new Vector3(Between(random, minX, maxX), Between(random, 10f, 12f), start.Z);
+        var lift = Between(random, 8f, 10f);
+        var control = ((start + end) / 2f) + new Vector3(0, lift, 0);
+        item.Release(start, control, end);
+        if (count < itemsInBox.Count)
+        {
+            collider.Enabled = true;
+        }
+        else
+        {
+            anim.SetAnimation(0, "disapear", false);
+        }
+
+        releaseEvent.Raise(item.SceneObject);
+    }
+
+    public void SelectItem(DraggableItem item)
+    {
+        selectEvent.Raise();
+        if (!isCompass)
+        {
+            return;
+        }
+
+        smoke.SetActive(false);
+        if (compassCount > 0 && item.CheckCompassChoose())
+        {
+            compassCount -= 1;
+            item.CompassChoose();
+            itemsChoose.Add(item);
+        }
+    }
+
+    public void UnselectItem(DraggableItem item)
+    {
+        unselectEvent.Raise();
+        if (isCompass)
+        {
+            smoke.SetActive(true);
+        }
+    }
+
+    public void StartCompass()
+    {
+        isCompass = true;
+        compassCount = CompassMarks;
+        compassItemDone = 0;
+        smoke.SetActive(true);
+        itemsChoose = [];
+        if (GameController.Instance != null)
+        {
+            GameController.Instance.CompassCount += 1;
+        }
+
+        CallLater(nameof(StopCompass), 30f);
+    }
+
+    public void CompassItemDone()
+    {
+        compassItemDone += 1;
+        if (compassItemDone == CompassMarks)
+        {
+            compassDoneEvent.Raise();
+            isCompass = false;
+            smoke.SetActive(false);
+        }
+    }
+
+    public void StopCompass()
+    {
+        if (!isCompass)
+        {
+            return;
+        }
+
+        isCompass = false;
+        smoke.SetActive(false);
+        foreach (var item in itemsChoose)
+        {
+            item.EndCompassChoose();
+        }
+    }
+
+    public void HideSmoke() => smoke.SetActive(false);
+
+    private static float Between(Random random, float min, float max) => min + ((float)random.NextDouble() * (max - min));
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Dev.Scripts.Controller;
+using Purrnook.Engine;
+using Purrnook.Engine.InputEvents;
+using Purrnook.Engine.Logging;
+using Purrnook.Engine.Physics;
+using Purrnook.Engine.Rendering;
+
+namespace Dev.Scripts.GamePlay;
+
+/// Slides the view sideways under one finger, so the room follows it on screen. A touch that starts
+/// on an item or on the interface never pans: dragging items and pressing buttons stay what they are.
+public class SwipeCameraMovement : Component
+{
+    public Transform camera = null!;
+    public float dragSpeed = 0.008f;
+    public float minX = -3f;
+    public float maxX = 3f;
+    public Vector2 touchStartPos;
+    public bool isTouching;
+
+    protected override void OnUpdate()
+    {
+        if (GameController.Instance is { IsWinLose: true } || Input.Finger is not { } touch)
+        {
+            return;
+        }
+
+        switch (touch.Phase)
+        {
+            case TouchPhase.Began:
+                isTouching = !IsPointerOverUIObject(touch.ScreenPosition) && !IsOverItem(touch.ScreenPosition);
+                if (isTouching)
+                {
+                    touchStartPos = touch.ScreenPosition;
+                }
+
+                break;
+            case TouchPhase.Moved when isTouching:
+                var local = camera.LocalPosition;
+                var x = Math.Clamp(local.X - ((touch.ScreenPosition.X - touchStartPos.X) * dragSpeed), minX, maxX);
+                camera.LocalPosition = new Vector3(x, local.Y, local.Z);
+                touchStartPos = touch.ScreenPosition;
+                break;
+            case TouchPhase.Ended or TouchPhase.Canceled:
+                isTouching = false;
+                break;
+        }
+    }
+
+    private static bool IsPointerOverUIObject(Vector2 screen)
+    {
+        var hits = Runtime.Current!.Ui.CountHits(screen);
+        EngineLog.Info("IsPointerOverUIObject: " + hits);
+        return hits > 0;
+    }
+
+    private static bool IsOverItem(Vector2 screen)
+    {
+        var main = Camera.Main;
+        return main != null && Physics2D.OverlapPoint(main.ScreenToWorld(screen), 1 << Layers.DraggableItem) != null;
+    }
+}

@@ -1,0 +1,167 @@
+using Dev.Scripts.GamePlay;
+using Dev.Scripts.UI.GameScene;
+using Purrnook.Engine;
+using Purrnook.Engine.Services;
+using Tarnvel.Core;
+using Tarnvel.Scripts.Sound;
+using Tarnvel.Variables;
+
+namespace Dev.Scripts.Controller;
+
+/// One level attempt in the game scene: starts the level, holds the two flags every gameplay piece
+/// consults, decides a win or a loss once, rates the win and picks the popup that follows it.
+/// Every attempt is a fresh load of the game scene, so nothing here is ever reset.
+public class GameController : BaseMono
+{
+    public static GameController? Instance { get; private set; }
+
+    public LevelsData levelsData = null!;
+    public LevelRoot root = null!;
+
+    // wins toward the next unlock reward
+    public IntegerVariable countGame = null!;
+
+    /// The player may act and the countdown runs.
+    public bool IsPlaying;
+
+    /// The level is decided; only a revive clears it.
+    public bool IsWinLose;
+
+    public int star;
+    public int playTime;
+    public int HintCount;
+    public int FreezeCount;
+    public int CompassCount;
+
+    /// Wins needed for the unlock reward.
+    public const int WinsPerReward = 5;
+
+    public int CountGame => countGame.Value;
+
+    public int Star => star;
+
+    private int currentLevel => DataManager.Instance.CurrentLevel.Value;
+
+    protected override void OnCreated()
+    {
+        if (Instance.IsLive() && Instance != this)
+        {
+            DestroyNow(this);
+            return;
+        }
+
+        Instance = this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        Time.Scale = 1f;
+        ReloadGame();
+        SoundBG.Instance?.PlayAudio(DataManager.Instance.SoundManager.GameBG1);
+    }
+
+    public void StartGame()
+    {
+        Time.Scale = 1f;
+        ReloadGame();
+    }
+
+    public void ReloadGame()
+    {
+        root.LoadLevel(currentLevel);
+        playTime = levelsData.GetTimePlay(currentLevel - 1);
+        GamePopup.Instance?.Init(playTime);
+        IsPlaying = true;
+        GameplaySeams.LogEvent("StartGame", "level", currentLevel);
+    }
+
+    public void WinGame()
+    {
+        if (IsWinLose)
+        {
+            return;
+        }
+
+        IsPlaying = false;
+        IsWinLose = true;
+        countGame.Value += 1;
+        GameplaySeams.LogEvent("PlayGame_Win", null, 0);
+        var remaining = GamePopup.Instance?.TimeRemaining ?? playTime;
+        star = StarsFor(playTime, remaining);
+        LevelManager.Instance.ZoomEnd();
+        BoxController.Instance.HideSmoke();
+        if (IsRateDue())
+        {
+            CallLater(nameof(ShowRatePopup), 3f);
+        }
+        else
+        {
+            CallLater(nameof(ShowWinPopup), 3.5f);
+        }
+    }
+
+    public void LoseGame()
+    {
+        if (IsWinLose)
+        {
+            return;
+        }
+
+        IsPlaying = false;
+        IsWinLose = true;
+        GameplaySeams.LogEvent("PlayGame_Lose", null, 0);
+        GamePopupController.Instance?.ShowTimeUpPopup();
+        SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.LoseLevel);
+    }
+
+    public void ShowWinPopup()
+    {
+        // A quit between a win and this popup leaves the saved counter at the threshold; the next win
+        // then passes it, and the reward must still come.
+        if (countGame.Value >= WinsPerReward)
+        {
+            countGame.Value = 0;
+            GamePopupController.Instance?.ShowUnlockRewardPopup();
+            return;
+        }
+
+        GamePopupController.Instance?.ShowWinPopup();
+        SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.WinLevel);
+    }
+
+    public int GetCurrentLevel() => currentLevel;
+
+    /// Three stars for more than half of the time left, two for at least a fifth, else one.
+    public static int StarsFor(int playTime, int remaining)
+    {
+        float total = playTime;
+        float left = remaining;
+        if (total * 0.5f < left)
+        {
+            return 3;
+        }
+
+        return total * 0.2f <= left ? 2 : 1;
+    }
+
+    private void ShowRatePopup() => GamePopupController.Instance?.ShowRatePopup();
+
+    private bool IsRateDue()
+    {
+        var data = DataManager.Instance;
+        var level = currentLevel;
+        return GameplaySeams.RemoteBool("OnRate", false)
+            && Preferences.GetInt("click_rate", 0) == 0
+            && level == data.MaxLevel.Value
+            && level is 2 or 5;
+    }
+}

@@ -1,0 +1,242 @@
+using System.Numerics;
+using Dev.Scripts.Controller;
+using Purrnook.Engine;
+using Purrnook.Engine.InputEvents;
+using Purrnook.Engine.Physics;
+using Purrnook.Engine.Rendering;
+using Purrnook.Engine.Tweening;
+
+namespace Dev.Scripts.GamePlay;
+
+/// The piece the player moves: waits unseen in the box, flies out, bobs where it lands, follows the
+/// finger while held, and glides into a zone that accepts it, which then shows its picture.
+public class DraggableItem : Component, IColliderPointerHandler
+{
+    private static readonly List<Collider2D> Overlaps = [];
+
+    public bool isDragging;
+    public Vector3 offset;
+    public SpriteRenderer spriteRenderer = null!;
+    public BoxCollider2D collider = null!;
+    public int order;
+    public bool compassChoose;
+    public ItemZone itemZone = null!;
+    public bool isReleased;
+    public Tweener? flyItem;
+    public bool isCompleted;
+
+    public int Priority { get; set; }
+
+    public bool IsReleased => isReleased;
+
+    public bool IsCompleted => isCompleted;
+
+    public void SetSprite(Sprite sprite, int order, ItemZone zone, int priority)
+    {
+        itemZone = zone;
+        spriteRenderer.Sprite = sprite;
+        this.order = order + 50;
+        spriteRenderer.SortingOrder = this.order;
+        Priority = priority;
+        Transform.LocalPosition = new Vector3(0, 0, this.order * -0.1f);
+        collider.Size = sprite.Bounds.Size;
+        Transform.LocalScale = Vector3.Zero;
+        collider.IsTrigger = true;
+    }
+
+    public void Release(Vector3 startPos, Vector3 controlPoint, Vector3 endPos)
+    {
+        isReleased = true;
+        flyItem = Tween.Value(this, 0f, 1f, 1f, (item, t) => item.Transform.LocalPosition = Bezier(startPos, controlPoint, endPos, t))
+            .WithEase(Ease.OutQuad)
+            .BelongsTo(Transform)
+            .OnComplete(this, static item =>
+            {
+                item.flyItem = null;
+                item.Undulating();
+            });
+    }
+
+    public bool CheckItem(ItemZone zone)
+    {
+        if (isCompleted || !isReleased || zone.IsCompleted)
+        {
+            return false;
+        }
+
+        return zone == itemZone || (itemZone.Type != 0 && itemZone.Type == zone.Type);
+    }
+
+    public void Done(ItemZone zone)
+    {
+        if (isCompleted)
+        {
+            return;
+        }
+
+        isCompleted = true;
+        SwapItem(zone);
+        LevelManager.Instance.ItemDone();
+        zone.SetComplete();
+        collider.Enabled = false;
+        Tween.KillTarget(Transform);
+        flyItem = null;
+        Tween.Move(Transform, zone.Transform.Position, 0.3f).OnComplete((zone, item: this), static s =>
+        {
+            s.zone.Show();
+            s.item.SceneObject.SetActive(false);
+        });
+    }
+
+    public void Hint(ItemZone zone) => Done(zone);
+
+    /// Keeps every open zone bound to exactly one open item when an item takes a twin's zone.
+    public void SwapItem(ItemZone zone)
+    {
+        if (zone == itemZone)
+        {
+            return;
+        }
+
+        var other = zone.item;
+        var oldZone = itemZone;
+        other.itemZone = oldZone;
+        oldZone.item = other;
+        zone.item = this;
+        itemZone = zone;
+    }
+
+    public void SetItemZone(ItemZone zone) => itemZone = zone;
+
+    public ItemZone GetItemZone() => itemZone;
+
+    public bool CheckCompassChoose() => !compassChoose && itemZone.SceneObject.ActiveInHierarchy;
+
+    public void CompassChoose() => compassChoose = true;
+
+    public void EndCompassChoose()
+    {
+        compassChoose = false;
+        itemZone.HideCompassChoose();
+    }
+
+    public bool IsValidPosition()
+    {
+        var p = Transform.Position;
+        Physics2D.OverlapCircle(new Vector2(p.X, p.Y), 0.1f, Overlaps, 1 << Layers.ItemZone);
+        foreach (var hit in Overlaps)
+        {
+            var zone = hit.Get<ItemZone>();
+            if (zone != null && CheckItem(zone))
+            {
+                Done(zone);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public void Undulating()
+    {
+        if (isDragging)
+        {
+            return;
+        }
+
+        Tween.Move(Transform, Transform.Position - new Vector3(0, 0.2f, 0), 1f).WithEase(Ease.InOutSine).Forever(LoopMode.Yoyo);
+    }
+
+    public void OnColliderPressed()
+    {
+        // A press the interface takes (a HUD button over a resting item) is not also a pick-up.
+        if (GameController.Instance is not { IsPlaying: true } || EventSystem.IsPointerOverUI())
+        {
+            return;
+        }
+
+        isDragging = true;
+        BoxController.Instance.SelectItem(this);
+        Tween.KillTarget(Transform);
+        offset = Transform.Position - PointerWorld();
+        var s = ParentScale();
+        Tween.RotateLocal(Transform, Vector3.Zero, 0.2f);
+        Tween.Scale(Transform, 1.1f / s, 0.2f);
+        flyItem = null;
+        if (compassChoose)
+        {
+            itemZone.CompassChoose();
+        }
+
+        SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.TapItem);
+    }
+
+    public void OnColliderDragged()
+    {
+        if (GameController.Instance is not { IsPlaying: true } || !isDragging)
+        {
+            return;
+        }
+
+        var pointer = PointerWorld();
+        var target = new Vector3(pointer.X + offset.X, pointer.Y + offset.Y, order * -0.1f);
+        var camera = Camera.Main;
+        if (camera == null)
+        {
+            return;
+        }
+
+        var screen = camera.WorldToScreen(target);
+        if (screen.X < 0 || screen.Y < 0 || screen.X > Screen.Width || screen.Y > Screen.Height)
+        {
+            return;
+        }
+
+        Transform.Position = target;
+    }
+
+    public void OnColliderReleased()
+    {
+        itemZone.HideCompassChoose();
+        BoxController.Instance.UnselectItem(this);
+        var s = ParentScale();
+        if (GameController.Instance is { IsPlaying: true })
+        {
+            if (!IsValidPosition())
+            {
+                Tween.RotateLocal(Transform, new Vector3(0, 0, RandomSign() * 45f), 0.3f);
+                isDragging = false;
+                Undulating();
+            }
+            else if (compassChoose)
+            {
+                BoxController.Instance.CompassItemDone();
+            }
+
+            Tween.Scale(Transform, 1f / s, 0.3f);
+            return;
+        }
+
+        if (isDragging)
+        {
+            isDragging = false;
+            Transform.LocalScale = new Vector3(1f / s);
+        }
+    }
+
+    private float ParentScale() => Transform.Parent?.LocalScale.X is { } x && x != 0f ? x : 1f;
+
+    private static Vector3 PointerWorld()
+    {
+        var screen = Input.PointerPosition;
+        return Camera.Main?.ScreenToWorld(new Vector3(screen, 0f)) ?? Vector3.Zero;
+    }
+
+    private static float RandomSign() => Runtime.Current!.Random.Next(2) == 0 ? 1f : -1f;
+
+    private static Vector3 Bezier(Vector3 a, Vector3 c, Vector3 b, float t)
+    {
+        var u = 1f - t;
+        return (u * u * a) + (2f * u * t * c) + (t * t * b);
+    }
+}

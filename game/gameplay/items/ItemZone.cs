@@ -1,0 +1,108 @@
+using Dev.Scripts.Controller;
+using Purrnook.Engine;
+using Purrnook.Engine.Animation;
+using Purrnook.Engine.Logging;
+using Purrnook.Engine.Physics;
+using Purrnook.Engine.Rendering;
+using Purrnook.Engine.Tweening;
+
+namespace Dev.Scripts.GamePlay;
+
+/// The spot one item belongs to: a silhouette while it waits, the item's own picture once filled.
+/// Zones of the same non-zero type accept each other's items.
+public class ItemZone : Component
+{
+    public int type;
+    public int priority;
+    public SpriteRenderer spriteRenderer = null!;
+    public CapsuleCollider2D collider = null!;
+
+    // shown once this zone is filled; may hold further zones
+    public SceneObject children = null!;
+    public SceneObject? animParent;
+    public ParticleSystem fx = null!;
+    public SceneObject compass = null!;
+    public SpriteRenderer shadow = null!;
+    public DraggableItem item = null!;
+    public SkeletonAnimation? anim;
+    public bool isCompleted;
+    public bool compassCheck;
+
+    public int Type => type;
+
+    public int Priority => priority;
+
+    public bool IsCompleted => isCompleted;
+
+    protected override void OnCreated()
+    {
+        anim = animParent?.FindInChildren<SkeletonAnimation>(includeInactive: true);
+        spriteRenderer.Enabled = false;
+        shadow.Sprite = spriteRenderer.Sprite;
+        shadow.SortingOrder = spriteRenderer.SortingOrder;
+        anim?.SceneObject.SetActive(false);
+        compass.SetActive(false);
+    }
+
+    public void SetItem(DraggableItem dItem, int order, float colliderSize)
+    {
+        EngineLog.Info(SceneObject.Name);
+        item = dItem;
+        dItem.SetSprite(spriteRenderer.Sprite!, order, this, priority);
+        collider.Size = new System.Numerics.Vector2(colliderSize, colliderSize);
+    }
+
+    public void SetDraggableItem(DraggableItem dItem) => item = dItem;
+
+    public DraggableItem GetDraggableItem() => item;
+
+    public void HideChildren() => children.SetActive(false);
+
+    public void Hint() => item.Done(this);
+
+    /// The collider goes at the drop itself, so a second item dropped during the glide finds nothing.
+    public void SetComplete()
+    {
+        isCompleted = true;
+        collider.Enabled = false;
+    }
+
+    public void Show()
+    {
+        spriteRenderer.Enabled = true;
+        Tween.Scale(Transform, 1.1f, 0.25f).WithEase(Ease.OutQuad)
+            .Then(Tween.Scale(Transform, 1f, 0.25f).WithEase(Ease.OutBounce))
+            .OnComplete(this, static zone => zone.SwapToAnimation());
+        children.SetActive(true);
+        shadow.SceneObject.SetActive(false);
+        fx.Play();
+        SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.PutItem);
+    }
+
+    public bool CanHint() => !isCompleted && item.SceneObject.ActiveInHierarchy && item.IsReleased;
+
+    /// The marker grows once, on its first showing; later showings keep the size it reached.
+    public void CompassChoose()
+    {
+        if (!compassCheck)
+        {
+            Tween.Scale(compass.Transform, 0.5f, 2f);
+        }
+
+        compassCheck = true;
+        compass.SetActive(true);
+    }
+
+    public void HideCompassChoose() => compass.SetActive(false);
+
+    private void SwapToAnimation()
+    {
+        if (anim == null)
+        {
+            return;
+        }
+
+        spriteRenderer.Enabled = false;
+        anim.SceneObject.SetActive(true);
+    }
+}

@@ -1,0 +1,97 @@
+using Dev.Scripts.GamePlay;
+using Dev.Scripts.GamePlay.Rooms;
+using Purrnook.Engine;
+using Purrnook.Engine.Logging;
+using Tarnvel.Core;
+using Tarnvel.Events;
+
+/// Puts the room of a level into the game scene, from the loaded template or after an asynchronous
+/// load, and tells the loading screen when it is there.
+public class LevelRoot : BaseMono
+{
+    // raises: the loading screen listens and closes
+    public Event loadingEventDoneEvent = null!;
+    public Transform parent = null!;
+    public LevelsData levels = null!;
+    public LevelMap? curLevelPrefab;
+    public bool isLoadLevel;
+
+    /// Raised with the room and the reason when a room cannot be opened.
+    public event Action<string, string>? LoadFailed;
+
+    public void LoadLevel(int currentLevel)
+    {
+        if (isLoadLevel)
+        {
+            return;
+        }
+
+        EngineLog.Info("LoadLevel" + currentLevel);
+        isLoadLevel = true;
+        foreach (var child in parent.Children.ToArray())
+        {
+            DestroyNow(child.SceneObject);
+        }
+
+        var reference = levels.GetLevel(currentLevel - 1);
+        if (reference == null)
+        {
+            Fail($"level {currentLevel}", "the level table is empty");
+        }
+        else if (reference.IsValid)
+        {
+            Place(reference.Result!, reference.Room);
+        }
+        else
+        {
+            reference.LoadAsync(result =>
+            {
+                if (!this.IsLive())
+                {
+                    return;
+                }
+
+                if (result.Succeeded)
+                {
+                    Place(result.Template!, reference.Room);
+                }
+                else
+                {
+                    Fail(reference.Room, result.Error ?? "unknown reason");
+                }
+            });
+        }
+
+        isLoadLevel = false;
+    }
+
+    private void Place(Template template, string room)
+    {
+        var made = Instantiate(template, parent);
+        var map = made?.Get<LevelMap>();
+        if (map == null)
+        {
+            Fail(room, "the room has no level root");
+            return;
+        }
+
+        curLevelPrefab = map;
+        map.Initialize();
+        loadingEventDoneEvent.Raise();
+    }
+
+    // A room that cannot be opened must not leave the loading screen waiting in silence.
+    private void Fail(string room, string reason)
+    {
+        EngineLog.Error($"Room '{room}' could not be loaded: {reason}");
+        LoadFailed?.Invoke(room, reason);
+        if (Scenes.IsRegistered("HomeScene"))
+        {
+            DataManager.Instance.LoadHome();
+            return;
+        }
+
+        loadingEventDoneEvent.Raise();
+        RoomFailureNotice.Show(room);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Globalization;
+using Dev.Scripts.GamePlay;
+using Dev.Scripts.GamePlay.Rooms;
+using Tarnvel.Core;
+
+/// The table of levels, in play order. Lookups take a 0-based level and wrap past the end, so the
+/// rooms repeat after the last one.
+public class LevelsData : BaseSO
+{
+    public List<LevelData> levels = [];
+
+    public int LevelsCount => levels.Count;
+
+    public RoomReference? GetLevel(int level)
+    {
+        if (levels.Count == 0)
+        {
+            return null;
+        }
+
+        var index = Wrap(level);
+        GameplaySeams.LogEvent("Level_Start_" + (index + 1).ToString(CultureInfo.InvariantCulture), null, 0);
+        var row = levels[index];
+        var useNew = GameplaySeams.RemoteBool("LevelNew", true);
+        return useNew || row.LevelOldPrefab == null ? row.LevelPrefab : row.LevelOldPrefab;
+    }
+
+    public int GetTimePlay(int level) => levels.Count == 0 ? 0 : levels[Wrap(level)].PlayTime;
+
+    /// Keeps the best rating a level ever had.
+    public void SetStarLevel(int level, int value)
+    {
+        var best = Math.Max(value, GetStarLevel(level));
+        UtilGame.SetDataInt("star-level", best, level.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public int GetStarLevel(int level) => UtilGame.GetDataInt("star-level", 0, level.ToString(CultureInfo.InvariantCulture));
+
+    // A negative level (a corrupted counter) wraps too, instead of indexing before the table.
+    private int Wrap(int level) => ((level % levels.Count) + levels.Count) % levels.Count;
+}

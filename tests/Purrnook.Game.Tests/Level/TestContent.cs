@@ -1,0 +1,69 @@
+using Dev.Scripts.GamePlay.Rooms;
+
+namespace Purrnook.Game.Tests.Level;
+
+/// A content folder of its own for a test: a few art names, a level table and room files written
+/// from records, so each test shows the room it is about.
+public sealed class TestContent : IDisposable
+{
+    public static readonly string[] ArtNames = ["a", "b", "c", "box", "star", "tutorial/hand"];
+
+    public TestContent()
+    {
+        Root = Directory.CreateTempSubdirectory("purrnook-content-").FullName;
+        foreach (var name in ArtNames)
+        {
+            var path = Path.Combine(Root, "art", name + ".svg");
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10 10\"/>");
+        }
+
+        Directory.CreateDirectory(Path.Combine(Root, "levels"));
+        RoomContentFolder.Root = Root;
+    }
+
+    public string Root { get; }
+
+    public string LevelsFolder => Path.Combine(Root, "levels");
+
+    public void WriteRoom(RoomFile room) => File.WriteAllText(Path.Combine(LevelsFolder, room.Id + ".json"), RoomJson.Write(room));
+
+    public void WriteText(string fileName, string text) => File.WriteAllText(Path.Combine(LevelsFolder, fileName), text);
+
+    public void WriteTable(params (string Room, int PlayTime)[] rows) => File.WriteAllText(
+        Path.Combine(LevelsFolder, "levels.json"),
+        RoomJson.Write(new LevelTableFile { Levels = [.. rows.Select((r, i) => new LevelRow { Room = r.Room, Number = i + 1, PlayTime = r.PlayTime })] }));
+
+    /// A room whose zones sit in a row above the box, all inside both framings.
+    public static RoomFile Room(string id, params ZoneEntry[] zones) => new()
+    {
+        Id = id,
+        Zones = [.. zones],
+        Box = new BoxEntry { X = 0, Y = -5, Scale = 0.3f, Height = 2f, Art = "box", MinX = -5, MaxX = 4, Shuffle = false },
+        Cameras = new CameraPair { Overview = new Framing { Size = 8 }, CloseUp = new Framing { Y = -1, Size = 6.5f } },
+    };
+
+    public static ZoneEntry Zone(string name, float x, float y, int type = 0, int priority = 0, params ZoneEntry[] children) => new()
+    {
+        Name = name,
+        Art = "a",
+        X = x,
+        Y = y,
+        Height = 0.8f,
+        Type = type,
+        Priority = priority,
+        Children = children.Length == 0 ? null : new RoomContent { Zones = [.. children] },
+    };
+
+    public void Dispose()
+    {
+        RoomContentFolder.Root = Path.Combine(AppContext.BaseDirectory, "content");
+        try
+        {
+            Directory.Delete(Root, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
