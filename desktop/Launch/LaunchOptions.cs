@@ -42,14 +42,21 @@ public sealed record LaunchOptions
           --headless            run without a window or sound (600 frames unless --frames)
           --frames N            quit after N frames
           --fixed-dt SECONDS    use a fixed frame time
-          --screenshot FILE     save the last frame as PNG before quitting
-          --size WxH            window size in pixels (default 540x960)
-          --fullscreen          start in borderless fullscreen (F11 toggles)
-          --lang CODE           device language, e.g. ko or pt-BR
+          --screenshot FILE     save the last frame as PNG before quitting (needs --frames, not --headless)
+          --size WxH            window size in pixels (default 540x960; at most the monitor's size)
+          --fullscreen          start in borderless fullscreen
+          --lang CODE           device language, e.g. ko or pt-BR (en, ko, vi, ru, zh, pt-BR have texts)
           --seed N              seed for random numbers
           --ad-preview KIND     show a sample ad: rewarded, interstitial, appopen, banner or consent
           --no-fill             the simulated ad networks never fill
           --help                show this text
+
+        Keys in the window:
+          F11                   toggle borderless fullscreen
+          F3                    show or hide the debug lines (colliders, drag paths)
+
+        Environment:
+          PURRNOOK_DATA_DIR     keep saves, settings, logs and caches under this folder (as --data-dir)
         """;
 
     /// Parses the arguments; on failure returns null and a one-line reason.
@@ -98,6 +105,14 @@ public sealed record LaunchOptions
 
         return options;
     }
+
+    /// Options that each parse but cannot work together: null when they can, else the one-line reason.
+    public string? Conflict() => this switch
+    {
+        { Screenshot: not null, Headless: true } => "--screenshot needs a window; it cannot be used with --headless",
+        { Screenshot: not null, Frames: null } => "--screenshot saves the last frame, so it needs --frames N",
+        _ => null,
+    };
 
     private static LaunchOptions WithSize(LaunchOptions options, string value)
     {
