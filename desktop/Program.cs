@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Purrnook.Authoring.Play;
 using Purrnook.Desktop.Art;
 using Purrnook.Desktop.Host;
 using Purrnook.Desktop.Launch;
@@ -26,6 +27,14 @@ public static class Program
             return 0;
         }
 
+        if (options.CheckLevels)
+        {
+            return LevelRun.CheckLevels();
+        }
+
+        options = LevelRun.WithAutoplayFrames(options);
+        AutoplayResult? played = null;
+
         using var runtime = new Runtime(new RuntimeOptions
         {
             DataDirectory = options.DataDirectory,
@@ -46,8 +55,24 @@ public static class Program
 
         void BuildScene()
         {
+            if (options.Level != null || options.Autoplay)
+            {
+                LevelRun.Open(options, result =>
+                {
+                    played = result;
+                    Console.WriteLine($"level {options.Level ?? 1}: {result}");
+                });
+                return;
+            }
+
             Scenes.Register(ShowcaseScene.Definition(art));
             Scenes.Load(ShowcaseScene.Name);
+        }
+
+        if (options.Headless && options.Autoplay)
+        {
+            HeadlessHost.Run(runtime, options, BuildScene);
+            return played?.Won == true ? 0 : 1;
         }
 
         return options.Headless

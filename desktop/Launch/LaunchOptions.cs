@@ -30,6 +30,15 @@ public sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    /// Check the shipped rooms and the level table, print each problem and exit.
+    public bool CheckLevels { get; init; }
+
+    /// Open the game scene on this 1-based level instead of the start screen.
+    public int? Level { get; init; }
+
+    /// Let the built-in player play the level and print how it went.
+    public bool Autoplay { get; init; }
+
     public const string Usage = """
         Usage: purrnook [options]
           --data-dir DIR        keep saves, settings, logs and caches under DIR
@@ -41,6 +50,9 @@ public sealed record LaunchOptions
           --fullscreen          start in borderless fullscreen (F11 toggles)
           --lang CODE           device language, e.g. ko or pt-BR
           --seed N              seed for random numbers
+          --check-levels        check the rooms and the level table, print problems, exit 0 or 1
+          --level N             open the game scene on level N
+          --autoplay            let the built-in player play (with --level; prints the result)
           --help                show this text
         """;
 
@@ -76,6 +88,9 @@ public sealed record LaunchOptions
                     "--lang" => options with { Language = LanguageCode(Value()) },
                     "--seed" => options with { Seed = Integer(Value(), arg) },
                     "--help" or "-h" => options with { ShowHelp = true },
+                    "--check-levels" => options with { CheckLevels = true },
+                    "--level" => options with { Level = Positive(Value(), arg) },
+                    "--autoplay" => options with { Autoplay = true },
                     _ => throw new FormatException($"unknown option '{arg}'"),
                 };
             }

@@ -20,6 +20,12 @@ public sealed class RoomReference(string room, Func<RoomFile, Template> build)
     {
         var runtime = Runtime.Current ?? throw new InvalidOperationException("Rooms load inside a running game.");
         var path = RoomContentFolder.RoomPath(Room);
+        if (path == null)
+        {
+            completed(new RoomLoadResult(false, null, $"\"{Room}\" is not a room file name"));
+            return;
+        }
+
         Task.Run(() => Read(path)).ContinueWith(
             done => runtime.Post(() => Finish(done.IsCompletedSuccessfully ? done.Result : (null, "could not be read"), completed)),
             TaskScheduler.Default);
