@@ -45,15 +45,22 @@ public sealed record LaunchOptions
           --headless            run without a window or sound (600 frames unless --frames)
           --frames N            quit after N frames
           --fixed-dt SECONDS    use a fixed frame time
-          --screenshot FILE     save the last frame as PNG before quitting
-          --size WxH            window size in pixels (default 540x960)
-          --fullscreen          start in borderless fullscreen (F11 toggles)
-          --lang CODE           device language, e.g. ko or pt-BR
+          --screenshot FILE     save the last frame as PNG before quitting (needs --frames, not --headless)
+          --size WxH            window size in pixels (default 540x960; at most the monitor's size)
+          --fullscreen          start in borderless fullscreen
+          --lang CODE           device language, e.g. ko or pt-BR (en, ko, vi, ru, zh, pt-BR have texts)
           --seed N              seed for random numbers
           --check-levels        check the rooms and the level table, print problems, exit 0 or 1
           --level N             open the game scene on level N
           --autoplay            let the built-in player play (with --level; prints the result)
           --help                show this text
+
+        Keys in the window:
+          F11                   toggle borderless fullscreen
+          F3                    show or hide the debug lines (colliders, drag paths)
+
+        Environment:
+          PURRNOOK_DATA_DIR     keep saves, settings, logs and caches under this folder (as --data-dir)
         """;
 
     /// Parses the arguments; on failure returns null and a one-line reason.
@@ -103,6 +110,14 @@ public sealed record LaunchOptions
 
         return options;
     }
+
+    /// Options that each parse but cannot work together: null when they can, else the one-line reason.
+    public string? Conflict() => this switch
+    {
+        { Screenshot: not null, Headless: true } => "--screenshot needs a window; it cannot be used with --headless",
+        { Screenshot: not null, Frames: null } => "--screenshot saves the last frame, so it needs --frames N",
+        _ => null,
+    };
 
     private static LaunchOptions WithSize(LaunchOptions options, string value)
     {

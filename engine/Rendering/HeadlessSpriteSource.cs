@@ -1,3 +1,5 @@
+using Purrnook.Engine.Services;
+
 namespace Purrnook.Engine.Rendering;
 
 /// Sprites for tests, tools and headless runs: every texture has the size the window would rasterise,
@@ -8,7 +10,7 @@ public sealed class HeadlessSpriteSource(string artFolder) : SpriteSource
 
     protected override Texture? Load(string artName, int pixelHeight, out string? problem)
     {
-        if (!SvgSize.TryRead(ArtName.PathOf(ArtFolder, artName), out var width, out var height, out problem))
+        if (!SvgSize.TryRead(ContentName.PathOf(ArtFolder, artName, ".svg"), out var width, out var height, out problem))
         {
             return null;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Purrnook.Engine.Logging;
+using Purrnook.Engine.Services;
 
 namespace Purrnook.Engine.Rendering;
 
@@ -76,7 +77,7 @@ public abstract class SpriteSource
 
         var pixelHeight = PixelHeightFor(screenPixels);
         string? problem = "the name is not a valid art name";
-        var texture = ArtName.IsValid(key.Name) ? Load(key.Name, pixelHeight, out problem) : null;
+        var texture = ContentName.IsValid(key.Name) ? Load(key.Name, pixelHeight, out problem) : null;
         if (texture == null)
         {
             Report(key.Name, problem);

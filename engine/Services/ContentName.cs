@@ -1,8 +1,8 @@
-namespace Purrnook.Engine.Rendering;
+namespace Purrnook.Engine.Services;
 
-/// Art names come from content files (rooms, tables), so they are checked before they become paths:
+/// Names of content (art, rooms) come from content files, so they are checked before they become paths:
 /// letters, digits, '-', '_' and '.' in segments joined by '/', never "..", never rooted.
-public static class ArtName
+public static class ContentName
 {
     public static bool IsValid(string? name)
     {
@@ -22,8 +22,8 @@ public static class ArtName
         return true;
     }
 
-    /// The SVG file of a valid name under <paramref name="artFolder"/>.
-    public static string PathOf(string artFolder, string name) => Path.Combine(artFolder, name + ".svg");
+    /// The file of a valid name under <paramref name="folder"/>, e.g. ("art", "items/mug", ".svg").
+    public static string PathOf(string folder, string name, string extension) => Path.Combine(folder, name + extension);
 
     private static bool IsAllowed(char c) => char.IsAsciiLetter(c) || char.IsAsciiDigit(c) || c is '-' or '_' or '.';
 }

@@ -1,0 +1,10 @@
+namespace Purrnook.Engine.Assets;
+
+public enum AssetLoadStatus
+{
+    /// Never asked to load.
+    None,
+    Loading,
+    Succeeded,
+    Failed,
+}

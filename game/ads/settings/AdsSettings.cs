@@ -1,0 +1,60 @@
+using Purrnook.Engine;
+using Purrnook.Engine.Logging;
+using Purrnook.Platform.Ads;
+
+namespace Dev.Scripts.AdsLib;
+
+/// Every ad, analytics and remote-configuration setting of the build, read from one file
+/// (content/settings/ads.json beside the executable). Nothing here carries a real value of its own: a
+/// missing or unreadable file leaves ads switched off and says so once.
+public sealed class AdsSettings
+{
+    public const string FileName = "ads.json";
+
+    public BuildSwitches build = new();
+    public AdUnitSettings adConfig = new();
+    public DirectAdUnits direct = new();
+    public AttributionSettings attribution = new();
+    public NetworkSimulation mediationNetwork = new();
+    public NetworkSimulation directNetwork = new();
+    public PlaceholderSettings placeholder = new();
+    public RemoteConfigSettings remoteConfig = new();
+    public ConnectivitySettings connectivity = new();
+    public ConsentSettings consent = new();
+    public AnalyticsSettings analytics = new();
+
+    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", "settings", FileName);
+
+    public static AdsSettings Load(string? path = null)
+    {
+        path ??= DefaultPath;
+        string? text = null;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"Ad settings not read from {path} ({e.Message}); ads are switched off.");
+            return new AdsSettings();
+        }
+
+        var settings = Json.FromJson<AdsSettings>(text);
+        if (settings == null)
+        {
+            EngineLog.Error($"Ad settings in {path} are not valid JSON; ads are switched off.");
+            return new AdsSettings();
+        }
+
+        return settings;
+    }
+
+    /// The same settings with both networks never filling, for the "no fill" run.
+    public AdsSettings WithNoFill()
+    {
+        var copy = (AdsSettings)MemberwiseClone();
+        copy.mediationNetwork = mediationNetwork with { FillRate = 0 };
+        copy.directNetwork = directNetwork with { FillRate = 0 };
+        return copy;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Dev.Scripts.AdsLib;
+
+public sealed class AttributionSettings
+{
+    public string eventToken = "";
+}

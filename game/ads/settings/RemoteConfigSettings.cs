@@ -1,0 +1,9 @@
+namespace Dev.Scripts.AdsLib;
+
+/// Where fetched values come from: an http(s) address, else a JSON file in the config folder.
+public sealed class RemoteConfigSettings
+{
+    public string file = "";
+    public string address = "";
+    public float timeoutSeconds = 5f;
+}

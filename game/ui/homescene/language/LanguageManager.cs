@@ -1,0 +1,86 @@
+using Purrnook.Engine;
+using Purrnook.Engine.Logging;
+using Purrnook.Engine.Services;
+using Purrnook.Platform.Localization;
+
+namespace Dev.Scripts.UI.HomeScene;
+
+/// Picks the interface language at start (the stored choice, else the device's, else English), keeps
+/// the player's choice under "Language" and switches the localisation service. Lives for the run.
+public class LanguageManager : Component
+{
+    public const string PreferenceKey = "Language";
+
+    public static LanguageManager? Instance;
+
+    public readonly Dictionary<DeviceLanguage, string> supportedLanguages = new()
+    {
+        [DeviceLanguage.English] = "en",
+        [DeviceLanguage.Korean] = "ko",
+        [DeviceLanguage.Vietnamese] = "vi",
+        [DeviceLanguage.Russian] = "ru",
+        [DeviceLanguage.Chinese] = "zh",
+        [DeviceLanguage.Portuguese] = "pt-BR",
+    };
+
+    public string defaultLanguage = "en";
+
+    private static readonly string[] Positions = ["en", "ko", "vi", "ru", "zh", "pt-BR"];
+
+    protected override void OnCreated()
+    {
+        if (!Instance.IsLive())
+        {
+            Instance = this;
+            Scenes.KeepAlive(SceneObject);
+        }
+        else if (Instance != this)
+        {
+            Destroy(SceneObject);
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    protected override void OnFirstFrame() => CheckLanguage();
+
+    public void CheckLanguage()
+    {
+        EngineLog.Info("Device language: " + App.Language);
+        var stored = Preferences.GetString(PreferenceKey, "");
+        var code = stored.Length > 0 ? stored : supportedLanguages.GetValueOrDefault(App.Language, defaultLanguage);
+        SetLanguage(code);
+    }
+
+    public void SetLanguage(string code)
+    {
+        var service = LocalizationSettings.Service;
+        if (!service.IsReady)
+        {
+            EngineLog.Warning($"The localisation settings are not ready yet; the language '{code}' is applied once they are.");
+            service.Ready += () => SetLanguage(code);
+            return;
+        }
+
+        EngineLog.Info("Language before set to: " + Preferences.GetString(PreferenceKey, ""));
+        Preferences.SetString(PreferenceKey, code);
+        Preferences.Save();
+        var position = Array.IndexOf(Positions, code);
+        if (position < 0)
+        {
+            EngineLog.Info("Language set to: " + Preferences.GetString(PreferenceKey, ""));
+            return;
+        }
+
+        service.SelectedLocale = service.AvailableLocales[position];
+        EngineLog.Info("Language set to: " + Preferences.GetString(PreferenceKey, ""));
+    }
+
+    public static string GetLanguageCode() => LocalizationSettings.Service.SelectedLocale.Code;
+}

@@ -1,0 +1,10 @@
+namespace Purrnook.Platform.Ads;
+
+public enum AdFormat
+{
+    AppOpen,
+    Interstitial,
+    Rewarded,
+    Banner,
+    Mrec,
+}

@@ -1,0 +1,9 @@
+namespace Purrnook.Platform.Consent;
+
+public enum ConsentStatus
+{
+    Unknown,
+    NotRequired,
+    Required,
+    Obtained,
+}

@@ -1,0 +1,8 @@
+namespace Purrnook.Platform.Consent;
+
+public enum DebugGeography
+{
+    Disabled,
+    Eea,
+    NotEea,
+}

@@ -1,0 +1,5 @@
+namespace Purrnook.Platform.Network;
+
+public sealed class HttpFetchException(string message) : Exception(message)
+{
+}

@@ -1,0 +1,156 @@
+using System.Text.Json;
+using Purrnook.Engine;
+using Purrnook.Engine.Logging;
+
+namespace Purrnook.Platform.Notifications;
+
+/// Local notifications for a desktop session: the schedule lives in "notifications.json" in the data
+/// folder, and a notification that falls due while the game runs is shown through the presenter.
+/// Nothing fires while the game is closed (there is no background service on the desktop).
+public sealed class DesktopNotificationCenter : INotificationCenter
+{
+    public const string FileName = "notifications.json";
+    private static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
+
+    private readonly string stateFile;
+    private readonly INotificationPresenter presenter;
+    private readonly Func<DateTime> now;
+    private readonly NotificationState state;
+    private double lastPoll = double.NegativeInfinity;
+
+    public DesktopNotificationCenter(string stateFile, INotificationPresenter presenter, Func<DateTime> now)
+    {
+        this.stateFile = stateFile;
+        this.presenter = presenter;
+        this.now = now;
+        state = Read(stateFile);
+    }
+
+    public IReadOnlyList<LocalNotification> Scheduled => state.Scheduled;
+
+    public IReadOnlyList<NotificationChannel> Channels => state.Channels;
+
+    public bool HasPermission(string permission) => state.Granted.Contains(permission);
+
+    // A desktop session has no permission prompt for notifications: asking is answered yes, and kept.
+    public void RequestPermission(string permission)
+    {
+        if (!HasPermission(permission))
+        {
+            state.Granted.Add(permission);
+            Save();
+        }
+    }
+
+    public void CancelAllDisplayed()
+    {
+        foreach (var id in state.Displayed)
+        {
+            presenter.Close(id);
+        }
+
+        state.Displayed.Clear();
+        Save();
+    }
+
+    public void RegisterChannel(NotificationChannel channel)
+    {
+        state.Channels.RemoveAll(c => c.Id == channel.Id);
+        state.Channels.Add(channel);
+        Save();
+    }
+
+    // A start schedules its reminder again; the earlier one of the same channel and title is replaced,
+    // so the player gets one reminder a day however often the game starts.
+    public void Schedule(LocalNotification notification)
+    {
+        state.Scheduled.RemoveAll(n => n.ChannelId == notification.ChannelId && n.Title == notification.Title);
+        state.Scheduled.Add(notification);
+        Save();
+    }
+
+    /// Shows what is due and moves repeating notifications to their next firing.
+    public void Poll()
+    {
+        var at = now();
+        var changed = false;
+        for (var i = 0; i < state.Scheduled.Count; i++)
+        {
+            var due = state.Scheduled[i];
+            if (due.FireTime > at)
+            {
+                continue;
+            }
+
+            Present(due);
+            changed = true;
+            if (due.RepeatInterval is { } every && every > TimeSpan.Zero)
+            {
+                state.Scheduled[i] = due.NextAfter(at);
+            }
+            else
+            {
+                state.Scheduled.RemoveAt(i--);
+            }
+        }
+
+        if (changed)
+        {
+            Save();
+        }
+    }
+
+    /// Checks the schedule about once a second of real time, from the runtime's frame.
+    public void Attach(Runtime runtime) => runtime.Hooks.Input += () =>
+    {
+        var t = Time.UnscaledSinceStart;
+        if (t - lastPoll >= 1.0)
+        {
+            lastPoll = t;
+            Poll();
+        }
+    };
+
+    private void Present(LocalNotification notification)
+    {
+        var granted = state.Granted.Count > 0;
+        if (!granted || !state.Channels.Exists(c => c.Id == notification.ChannelId))
+        {
+            EngineLog.Warning($"Notification '{notification.Title}' not shown: no permission or no channel '{notification.ChannelId}'.");
+            return;
+        }
+
+        if (presenter.Show(notification.Title, notification.Text) is { } id)
+        {
+            state.Displayed.Add(id);
+        }
+    }
+
+    private static NotificationState Read(string file)
+    {
+        try
+        {
+            return File.Exists(file) ? JsonSerializer.Deserialize<NotificationState>(File.ReadAllText(file)) ?? new() : new();
+        }
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"Notification schedule '{file}' could not be read ({e.Message}); starting with none.");
+            return new();
+        }
+    }
+
+    private void Save()
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(stateFile)!);
+            var temporary = stateFile + "-tmp";
+            File.WriteAllText(temporary, JsonSerializer.Serialize(state, Format));
+            File.Move(temporary, stateFile, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"Notification schedule '{stateFile}' could not be saved: {e.Message}");
+        }
+    }
+}

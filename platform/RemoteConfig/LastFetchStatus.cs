@@ -1,0 +1,8 @@
+namespace Purrnook.Platform.RemoteConfig;
+
+public enum LastFetchStatus
+{
+    Success,
+    Failure,
+    Pending,
+}

@@ -1,0 +1,5 @@
+namespace Purrnook.Platform.RemoteConfig;
+
+public sealed class RemoteConfigException(string message) : Exception(message)
+{
+}

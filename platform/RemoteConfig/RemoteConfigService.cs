@@ -1,0 +1,151 @@
+using System.Globalization;
+using System.Text.Json;
+using Purrnook.Engine.Logging;
+using Purrnook.Platform.Network;
+
+namespace Purrnook.Platform.RemoteConfig;
+
+/// The remote configuration stand-in. Defaults are registered, a fetch reads a flat JSON object of
+/// key to value from the configured source on a worker thread, activation makes the fetched values the
+/// ones readers get. A missing, unreachable or malformed source fails the fetch with one warning; the
+/// values in force (defaults or the last activated ones) stay.
+public sealed class RemoteConfigService(RemoteConfigSource source)
+{
+    private readonly object gate = new();
+    private Dictionary<string, string> defaults = [];
+    private Dictionary<string, string> active = [];
+    private Dictionary<string, string>? fetched;
+
+    /// The service of the current runtime, as readers across the game ask for it.
+    public static RemoteConfigService DefaultInstance => PlatformServices.Current.RemoteConfig;
+
+    public ConfigInfo Info { get; private set; } =
+        new(LastFetchStatus.Pending, FetchFailureReason.Invalid, DateTimeOffset.MinValue, DateTimeOffset.MinValue);
+
+    public IReadOnlyCollection<string> Keys
+    {
+        get
+        {
+            lock (gate)
+            {
+                return [.. defaults.Keys.Union(active.Keys)];
+            }
+        }
+    }
+
+    public Task SetDefaultsAsync(IDictionary<string, object> values)
+    {
+        var converted = values.ToDictionary(p => p.Key, p => Text(p.Value));
+        return Task.Run(() =>
+        {
+            lock (gate)
+            {
+                defaults = converted;
+            }
+        });
+    }
+
+    /// The cache expiration is accepted for the caller's sake; the stand-in always reads the source.
+    public Task FetchAsync(TimeSpan cacheExpiration) => Task.Run(async () =>
+    {
+        try
+        {
+            var values = Parse(await Read().ConfigureAwait(false));
+            lock (gate)
+            {
+                fetched = values;
+                Info = Info with { LastFetchStatus = LastFetchStatus.Success, FetchTime = DateTimeOffset.UtcNow };
+            }
+        }
+        catch (Exception e) when (e is HttpFetchException or IOException or UnauthorizedAccessException or JsonException or FormatException)
+        {
+            lock (gate)
+            {
+                Info = Info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = FetchFailureReason.Error };
+            }
+
+            EngineLog.Warning($"Remote configuration not fetched ({e.Message}); keeping the values in force.");
+            throw new RemoteConfigException(e.Message);
+        }
+    });
+
+    /// True when fetched values were made active; false when there was nothing new.
+    public Task<bool> ActivateAsync() => Task.Run(() =>
+    {
+        lock (gate)
+        {
+            if (fetched == null)
+            {
+                return false;
+            }
+
+            active = fetched;
+            fetched = null;
+            return true;
+        }
+    });
+
+    public RemoteValue GetValue(string key)
+    {
+        lock (gate)
+        {
+            return active.TryGetValue(key, out var remote) ? new RemoteValue(remote, ValueSource.RemoteValue)
+                : defaults.TryGetValue(key, out var local) ? new RemoteValue(local, ValueSource.DefaultValue)
+                : new RemoteValue("", ValueSource.StaticValue);
+        }
+    }
+
+    private async Task<string> Read()
+    {
+        if (!string.IsNullOrWhiteSpace(source.Address))
+        {
+            return await HttpFetch.GetStringAsync(source.Address, source.Timeout).ConfigureAwait(false);
+        }
+
+        if (string.IsNullOrWhiteSpace(source.File))
+        {
+            throw new FormatException("no server file or address is configured");
+        }
+
+        if (!File.Exists(source.File))
+        {
+            throw new FormatException($"{source.File} does not exist");
+        }
+
+        var length = new FileInfo(source.File).Length;
+        return length > HttpFetch.MaxBytes
+            ? throw new FormatException($"{source.File} is larger than {HttpFetch.MaxBytes} bytes")
+            : await File.ReadAllTextAsync(source.File).ConfigureAwait(false);
+    }
+
+    private static Dictionary<string, string> Parse(string text)
+    {
+        using var document = JsonDocument.Parse(text);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+        {
+            throw new FormatException("the server values are not a JSON object");
+        }
+
+        var values = new Dictionary<string, string>();
+        foreach (var property in document.RootElement.EnumerateObject())
+        {
+            values[property.Name] = property.Value.ValueKind switch
+            {
+                JsonValueKind.String => property.Value.GetString()!,
+                JsonValueKind.True => "true",
+                JsonValueKind.False => "false",
+                JsonValueKind.Number => property.Value.GetRawText(),
+                _ => throw new FormatException($"the value of \"{property.Name}\" is not a string, number or bool"),
+            };
+        }
+
+        return values;
+    }
+
+    private static string Text(object value) => value switch
+    {
+        bool flag => flag ? "true" : "false",
+        IFormattable number => number.ToString(null, CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? "",
+    };
+}

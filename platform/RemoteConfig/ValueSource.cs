@@ -1,0 +1,8 @@
+namespace Purrnook.Platform.RemoteConfig;
+
+public enum ValueSource
+{
+    StaticValue,
+    DefaultValue,
+    RemoteValue,
+}

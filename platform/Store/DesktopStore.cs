@@ -1,0 +1,155 @@
+using System.Text.Json;
+using Purrnook.Engine.Logging;
+
+namespace Purrnook.Platform.Store;
+
+/// The sample store: prices from the catalogue, every purchase confirmed or cancelled by the player in
+/// an in-game dialog, no money charged. Receipts of non-consumables live in "store-receipts.json" in the
+/// data folder, so removing ads survives a restart and a restore. Calls arrive on the main thread.
+public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, IPurchaseConfirmer confirmer)
+{
+    public const string ReceiptsFileName = "store-receipts.json";
+
+    private IStoreListener? listener;
+    private StoreController? controller;
+    private Product? pending;
+
+    public void Initialize(IEnumerable<ProductDefinition> definitions, IStoreListener storeListener)
+    {
+        listener = storeListener;
+        var products = definitions.Select(MakeProduct).ToList();
+        if (!products.Exists(p => p.AvailableToPurchase))
+        {
+            storeListener.OnInitializeFailed(InitializationFailureReason.NoProductsAvailable);
+            return;
+        }
+
+        controller = new StoreController(this, products);
+        ApplyReceipts(ReadReceipts());
+        storeListener.OnInitialized(controller);
+    }
+
+    internal void Purchase(Product product)
+    {
+        if (pending != null)
+        {
+            Fail(product, PurchaseFailureReason.ExistingPurchasePending);
+            return;
+        }
+
+        if (!product.AvailableToPurchase)
+        {
+            Fail(product, PurchaseFailureReason.ProductUnavailable);
+            return;
+        }
+
+        pending = product;
+        confirmer.Ask(product, bought =>
+        {
+            if (!bought)
+            {
+                pending = null;
+                Fail(product, PurchaseFailureReason.UserCancelled);
+                return;
+            }
+
+            Complete(product);
+        });
+    }
+
+    internal void Confirm(Product product)
+    {
+        if (pending == product)
+        {
+            pending = null;
+        }
+    }
+
+    internal void Restore(Action<bool> done)
+    {
+        var receipts = ReadReceipts();
+        ApplyReceipts(receipts);
+        done(true);
+    }
+
+    private void Complete(Product product)
+    {
+        product.TransactionId = "sample-" + Guid.NewGuid().ToString("N")[..12];
+        if (product.Definition.Type == ProductType.NonConsumable)
+        {
+            var receipts = ReadReceipts();
+            receipts.RemoveAll(r => r.ProductId == product.Definition.Id);
+            receipts.Add(new Receipt(product.Definition.Id, product.TransactionId, DateTime.UtcNow));
+            if (!WriteReceipts(receipts))
+            {
+                pending = null;
+                Fail(product, PurchaseFailureReason.Unknown);
+                return;
+            }
+
+            product.HasReceipt = true;
+        }
+
+        listener?.ProcessPurchase(product);
+    }
+
+    private void Fail(Product product, PurchaseFailureReason reason) => listener?.OnPurchaseFailed(product, reason);
+
+    private Product MakeProduct(ProductDefinition definition)
+    {
+        var metadata = catalogue.Find(definition.Id, definition.Id);
+        if (metadata == null)
+        {
+            EngineLog.Warning($"Store: product '{definition.Id}' has no price in the catalogue; it cannot be bought.");
+        }
+
+        return new Product(definition, metadata ?? new ProductMetadata(0m, "", catalogue.Currency, definition.Id))
+        {
+            AvailableToPurchase = metadata != null,
+        };
+    }
+
+    private void ApplyReceipts(List<Receipt> receipts)
+    {
+        foreach (var receipt in receipts)
+        {
+            if (controller?.WithId(receipt.ProductId) is { Definition.Type: ProductType.NonConsumable } product)
+            {
+                product.HasReceipt = true;
+                product.TransactionId = receipt.TransactionId;
+            }
+        }
+    }
+
+    private List<Receipt> ReadReceipts()
+    {
+        try
+        {
+            return File.Exists(receiptsFile) ? JsonSerializer.Deserialize<List<Receipt>>(File.ReadAllText(receiptsFile)) ?? [] : [];
+        }
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"Store receipts '{receiptsFile}' could not be read ({e.Message}); purchases are not restored.");
+            return [];
+        }
+    }
+
+    // A receipt that cannot be kept fails the purchase: granting something a restore could never find
+    // again would look like success and lose the purchase at the next start.
+    private bool WriteReceipts(List<Receipt> receipts)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(receiptsFile)!);
+            var temporary = receiptsFile + "-tmp";
+            File.WriteAllText(temporary, JsonSerializer.Serialize(receipts));
+            File.Move(temporary, receiptsFile, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"Store receipts '{receiptsFile}' could not be saved: {e.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Purrnook.Platform.Store;
+
+public enum InitializationFailureReason
+{
+    PurchasingUnavailable,
+    NoProductsAvailable,
+    AppNotKnown,
+}

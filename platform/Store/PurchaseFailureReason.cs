@@ -1,0 +1,10 @@
+namespace Purrnook.Platform.Store;
+
+public enum PurchaseFailureReason
+{
+    PurchasingUnavailable,
+    ProductUnavailable,
+    UserCancelled,
+    ExistingPurchasePending,
+    Unknown,
+}

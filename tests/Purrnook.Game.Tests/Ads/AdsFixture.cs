@@ -1,0 +1,100 @@
+using Dev.Scripts.AdsLib;
+using Purrnook.Engine;
+using Purrnook.Platform;
+using Purrnook.Platform.Ads;
+using Purrnook.Platform.Consent;
+using Purrnook.Testing;
+
+namespace Purrnook.Game.Tests.Ads;
+
+/// A runtime with the ad services installed from settings made here (one-second loads, fill rates the
+/// test picks), the first scene's ad objects built, and a presenter the test drives by hand. Frames are
+/// a tenth of a second, so game time is easy to read.
+public sealed class AdsFixture : IDisposable
+{
+    public const float Tick = 0.1f;
+
+    public AdsFixture(double mediationFill = 1, double directFill = 1, int delay = 60, bool consentAnswered = true, Action<AdsSettings>? configure = null)
+    {
+        Engine = new EngineFixture();
+        Settings = new AdsSettings();
+        Settings.build.isShowAds = true;
+        Settings.build.isCapInter = true;
+        Settings.adConfig.AdTimeDelay = delay;
+        Settings.adConfig.MaxSDKKey = "key";
+        Settings.adConfig.Android_Inter = "inter";
+        Settings.adConfig.Android_Reward = "reward";
+        Settings.adConfig.Android_AppOpenAds = "appopen";
+        Settings.adConfig.Android_Banner = "banner";
+        Settings.adConfig.Android_Mrec = "mrec";
+        Settings.direct.interstitial = "direct-inter";
+        Settings.direct.splashInterstitial = "direct-splash";
+        Settings.mediationNetwork = new NetworkSimulation { Name = "Mediation", MinLatency = 1, MaxLatency = 1, FillRate = mediationFill };
+        Settings.directNetwork = new NetworkSimulation { Name = "Direct", MinLatency = 1, MaxLatency = 1, FillRate = directFill };
+        configure?.Invoke(Settings);
+        Consent = new HeldConsentPresenter { AnswerOnAsk = consentAnswered };
+        Services = AdsRuntime.Install(Engine.Runtime, Settings, new PendingLoads(Engine.Runtime), Presenter, Consent);
+        Engine.Spawn(() =>
+        {
+            AdsObjects.Build();
+            return new SceneObject("marker");
+        });
+    }
+
+    public EngineFixture Engine { get; }
+
+    public AdsSettings Settings { get; }
+
+    public ManualAdPresenter Presenter { get; } = new();
+
+    public HeldConsentPresenter Consent { get; }
+
+    public PlatformServices Services { get; }
+
+    public AdMgr Ads => AdMgr.Instance!;
+
+    public RootManager Root => RootManager.Instance!;
+
+    public ApplovinAds Mediation => (ApplovinAds)Ads.Adapter!;
+
+    public float Now => Time.SinceStart;
+
+    public void Seconds(float seconds) => Engine.Step((int)MathF.Round(seconds / Tick), Tick);
+
+    /// Runs until the mediation formats have had time to initialise and fill their first loads.
+    public void UntilLoaded() => Seconds(6f);
+
+    public List<string> EventNames => Services.Analytics.Recent.Select(e => e.Name).ToList();
+
+    public void Dispose() => Engine.Dispose();
+}
+
+/// Asks like the real dialog, and answers with "personalised" at once unless told to wait.
+public sealed class HeldConsentPresenter : IConsentPresenter
+{
+    private Action<bool>? pending;
+
+    public bool AnswerOnAsk { get; set; } = true;
+
+    public int Asked { get; private set; }
+
+    public void Ask(Action<bool> answered)
+    {
+        Asked++;
+        if (AnswerOnAsk)
+        {
+            answered(true);
+        }
+        else
+        {
+            pending = answered;
+        }
+    }
+
+    public void Answer(bool personalised)
+    {
+        var answer = pending ?? throw new InvalidOperationException("Nothing was asked.");
+        pending = null;
+        answer(personalised);
+    }
+}
