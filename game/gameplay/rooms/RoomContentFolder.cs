@@ -1,5 +1,4 @@
 using Purrnook.Engine;
-using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Services;
 
 namespace Dev.Scripts.GamePlay.Rooms;
@@ -16,8 +15,8 @@ public static class RoomContentFolder
 
     /// A room id names a file in the levels folder; anything that could climb out of it is refused.
     public static string? RoomPath(string room) =>
-        ArtName.IsValid(room) && !room.Contains('/') ? Path.Combine(Levels, room + ".json") : null;
+        ContentName.IsValid(room) && !room.Contains('/') ? Path.Combine(Levels, room + ".json") : null;
 
     /// An art name is a path under content/art without ".svg".
-    public static bool ArtExists(string name) => ArtName.IsValid(name) && File.Exists(ArtName.PathOf(Art, name));
+    public static bool ArtExists(string name) => ContentName.IsValid(name) && File.Exists(ContentName.PathOf(Art, name, ".svg"));
 }
