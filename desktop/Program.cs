@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Dev.Scripts.AdsLib;
 using Purrnook.Authoring.Play;
 using Purrnook.Desktop.Art;
 using Purrnook.Desktop.Host;
@@ -77,6 +78,7 @@ public static class Program
 
         void BuildScene()
         {
+            AdsStartup.Start(runtime, options.Headless, options.NoFill, askConsent: options.AdPreview is null or "consent");
             if (options.Level != null || options.Autoplay)
             {
                 LevelRun.Open(options, result =>
@@ -84,6 +86,13 @@ public static class Program
                     played = result;
                     Console.WriteLine($"level {options.Level ?? 1}: {result}");
                 });
+                return;
+            }
+
+            if (options.AdPreview != null)
+            {
+                Scenes.Register(AdPreview.Definition(options.AdPreview));
+                Scenes.Load(AdPreview.SceneName);
                 return;
             }
 
@@ -99,6 +108,6 @@ public static class Program
 
         return options.Headless
             ? HeadlessHost.Run(runtime, options, BuildScene)
-            : WindowHost.Run(runtime, options, art, () => ShowcaseScene.Greetings.Select(g => g.Text).Append("Purrnook ♪ Play Room 0123456789"), BuildScene);
+            : WindowHost.Run(runtime, options, art, () => ShowcaseScene.Greetings.Select(g => g.Text).Append("Purrnook ♪ Play Room 0123456789").Concat(AdPreview.Texts()), BuildScene);
     }
 }
