@@ -37,21 +37,24 @@ public static class Program
 
         var art = new ArtLibrary(Path.Combine(AppContext.BaseDirectory, "content", "art"), Path.Combine(runtime.Folders.Cache, "art"));
         var watch = Stopwatch.StartNew();
-        var cached = art.Preload(ShowcaseScene.Art.Append(("icon", 128)));
-        EngineLog.Info($"Art ready in {watch.ElapsedMilliseconds} ms ({cached} from the cache).");
+        var cached = art.Preload([("icon", 128)]);
         if (!options.Headless)
         {
             runtime.Sprites = new DesktopSpriteSource(art);
+            // Rasterise the scene's art in parallel now rather than one by one while it builds.
+            Parallel.ForEach(ShowcaseScene.Art, a => runtime.Sprites.Get(a.Name, a.WorldHeight));
         }
+
+        EngineLog.Info($"Art ready in {watch.ElapsedMilliseconds} ms ({cached} from the cache).");
 
         void BuildScene()
         {
-            Scenes.Register(ShowcaseScene.Definition(art));
+            Scenes.Register(ShowcaseScene.Definition());
             Scenes.Load(ShowcaseScene.Name);
         }
 
         return options.Headless
             ? HeadlessHost.Run(runtime, options, BuildScene)
-            : WindowHost.Run(runtime, options, art, () => ShowcaseScene.Greetings.Select(g => g.Text).Append("Purrnook ♪ Play Room 0123456789"), BuildScene);
+            : WindowHost.Run(runtime, options, art, () => ShowcaseScene.Texts, BuildScene);
     }
 }
