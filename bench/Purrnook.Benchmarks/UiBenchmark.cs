@@ -35,7 +35,8 @@ public class UiBenchmark
         {
             var row = Ui.Panel(content, $"row {i}", new UiPlace(AnchorPreset.StretchTop, new Vector2(0, -i * 160), new Vector2(-20, 150))).Transform;
             Ui.Panel(row, "icon", UiPlace.At(AnchorPreset.Center, -330, 0, 120, 120)).RaycastTarget = false;
-            Ui.LiteralLabel(row, "label", UiPlace.Centered(400, 100), $"Level {i + 1}", 40);
+            // Fixed-size labels, as this frame has always measured; best fit adds its own cost per text.
+            Ui.LiteralLabel(row, "label", UiPlace.Centered(400, 100), $"Level {i + 1}", 40).BestFit = false;
             Ui.Button(row, "play", UiPlace.At(AnchorPreset.Center, 300, 0, 200, 100), sprite: null);
         }
 
