@@ -1,0 +1,6 @@
+namespace Tarnvel.Utils;
+
+/// Kept for the toolkit's shape; it has no members yet.
+public static class AssetUtils
+{
+}
