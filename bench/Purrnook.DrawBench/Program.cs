@@ -30,7 +30,7 @@ for (var i = 0; i < pixels.Length; i += 4)
 }
 
 using var runtime = new Runtime(new RuntimeOptions { DataDirectory = folder, Seed = 1 });
-var fonts = new FontLibrary(["Level 12 coins 1250 0123456789"], Path.Combine(folder, "fonts"));
+var fonts = new FontLibrary(["Level 12 coins 1250 0123456789"]);
 TextMetrics.Measurer = fonts;
 var renderer = new RaylibRenderer(fonts);
 runtime.Renderer = renderer;
@@ -42,7 +42,7 @@ BuildScene(sprite);
 var engineTime = Time(() => runtime.Step(1f / 60f));
 
 var raw = LoadRaw(pixels);
-var font = fonts.FontFor("en", "Level 12 coins 1250 0123456789");
+var font = fonts.FontFor("en", "Level 12 coins 1250 0123456789", 22);
 var labels = Enumerable.Range(0, 10).Select(i => System.Text.Encoding.UTF8.GetBytes($"Level {i + 12} coins 1250\0")).ToArray();
 var rawTime = Time(() => DrawRaw(raw, font, labels));
 

@@ -10,7 +10,7 @@ namespace Purrnook.Desktop.Art;
 /// Our SVG art as textures: each file is rasterised at the pixel height asked for, in parallel, and kept
 /// in the cache folder under a key of its content and size, so a later start only reads pixels back.
 /// A file that cannot be drawn is logged and replaced by a visible placeholder.
-internal sealed class ArtLibrary(string artFolder, string cacheFolder)
+internal sealed class ArtLibrary(string artFolder, string? cacheFolder)
 {
     private const int CacheFormat = 1;
 
@@ -71,8 +71,9 @@ internal sealed class ArtLibrary(string artFolder, string cacheFolder)
         try
         {
             var svg = File.ReadAllBytes(path);
-            var cachePath = Path.Combine(cacheFolder, $"{name}-{Key(svg, pixelHeight)}.rgba");
-            var cached = ReadCache(cachePath);
+            // Without a cache folder every start rasterises again, which is slower but never wrong.
+            var cachePath = cacheFolder == null ? null : Path.Combine(cacheFolder, $"{name}-{Key(svg, pixelHeight)}.rgba");
+            var cached = cachePath == null ? null : ReadCache(cachePath);
             fromCache = cached != null;
             return loaded.GetOrAdd((name, pixelHeight), cached ?? Rasterise(name, svg, pixelHeight, cachePath));
         }
@@ -83,7 +84,7 @@ internal sealed class ArtLibrary(string artFolder, string cacheFolder)
         }
     }
 
-    private Texture Rasterise(string name, byte[] svg, int pixelHeight, string cachePath)
+    private Texture Rasterise(string name, byte[] svg, int pixelHeight, string? cachePath)
     {
         using var document = new SKSvg();
         using var stream = new MemoryStream(svg);
@@ -107,7 +108,11 @@ internal sealed class ArtLibrary(string artFolder, string cacheFolder)
         }
 
         var pixels = bitmap.Bytes;
-        WriteCache(cachePath, width, pixelHeight, pixels);
+        if (cachePath != null)
+        {
+            WriteCache(cachePath, width, pixelHeight, pixels);
+        }
+
         return new Texture(name, width, pixelHeight, pixels);
     }
 

@@ -18,6 +18,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public void Start()
     {
+        AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         IsReady = Raylib.IsAudioDeviceReady();
         if (!IsReady)

@@ -9,8 +9,9 @@ using RColor = Raylib_cs.Color;
 namespace Purrnook.Desktop.Drawing;
 
 /// Draws a finished frame with raylib: the world's sprites through the main camera, then the interface
-/// quads and texts, clipped by masks. Engine screen space has y up; raylib's has y down, so every y is
-/// flipped here, in one place.
+/// quads and texts, clipped by masks. Engine screen space is the play area with y up; raylib's is the
+/// whole window with y down, so every point is moved by the play area's corner and flipped here, in one
+/// place. The world runs on past the play area to the window's edges; the interface stays inside it.
 internal sealed unsafe class RaylibRenderer(FontLibrary fonts) : IRenderBackend, IDisposable
 {
     private readonly TextureUploader textures = new();
@@ -20,6 +21,10 @@ internal sealed unsafe class RaylibRenderer(FontLibrary fonts) : IRenderBackend,
     private const int MaxSwitchesPerBatch = 128;
 
     private int height;
+    private Vector2 origin;
+
+    /// Where the engine's screen sits in the window, in render pixels from the bottom left.
+    public RectangleF PlayArea { get; set; }
     private uint lastTexture = uint.MaxValue;
     private int switches;
 
@@ -28,6 +33,7 @@ internal sealed unsafe class RaylibRenderer(FontLibrary fonts) : IRenderBackend,
     public void Render(RenderFrame frame)
     {
         height = Raylib.GetRenderHeight();
+        origin = new Vector2(PlayArea.X, PlayArea.Y);
         switches = 0;
         lastTexture = uint.MaxValue;
         Raylib.ClearBackground(ToRaylib(frame.Background));
@@ -72,24 +78,17 @@ internal sealed unsafe class RaylibRenderer(FontLibrary fonts) : IRenderBackend,
 
     private void DrawUi(UiDrawList ui)
     {
-        var clipped = false;
-        var clip = default(RectangleF);
+        // Interface parked off screen (a popup before it slides in) must not show beside a narrow play area.
+        var screen = new RectangleF(0, 0, PlayArea.Width, PlayArea.Height);
+        var clip = screen;
+        Scissor(clip);
         foreach (ref readonly var item in ui.Items)
         {
-            if (item.Clipped != clipped || (item.Clipped && item.Clip != clip))
+            var wanted = item.Clipped ? Intersect(item.Clip, screen) : screen;
+            if (wanted != clip)
             {
-                Rlgl.DrawRenderBatchActive();
-                if (clipped)
-                {
-                    Raylib.EndScissorMode();
-                }
-
-                clipped = item.Clipped;
-                clip = item.Clip;
-                if (clipped)
-                {
-                    Raylib.BeginScissorMode((int)clip.X, (int)(height - clip.YMax), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
-                }
+                clip = wanted;
+                Scissor(clip);
             }
 
             SetGrey(item.Grey);
@@ -104,10 +103,23 @@ internal sealed unsafe class RaylibRenderer(FontLibrary fonts) : IRenderBackend,
         }
 
         SetGrey(false);
-        if (clipped)
-        {
-            Raylib.EndScissorMode();
-        }
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndScissorMode();
+    }
+
+    private void Scissor(RectangleF clip)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var x = (int)MathF.Floor(clip.X + origin.X);
+        var top = (int)MathF.Floor(height - (clip.YMax + origin.Y));
+        Raylib.BeginScissorMode(x, top, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+    }
+
+    private static RectangleF Intersect(RectangleF a, RectangleF b)
+    {
+        var x = MathF.Max(a.X, b.X);
+        var y = MathF.Max(a.Y, b.Y);
+        return new RectangleF(x, y, MathF.Max(0, MathF.Min(a.XMax, b.XMax) - x), MathF.Max(0, MathF.Min(a.YMax, b.YMax) - y));
     }
 
     private void DrawText(in UiDrawItem item)
@@ -118,7 +130,7 @@ internal sealed unsafe class RaylibRenderer(FontLibrary fonts) : IRenderBackend,
         var top = MathF.Max(item.V1.Position.Y, item.V2.Position.Y);
         var width = right - left;
         var lines = fonts.Lines(item.Text, item.Font, item.FontSize, item.Wrap ? width : float.PositiveInfinity);
-        var lineHeight = item.FontSize * 1.2f * item.LineSpacing;
+        var lineHeight = item.FontSize * TextMetrics.LineHeight * item.LineSpacing;
         var block = lines.Count * lineHeight;
         var column = (int)item.Alignment % 3;
         var row = (int)item.Alignment / 3;
@@ -132,8 +144,8 @@ internal sealed unsafe class RaylibRenderer(FontLibrary fonts) : IRenderBackend,
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
-            var face = fonts.FontFor(item.Font, line);
-            var lineWidth = fonts.LineWidth(line, face, item.FontSize);
+            var face = fonts.FontFor(item.Font, line, item.FontSize);
+            var lineWidth = fonts.LineWidth(line, item.Font, item.FontSize);
             var x = column switch
             {
                 0 => left,
@@ -150,7 +162,7 @@ internal sealed unsafe class RaylibRenderer(FontLibrary fonts) : IRenderBackend,
 
             fixed (byte* bytes = fonts.Utf8(line))
             {
-                Raylib.DrawTextEx(face, (sbyte*)bytes, new Vector2(MathF.Round(x), MathF.Round(height - y)), item.FontSize, FontLibrary.Spacing, color);
+                Raylib.DrawTextEx(face, (sbyte*)bytes, Flip(new Vector2(MathF.Round(x), MathF.Round(y))), item.FontSize, FontLibrary.Spacing, color);
             }
         }
     }
@@ -216,10 +228,11 @@ internal sealed unsafe class RaylibRenderer(FontLibrary fonts) : IRenderBackend,
     private void Vertex(Vector2 position, Vector2 uv)
     {
         Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(position.X, height - position.Y);
+        var window = Flip(position);
+        Rlgl.Vertex2f(window.X, window.Y);
     }
 
-    private Vector2 Flip(Vector2 point) => new(point.X, height - point.Y);
+    private Vector2 Flip(Vector2 point) => new(point.X + origin.X, height - (point.Y + origin.Y));
 
     // The sprite's region as (u left, v top, u right, v bottom), swapped for flips.
     private static Vector4 SpriteUv(Sprite sprite, bool flipX, bool flipY)

@@ -11,19 +11,22 @@ namespace Purrnook.Desktop.Fonts;
 /// Also the measurer the UI layout uses, so layout and drawing agree.
 internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
 {
-    /// Glyphs are rasterised at this size and scaled when drawn; large enough to stay crisp at title sizes.
-    public const int AtlasSize = 72;
+    /// Glyph atlases are kept at these pixel sizes, each made when first drawn; a text is drawn from the
+    /// smallest atlas at least its size, so glyphs shrink by a quarter at most and never grow.
+    public static readonly int[] AtlasSizes = [16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 112, 128, 160, 192, 256];
+
+    /// Widths are always measured on this atlas, so layout and line breaking give the same answer
+    /// at every window size.
+    public const int MeasureSize = 128;
     public const float Spacing = 0f;
 
     private readonly Dictionary<string, Slot> slots = [];
+    private readonly Dictionary<string, byte[]?> faces = [];
     private readonly Dictionary<string, byte[]> utf8 = [];
     private readonly Dictionary<(string Text, string Font, float Size, float Width), List<string>> layouts = [];
 
-    private readonly string cacheFolder;
-
-    public FontLibrary(IEnumerable<string> seedTexts, string cacheFolder)
+    public FontLibrary(IEnumerable<string> seedTexts)
     {
-        this.cacheFolder = cacheFolder;
         var seed = BaseCodepoints();
         foreach (var text in seedTexts)
         {
@@ -42,22 +45,42 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         }
     }
 
-    /// The font for a text's font name: a language code, or anything else for English.
-    public Font FontFor(string name, string text)
+    /// The atlas size a text of <paramref name="pixelSize"/> is drawn from.
+    public static int AtlasFor(float pixelSize)
+    {
+        foreach (var size in AtlasSizes)
+        {
+            if (size >= pixelSize)
+            {
+                return size;
+            }
+        }
+
+        return AtlasSizes[^1];
+    }
+
+    /// The face for a text's font name (a language code, or anything else for English) from the atlas
+    /// that suits <paramref name="pixelSize"/>.
+    public Font FontFor(string name, string text, float pixelSize = MeasureSize)
     {
         var slot = SlotFor(name);
-        var missing = false;
         foreach (var rune in text.EnumerateRunes())
         {
-            missing |= slot.Codepoints.Add(rune.Value);
+            if (slot.Codepoints.Add(rune.Value))
+            {
+                // New glyphs: every atlas of this language is remade when next used.
+                slot.Generation++;
+            }
         }
 
-        if (missing || !slot.Loaded)
+        var atlas = AtlasFor(pixelSize);
+        if (!slot.Atlases.TryGetValue(atlas, out var face) || face.Generation != slot.Generation)
         {
-            Load(slot);
+            face = Load(slot, atlas, face.Loaded ? face.Font : (Font?)null);
+            slot.Atlases[atlas] = face;
         }
 
-        return slot.Font;
+        return face.Font;
     }
 
     public Vector2 Measure(string text, string font, float size, float maxWidth, float lineSpacing)
@@ -69,7 +92,7 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
             widest = MathF.Max(widest, LineWidth(line, font, size));
         }
 
-        return new Vector2(widest, lines.Count * size * 1.2f * lineSpacing);
+        return new Vector2(widest, lines.Count * size * TextMetrics.LineHeight * lineSpacing);
     }
 
     /// The text broken into lines for a width; cached, as texts rarely change between frames.
@@ -90,11 +113,10 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         return lines;
     }
 
-    public float LineWidth(string line, string font, float size) => LineWidth(line, FontFor(font, line), size);
-
-    /// The width with a face already looked up for this line.
-    public float LineWidth(string line, Font face, float size)
+    /// The width at <paramref name="size"/>, measured on the measuring atlas whatever atlas draws it.
+    public float LineWidth(string line, string font, float size)
     {
+        var face = FontFor(font, line);
         fixed (byte* bytes = Utf8(line))
         {
             return Raylib.MeasureTextEx(face, (sbyte*)bytes, size, Spacing).X;
@@ -120,9 +142,9 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
 
     public void Dispose()
     {
-        foreach (var slot in slots.Values.Where(s => s.Loaded))
+        foreach (var face in slots.Values.SelectMany(s => s.Atlases.Values))
         {
-            Raylib.UnloadFont(slot.Font);
+            UnloadFace(face.Font);
         }
     }
 
@@ -138,65 +160,73 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         return slots[match ?? "en"];
     }
 
-    private void Load(Slot slot)
+    private Face Load(Slot slot, int atlas, Font? previous)
     {
-        if (slot.Loaded)
+        if (previous is { } old)
         {
-            Raylib.UnloadFont(slot.Font);
+            UnloadFace(old);
         }
 
-        var file = Loadable(slot.File ?? slots["en"].File);
+        var file = slot.File ?? slots["en"].File;
+        var data = file == null ? null : FaceData(file);
+        if (data == null)
+        {
+            return new Face(Raylib.GetFontDefault(), slot.Generation, true);
+        }
+
         var codepoints = slot.Codepoints.Order().ToArray();
-        if (file == null)
-        {
-            slot.Font = Raylib.GetFontDefault();
-            slot.Loaded = true;
-            return;
-        }
-
+        Font font;
         fixed (int* points = codepoints)
-        fixed (byte* path = Encoding.UTF8.GetBytes(file + "\0"))
+        fixed (byte* bytes = data)
+        fixed (byte* type = ".ttf\0"u8)
         {
-            slot.Font = Raylib.LoadFontEx((sbyte*)path, AtlasSize, points, codepoints.Length);
+            font = Raylib.LoadFontFromMemory((sbyte*)type, bytes, data.Length, atlas, points, codepoints.Length);
         }
 
-        if (slot.Font.Texture.Id == 0 || slot.Font.GlyphCount == 0)
+        if (font.Texture.Id == 0 || font.GlyphCount == 0)
         {
             EngineLog.Error($"Font {file} could not be loaded; using raylib's built-in font.");
-            slot.Font = Raylib.GetFontDefault();
-        }
-        else
-        {
-            Raylib.SetTextureFilter(slot.Font.Texture, TextureFilter.Bilinear);
+            faces[file!] = null;
+            return new Face(Raylib.GetFontDefault(), slot.Generation, true);
         }
 
-        slot.Loaded = true;
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return new Face(font, slot.Generation, true);
     }
 
-    // A collection is turned into a single-face file in the cache, once.
-    private string? Loadable(string? file)
+    // The file's bytes, read once; a collection (.ttc) gives its first face, as raylib reads single faces only.
+    private byte[]? FaceData(string file)
     {
-        if (file == null || !file.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase))
+        if (faces.TryGetValue(file, out var known))
         {
-            return file;
+            return known;
         }
 
-        var target = Path.Combine(cacheFolder, Path.GetFileNameWithoutExtension(file) + "-face0.ttf");
+        byte[]? data;
         try
         {
-            if (!File.Exists(target))
+            data = File.ReadAllBytes(file);
+            if (FontCollection.IsCollection(data))
             {
-                Directory.CreateDirectory(cacheFolder);
-                File.WriteAllBytes(target + ".tmp", FontCollection.FirstFace(File.ReadAllBytes(file)));
-                File.Move(target + ".tmp", target, overwrite: true);
+                data = FontCollection.FirstFace(data);
             }
-
-            return target;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            EngineLog.Error($"Font collection {file} could not be opened ({e.Message}).");
-            return null;
+            EngineLog.Error($"Font {file} could not be read ({e.Message}); using raylib's built-in font.");
+            data = null;
+        }
+
+        faces[file] = data;
+        return data;
+    }
+
+    private static void UnloadFace(Font font)
+    {
+        // The built-in font belongs to raylib.
+        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+        {
+            Raylib.UnloadFont(font);
         }
     }
 
@@ -231,8 +261,11 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
 
         public HashSet<int> Codepoints { get; } = codepoints;
 
-        public Font Font { get; set; }
+        /// Grows whenever a codepoint is added; an atlas made before holds too few glyphs.
+        public int Generation { get; set; }
 
-        public bool Loaded { get; set; }
+        public Dictionary<int, Face> Atlases { get; } = [];
     }
+
+    private readonly record struct Face(Font Font, int Generation, bool Loaded);
 }

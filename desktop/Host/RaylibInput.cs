@@ -1,10 +1,11 @@
 using System.Numerics;
 using Purrnook.Engine.InputEvents;
+using Purrnook.Engine.Rendering;
 using Raylib_cs;
 
 namespace Purrnook.Desktop.Host;
 
-/// Feeds the mouse (as one finger, in render pixels with y up) and the shortcut keys into the engine.
+/// Feeds the mouse (as one finger, in play-area pixels with y up) and the shortcut keys into the engine.
 internal static class RaylibInput
 {
     private static readonly (KeyboardKey From, Key To)[] Keys =
@@ -18,13 +19,22 @@ internal static class RaylibInput
         (KeyboardKey.W, Key.W), (KeyboardKey.Minus, Key.Minus), (KeyboardKey.Equal, Key.Equal),
     ];
 
-    public static void Poll(InputState input)
+    /// <paramref name="playArea"/> is where the engine's screen sits in the window, in render pixels from
+    /// the bottom left; a pointer beside it lands outside the screen, where nothing is interactive.
+    public static void Poll(InputState input, RectangleF playArea, PointerFeed feed, RawMouseButtons raw)
     {
         // Mouse coordinates are in screen units; drawing is in render pixels (they differ on high-density displays).
         var scale = new Vector2((float)Raylib.GetRenderWidth() / Math.Max(1, Raylib.GetScreenWidth()), (float)Raylib.GetRenderHeight() / Math.Max(1, Raylib.GetScreenHeight()));
         var mouse = Raylib.GetMousePosition() * scale;
-        var position = new Vector2(mouse.X, Raylib.GetRenderHeight() - mouse.Y);
-        input.SetPointer(position, Raylib.IsMouseButtonDown(MouseButton.Left));
+        var position = new Vector2(mouse.X - playArea.X, Raylib.GetRenderHeight() - mouse.Y - playArea.Y);
+        var (presses, releases) = raw.Drain();
+        if (!Raylib.IsWindowFocused() || !Raylib.IsCursorOnScreen())
+        {
+            (presses, releases) = (0, 0);
+            feed.Reset();
+        }
+
+        feed.Apply(input, position, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonPressed(MouseButton.Left), presses, releases);
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f)
         {

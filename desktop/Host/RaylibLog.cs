@@ -5,7 +5,9 @@ using Raylib_cs;
 
 namespace Purrnook.Desktop.Host;
 
-/// Routes raylib's own log, kept at warnings and above, into the engine log.
+/// Routes raylib's own log, kept at warnings and above, into the engine log. Warnings that we answer
+/// with a line of our own (no audio device) or that change nothing a player sees (a glyph taller than
+/// the atlas's em) go to the log file only.
 internal static unsafe class RaylibLog
 {
     public static void Attach()
@@ -18,7 +20,13 @@ internal static unsafe class RaylibLog
     private static void Write(int level, sbyte* text, sbyte* args)
     {
         var message = "raylib: " + Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
-        switch ((TraceLogLevel)level)
+        var kind = (TraceLogLevel)level;
+        if (kind == TraceLogLevel.Warning && Quiet(message))
+        {
+            kind = TraceLogLevel.Info;
+        }
+
+        switch (kind)
         {
             case TraceLogLevel.Error or TraceLogLevel.Fatal:
                 EngineLog.Error(message);
@@ -31,4 +39,8 @@ internal static unsafe class RaylibLog
                 break;
         }
     }
+
+    public static bool Quiet(string message) =>
+        message.StartsWith("raylib: AUDIO:", StringComparison.Ordinal) ||
+        (message.StartsWith("raylib: FONT: Character", StringComparison.Ordinal) && message.EndsWith("size is bigger than expected font size", StringComparison.Ordinal));
 }

@@ -1,12 +1,10 @@
 using System.Diagnostics;
-using System.Numerics;
 using Purrnook.Desktop.Art;
 using Purrnook.Desktop.Audio;
 using Purrnook.Desktop.Drawing;
 using Purrnook.Desktop.Fonts;
 using Purrnook.Desktop.Launch;
 using Purrnook.Engine;
-using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
@@ -15,40 +13,72 @@ using Raylib_cs;
 namespace Purrnook.Desktop.Host;
 
 /// The game in a real window: one raylib frame per engine frame. Minimising or losing focus sends the
-/// application pause (and its end on return); closing the window sends the quit notice.
-internal static unsafe class WindowHost
+/// application pause (and its end on return); closing the window sends the quit notice. Whatever the
+/// loop throws, the window, the fonts' textures and the audio device are released before it leaves.
+internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
 {
+    /// Frames per second when the game has not asked for a rate: a display that ignores vsync must
+    /// not turn an idle window into a busy loop.
+    public const int DefaultFrameRate = 60;
+
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly PointerFeed feed = new();
+    private RawMouseButtons? raw;
+    private FontLibrary? fonts;
+    private RaylibRenderer? renderer;
+    private RaylibAudio? audio;
+    private bool windowOpen;
+    private int exitCode;
+
     public static int Run(Runtime runtime, LaunchOptions options, ArtLibrary art, Func<IEnumerable<string>> texts, Action buildScene)
     {
-        var clock = Stopwatch.StartNew();
+        var host = new WindowHost(runtime, options);
+        try
+        {
+            if (!host.Open(art, texts))
+            {
+                return 1;
+            }
+
+            buildScene();
+            host.Loop();
+            return host.exitCode;
+        }
+        finally
+        {
+            host.Close();
+        }
+    }
+
+    private bool Open(ArtLibrary art, Func<IEnumerable<string>> texts)
+    {
         RaylibLog.Attach();
         // No MSAA hint: it can make context creation fail under virtual X servers, and sprites are filtered anyway.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HighDpiWindow;
-        if (options.FixedDelta == null)
-        {
-            flags |= ConfigFlags.VSyncHint;
-        }
-
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, runtime.App.ProductName);
-        if (!Raylib.IsWindowReady())
+        // Opened small and hidden: the monitor's size is known only once the window library runs, and a
+        // window asked far larger than it would first allocate a frame buffer of that size.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(Math.Min(options.Width, 270), Math.Min(options.Height, 480), runtime.App.ProductName);
+        windowOpen = Raylib.IsWindowReady();
+        if (!windowOpen)
         {
             EngineLog.Error("The window could not be opened.");
-            return 1;
+            return false;
         }
 
+        FitToMonitor();
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
-        SetIcon(art);
+        WindowIcon.Set(art);
         if (options.Fullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
         }
 
-        var fonts = new FontLibrary(texts(), Path.Combine(runtime.Folders.Cache, "fonts"));
+        raw = new RawMouseButtons();
+        fonts = new FontLibrary(texts());
         TextMetrics.Measurer = fonts;
-        var renderer = new RaylibRenderer(fonts);
-        var audio = new RaylibAudio();
+        renderer = new RaylibRenderer(fonts);
+        audio = new RaylibAudio();
         audio.Start();
         if (audio.IsReady)
         {
@@ -56,18 +86,22 @@ internal static unsafe class WindowHost
         }
 
         runtime.Renderer = renderer;
-        Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        buildScene();
+        FitScreen();
+        return true;
+    }
 
+    private void Loop()
+    {
         var paused = false;
         var frame = 0;
-        var targetFps = -1;
+        var targetFps = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && (options.Frames == null || frame < options.Frames))
         {
-            if (Time.TargetFrameRate != targetFps)
+            var wanted = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : DefaultFrameRate;
+            if (wanted != targetFps)
             {
-                targetFps = Time.TargetFrameRate;
-                Raylib.SetTargetFPS(Math.Max(0, targetFps));
+                targetFps = wanted;
+                Raylib.SetTargetFPS(targetFps);
             }
 
             var away = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
@@ -78,22 +112,13 @@ internal static unsafe class WindowHost
                 runtime.SendApplicationPause(paused);
             }
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            {
-                Raylib.ToggleBorderlessWindowed();
-            }
-
-            if (Raylib.IsKeyPressed(KeyboardKey.F3))
-            {
-                renderer.DebugLines = !renderer.DebugLines;
-            }
-
-            Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            RaylibInput.Poll(runtime.Input);
+            Shortcuts();
+            var playArea = FitScreen();
+            RaylibInput.Poll(runtime.Input, playArea, feed, raw!);
             var delta = options.FixedDelta ?? Raylib.GetFrameTime();
             Raylib.BeginDrawing();
             runtime.Step(delta);
-            audio.Update(runtime.Audio.MasterVolume);
+            audio!.Update(runtime.Audio.MasterVolume);
             DebugLines.Expire(Time.UnscaledSinceStart);
             frame++;
             if (frame == 1)
@@ -102,57 +127,71 @@ internal static unsafe class WindowHost
                 EngineLog.Info($"First frame drawn {sinceLaunch.TotalMilliseconds:0} ms after launch ({clock.Elapsed.TotalMilliseconds:0} ms of it opening the window).");
             }
 
-            var last = options.Frames != null && frame == options.Frames;
-            if (last && options.Screenshot != null)
+            if (options.Frames != null && frame == options.Frames && options.Screenshot != null && !Screenshot.Save(options.Screenshot))
             {
-                SaveScreenshot(options.Screenshot);
+                exitCode = 1;
             }
 
             Raylib.EndDrawing();
         }
+    }
 
+    private void Close()
+    {
         runtime.Quit();
         runtime.Audio.Backend = null;
         runtime.Renderer = null;
         // GPU and audio resources go while the context and the device still exist.
-        renderer.Dispose();
-        fonts.Dispose();
-        audio.Dispose();
-        Raylib.CloseWindow();
-        return 0;
-    }
-
-    private static void SaveScreenshot(string path)
-    {
-        // The last quads may still wait in the batch; the screen only holds what has been flushed.
-        Rlgl.DrawRenderBatchActive();
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var image = Raylib.LoadImageFromScreen();
-        var saved = Raylib.ExportImage(image, full);
-        Raylib.UnloadImage(image);
-        if (saved)
+        renderer?.Dispose();
+        fonts?.Dispose();
+        audio?.Dispose();
+        raw?.Dispose();
+        if (windowOpen)
         {
-            EngineLog.Info($"Screenshot saved to {full}.");
-        }
-        else
-        {
-            EngineLog.Error($"Could not save the screenshot to {full}.");
+            Raylib.CloseWindow();
+            windowOpen = false;
         }
     }
 
-    private static void SetIcon(ArtLibrary art)
+    private void Shortcuts()
     {
-        var icon = art.Get("icon", 128);
-        if (icon.Pixels == null)
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
-            return;
+            Raylib.ToggleBorderlessWindowed();
         }
 
-        fixed (byte* pixels = icon.Pixels)
+        if (Raylib.IsKeyPressed(KeyboardKey.F3))
         {
-            var image = new Raylib_cs.Image { Data = pixels, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            Raylib.SetWindowIcon(image);
+            renderer!.DebugLines = !renderer.DebugLines;
         }
+    }
+
+    // The engine's screen is the play area; the renderer draws the world past it to the window's edges.
+    private RectangleF FitScreen()
+    {
+        var playArea = PlayArea.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Screen.SetSize((int)playArea.Width, (int)playArea.Height);
+        renderer!.PlayArea = playArea;
+        return playArea;
+    }
+
+    // A window asked larger than the monitor is shrunk to it, keeping its shape.
+    private void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (width, height) = WindowSize.FitTo(options.Width, options.Height, monitorWidth, monitorHeight);
+        if ((width, height) != (options.Width, options.Height))
+        {
+            EngineLog.Warning($"A window of {options.Width}x{options.Height} does not fit the monitor; it opens at {width}x{height}.");
+        }
+
+        Raylib.SetWindowSize(width, height);
+        if (monitorWidth > 0 && monitorHeight > 0)
+        {
+            Raylib.SetWindowPosition(Math.Max(0, (monitorWidth - width) / 2), Math.Max(0, (monitorHeight - height) / 2));
+        }
+
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 }

@@ -82,11 +82,13 @@ internal static class ShowcaseScene
         Interface(art, sound);
     }
 
+    // The floor's top edge sits where the play area wants it; the rest runs far past the play area,
+    // so a window of any shape (up to 21:9 wide or half again as tall) shows floor at its edges.
     private static void Floor()
     {
         var floor = new SceneObject("floor");
-        floor.Transform.Position = new Vector3(0, -3.6f, 1);
-        floor.Transform.LocalScale = new Vector3(12f, 3.2f, 1f);
+        floor.Transform.Position = new Vector3(0, -7f, 1);
+        floor.Transform.LocalScale = new Vector3(48f, 10f, 1f);
         var renderer = floor.Add<SpriteRenderer>();
         renderer.Sprite = new Sprite("floor", Texture.White, pixelsPerUnit: 1f);
         renderer.Color = Color.FromHex("#E9C9A0");

@@ -16,7 +16,7 @@ public sealed class EstimatedTextMeasurer : ITextMeasurer
     public Vector2 Measure(string text, string font, float size, float maxWidth, float lineSpacing)
     {
         var advance = size * 0.55f;
-        var lineHeight = size * 1.2f * lineSpacing;
+        var lineHeight = size * TextMetrics.LineHeight * lineSpacing;
         var widest = 0f;
         var lines = 0;
         var start = 0;
@@ -51,5 +51,8 @@ public sealed class EstimatedTextMeasurer : ITextMeasurer
 
 public static class TextMetrics
 {
+    /// A line's height per unit of font size, for measuring and drawing alike.
+    public const float LineHeight = 1.2f;
+
     public static ITextMeasurer Measurer { get; set; } = new EstimatedTextMeasurer();
 }

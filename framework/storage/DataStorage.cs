@@ -5,12 +5,17 @@ namespace Tarnvel.DataStorage;
 
 /// One file-backed map. A save moves the old file aside as "-bak", writes the new contents to "-tmp",
 /// renames that into place, then drops the backup; opening repairs a save that was cut off, so at any
-/// moment the disk holds one complete copy. A file that cannot be read opens as an empty map.
+/// moment the disk holds one complete copy. A file that cannot be read opens from its backup when that
+/// one reads, else as an empty map; either way the unreadable file is kept aside, never deleted.
 public class DataStorage
 {
     private readonly string path;
     private readonly IStorageFiles files;
     private PersistentData data;
+
+    // An unreadable main file still under its own name: the next save would otherwise rotate it into
+    // the backup and delete it, and it may be the only trace of the player's progress.
+    private bool damagedMainInPlace;
 
     public DataStorage(string name)
         : this(name, StorageFiles.Real)
@@ -70,6 +75,13 @@ public class DataStorage
     {
         try
         {
+            // Encoded first, so a map the reader would refuse fails before any file is touched.
+            var bytes = NrbfWriter.ToBytes(data);
+            if (damagedMainInPlace && files.Exists(path))
+            {
+                MoveDamagedAside();
+            }
+
             if (files.Exists(path))
             {
                 if (files.Exists(BackupPath))
@@ -82,7 +94,7 @@ public class DataStorage
 
             using (var stream = files.Create(TemporaryPath))
             {
-                Serialize(data, stream);
+                stream.Write(bytes);
             }
 
             files.Move(TemporaryPath, path);
@@ -96,7 +108,8 @@ public class DataStorage
         }
     }
 
-    public static void Serialize(PersistentData d, Stream stream) => NrbfWriter.Write(stream, d);
+    /// Throws, writing nothing, for a map larger or deeper than the reader accepts.
+    public static void Serialize(PersistentData d, Stream stream) => stream.Write(NrbfWriter.ToBytes(d));
 
     /// The root map, or null when the stream holds a graph whose root is another class.
     public static PersistentData? Deserialize(Stream stream) => NrbfReader.Read(stream);
@@ -117,15 +130,65 @@ public class DataStorage
             return null;
         }
 
+        if (TryRead(path, out var main))
+        {
+            return main;
+        }
+
+        damagedMainInPlace = true;
+        return files.Exists(BackupPath) ? RecoverFromBackup() : null;
+    }
+
+    // A damaged main file beside a readable backup: the backup is the last complete save before it.
+    private PersistentData? RecoverFromBackup()
+    {
+        if (!TryRead(BackupPath, out var backup) || backup == null)
+        {
+            return null;
+        }
+
+        Tarnlog.LogError(string.Format("Recover {0} from {1}", path, BackupPath));
         try
         {
-            using var stream = files.OpenRead(path);
-            return Deserialize(stream);
+            MoveDamagedAside();
+            files.Move(BackupPath, path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The recovered map is in memory; the next save moves the damaged file aside first, or fails.
+            Tarnlog.LogError(string.Format("Could not put {0} in place of {1}: {2}", BackupPath, path, e.Message));
+        }
+
+        return backup;
+    }
+
+    private bool TryRead(string file, out PersistentData? map)
+    {
+        try
+        {
+            using var stream = files.OpenRead(file);
+            map = Deserialize(stream);
+            return true;
         }
         catch (Exception e)
         {
-            Tarnlog.LogError(string.Format("Exception deserialize {0}: {1} {2}", path, e.Message, e.StackTrace));
-            return null;
+            Tarnlog.LogError(string.Format("Exception deserialize {0}: {1} {2}", file, e.Message, e.StackTrace));
+            map = null;
+            return false;
         }
+    }
+
+    private void MoveDamagedAside()
+    {
+        var stamp = $"{path}-corrupt-{DateTime.Now:yyyyMMdd-HHmmss-fff}";
+        var aside = stamp;
+        for (var n = 2; files.Exists(aside); n++)
+        {
+            aside = $"{stamp}-{n}";
+        }
+
+        files.Move(path, aside);
+        damagedMainInPlace = false;
+        Tarnlog.Log(string.Format("Kept unreadable {0} as {1}", path, aside));
     }
 }

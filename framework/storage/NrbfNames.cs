@@ -21,6 +21,7 @@ internal static class NrbfNames
 internal enum RecordKind : byte
 {
     SerializedStreamHeader = 0,
+    ClassWithId = 1,
     SystemClassWithMembersAndTypes = 4,
     ClassWithMembersAndTypes = 5,
     BinaryObjectString = 6,

@@ -6,42 +6,64 @@ namespace Tarnvel.DataStorage;
 
 /// Reads a data file back into a <see cref="PersistentData"/> through the standard's safe decoder. No type
 /// a file names is ever loaded or created: records are matched by name against the few kinds the file may
-/// hold, and anything else makes the file unreadable. Size and depth are bounded before work is done.
-internal static class NrbfReader
+/// hold, and anything else makes the file unreadable. The work of one read is bounded before it is done:
+/// the file's size, each declared length against what the file could really hold, and each map built once.
+internal sealed class NrbfReader
 {
-    /// Files larger than this are refused unread; the game's file is a few kilobytes.
-    public const long MaxFileBytes = 16 * 1024 * 1024;
+    // Maps, their dictionaries and pair arrays already read: a graph that reaches one twice would make
+    // the reader rebuild it once per path (exponential in the depth), so such a file is refused.
+    private readonly HashSet<SerializationRecordId> seen = [];
+    private long entriesLeft;
 
-    /// Child maps nested deeper than this (or in a cycle) make the file unreadable.
-    public const int MaxDepth = 32;
+    private NrbfReader(long fileBytes) => entriesLeft = Math.Min(DataFileLimits.MaxEntries, fileBytes);
 
     /// The root map, or null when the root is a record of another class. Throws on anything malformed.
     public static PersistentData? Read(Stream stream)
     {
-        if (stream.CanSeek && stream.Length - stream.Position > MaxFileBytes)
-        {
-            throw new InvalidDataException($"the file is larger than {MaxFileBytes} bytes");
-        }
-
-        var root = NrbfDecoder.Decode(stream, new PayloadOptions(), leaveOpen: true);
+        using var bytes = ReadCapped(stream);
+        var root = NrbfDecoder.Decode(bytes, new PayloadOptions(), leaveOpen: true);
         if (root is not ClassRecord record || record.TypeName.FullName != NrbfNames.PersistentData)
         {
             return null;
         }
 
-        return Map(record, 0);
+        return new NrbfReader(bytes.Length).Map(record, 0);
     }
 
-    private static PersistentData Map(ClassRecord record, int depth)
+    private static MemoryStream ReadCapped(Stream stream)
     {
-        if (depth > MaxDepth)
+        if (stream.CanSeek && stream.Length - stream.Position > DataFileLimits.MaxFileBytes)
         {
-            throw new InvalidDataException($"child maps nest deeper than {MaxDepth} levels");
+            throw TooLarge();
         }
 
-        var member = record.MemberNames.SingleOrDefault(name => name == NrbfNames.DataMember || name.EndsWith("+data", StringComparison.Ordinal) || name == "data")
-            ?? throw new InvalidDataException("a map record has no data member");
-        var dictionary = record.GetClassRecord(member) ?? throw new InvalidDataException("a map has no dictionary");
+        var buffer = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = stream.Read(chunk)) > 0)
+        {
+            if (buffer.Length + read > DataFileLimits.MaxFileBytes)
+            {
+                throw TooLarge();
+            }
+
+            buffer.Write(chunk, 0, read);
+        }
+
+        buffer.Position = 0;
+        return buffer;
+    }
+
+    private static InvalidDataException TooLarge() => new($"the file is larger than {DataFileLimits.MaxFileBytes} bytes");
+
+    private PersistentData Map(ClassRecord record, int depth)
+    {
+        if (depth > DataFileLimits.MaxDepth)
+        {
+            throw new InvalidDataException($"child maps nest deeper than {DataFileLimits.MaxDepth} levels");
+        }
+
+        var dictionary = Dictionary(record);
         var map = new PersistentData();
         if (!dictionary.HasMember("KeyValuePairs"))
         {
@@ -53,6 +75,14 @@ internal static class NrbfReader
             throw new InvalidDataException("the dictionary's pairs are not an array of records");
         }
 
+        Visit(pairs.Id);
+        // The declared length is only a claim until the array is materialised: check it first.
+        if (pairs.Length > entriesLeft)
+        {
+            throw new InvalidDataException($"a map declares {pairs.Length} entries, more than the file can hold");
+        }
+
+        entriesLeft -= pairs.Length;
         foreach (var element in pairs.GetArray())
         {
             if (element is not ClassRecord pair || !pair.HasMember("key") || !pair.HasMember("value"))
@@ -67,7 +97,46 @@ internal static class NrbfReader
         return map;
     }
 
-    private static object? Value(object? raw, int depth)
+    // Our writer names the base class's field; .NET's formatter, for a field the subclass can see, writes
+    // it twice, as "data" and under the base class's name, both referring to one dictionary.
+    private ClassRecord Dictionary(ClassRecord record)
+    {
+        Visit(record.Id);
+        ClassRecord? dictionary = null;
+        foreach (var name in record.MemberNames)
+        {
+            if (name != "data" && !name.EndsWith("+data", StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            var found = record.GetClassRecord(name) ?? throw new InvalidDataException("a map has no dictionary");
+            if (dictionary != null && !dictionary.Id.Equals(found.Id))
+            {
+                throw new InvalidDataException("a map record names two different dictionaries");
+            }
+
+            dictionary = found;
+        }
+
+        if (dictionary == null)
+        {
+            throw new InvalidDataException("a map record has no data member");
+        }
+
+        Visit(dictionary.Id);
+        return dictionary;
+    }
+
+    private void Visit(SerializationRecordId id)
+    {
+        if (!seen.Add(id))
+        {
+            throw new InvalidDataException("a child map is stored in more than one place");
+        }
+    }
+
+    private object? Value(object? raw, int depth)
     {
         switch (raw)
         {
@@ -84,7 +153,7 @@ internal static class NrbfReader
         }
     }
 
-    private static object Record(ClassRecord record, int depth)
+    private object Record(ClassRecord record, int depth)
     {
         var name = record.TypeName.FullName;
         var members = record.MemberNames.ToArray();

@@ -17,10 +17,25 @@ internal sealed class NrbfWriter
     // The root map takes the first id; everything else counts on from there.
     private int nextId = RootId + 1;
     private bool rootWritten;
+    private long entryCount;
 
     private NrbfWriter(Stream stream) => output = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
 
-    public static void Write(Stream stream, PersistentData root)
+    /// The whole file, or an exception when the map is more than a data file may hold (see
+    /// <see cref="DataFileLimits"/>), so no caller ever publishes a file the reader would refuse.
+    public static byte[] ToBytes(PersistentData root)
+    {
+        using var encoded = new MemoryStream();
+        Encode(encoded, root);
+        if (encoded.Length > DataFileLimits.MaxFileBytes)
+        {
+            throw new InvalidOperationException($"The data would take {encoded.Length} bytes, more than the {DataFileLimits.MaxFileBytes} a data file may hold.");
+        }
+
+        return encoded.ToArray();
+    }
+
+    private static void Encode(Stream stream, PersistentData root)
     {
         var writer = new NrbfWriter(stream);
         writer.Header();
@@ -57,9 +72,15 @@ internal sealed class NrbfWriter
 
     private void Map(PersistentData map, int depth)
     {
-        if (depth > NrbfReader.MaxDepth)
+        if (depth > DataFileLimits.MaxDepth)
         {
-            throw new InvalidOperationException($"Child maps nest deeper than {NrbfReader.MaxDepth} levels.");
+            throw new InvalidOperationException($"Child maps nest deeper than {DataFileLimits.MaxDepth} levels.");
+        }
+
+        entryCount += map.Count;
+        if (entryCount > DataFileLimits.MaxEntries)
+        {
+            throw new InvalidOperationException($"The data holds more than {DataFileLimits.MaxEntries} entries.");
         }
 
         var library = Library(typeof(PersistentData).Assembly.FullName!);
@@ -115,11 +136,24 @@ internal sealed class NrbfWriter
         output.Write(entries.Count);
         output.Write((byte)BinaryKind.SystemClass);
         output.Write(NrbfNames.Pair);
+        int? layout = null;
         foreach (var (key, value) in entries)
         {
-            ClassHeader(RecordKind.SystemClassWithMembersAndTypes, NrbfNames.Pair, ["key", "value"]);
-            output.Write((byte)BinaryKind.String);
-            output.Write((byte)BinaryKind.Object);
+            // The first pair spells out the class; the others point at it, as the formatter does.
+            if (layout is int first)
+            {
+                output.Write((byte)RecordKind.ClassWithId);
+                output.Write(nextId++);
+                output.Write(first);
+            }
+            else
+            {
+                layout = nextId;
+                ClassHeader(RecordKind.SystemClassWithMembersAndTypes, NrbfNames.Pair, ["key", "value"]);
+                output.Write((byte)BinaryKind.String);
+                output.Write((byte)BinaryKind.Object);
+            }
+
             String(key);
             Value(value, depth);
         }
@@ -241,7 +275,7 @@ internal sealed class NrbfWriter
 
     private static IEnumerable<string> EnumLibraries(PersistentData map, int depth)
     {
-        if (depth > NrbfReader.MaxDepth)
+        if (depth > DataFileLimits.MaxDepth)
         {
             yield break;
         }

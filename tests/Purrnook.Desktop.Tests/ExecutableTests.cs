@@ -47,16 +47,46 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal((540, 960), (image.Width, image.Height));
 
         // The room's background at the left edge, the cat in the middle, the wooden floor below it, the
-        // greeting board at the top and the green button at the bottom right; and a picture that is not flat.
+        // greeting board at the top (in its margin, clear of the text) and the green button at the bottom
+        // right; and a picture that is not flat.
         AssertNear(new SKColor(0xFF, 0xF4, 0xE0), image.GetPixel(5, 400));
         AssertNear(new SKColor(0xF2, 0x9E, 0x4C), image.GetPixel(240, 470), tolerance: 40);
         AssertNear(new SKColor(0xE9, 0xC9, 0xA0), image.GetPixel(300, 690));
-        AssertNear(new SKColor(0xFF, 0xFF, 0xFF), image.GetPixel(270, 150));
+        AssertNear(new SKColor(0xFF, 0xFF, 0xFF), image.GetPixel(110, 150));
         AssertNear(new SKColor(0x7C, 0xC4, 0x7A), image.GetPixel(410, 860), tolerance: 20);
         var grid = from x in Enumerable.Range(0, 20) from y in Enumerable.Range(0, 36) select image.GetPixel(x * 27 + 13, y * 27 + 13);
         var distinct = grid.Distinct().Count();
         Assert.True(distinct > 12, $"only {distinct} colours in a 20×36 grid: the frame looks blank");
         Assert.DoesNotContain("[error]", File.ReadAllText(Path.Combine(folder, "state", "purrnook.log")));
+    }
+
+    [SkippableTheory]
+    [InlineData(1280, 800)]
+    [InlineData(300, 1000)]
+    public void AnyWindowShapeShowsThePortraitPlayAreaCentredOverTheRoom(int width, int height)
+    {
+        Skip.If(FindOnPath("xvfb-run") == null, "xvfb-run is not installed, so no X server can be started here.");
+        var shot = Path.Combine(folder, "shape.png");
+
+        var (code, _, stderr) = Run(["--frames", "60", "--fixed-dt", "0.0166667", "--size", $"{width}x{height}", "--screenshot", shot, "--data-dir", folder], underXvfb: true);
+
+        Skip.If(code != 0 && stderr.Contains("cannot open", StringComparison.OrdinalIgnoreCase), "no X server could be started");
+        Assert.True(code == 0, stderr);
+        using var image = SKBitmap.Decode(shot);
+        Assert.Equal((width, height), (image.Width, image.Height));
+
+        // The play area is 9:16, centred; the cat sits at its middle and the green button near its
+        // bottom right. Beyond it the room goes on: wall above, floor to both bottom corners.
+        var areaWidth = Math.Min(width, height * 9f / 16f);
+        var areaHeight = areaWidth * 16f / 9f;
+        (int X, int Y) At(float u, float v) => ((int)(width / 2f + (u - 0.5f) * areaWidth), (int)(height / 2f + (v - 0.5f) * areaHeight));
+        var cat = At(240f / 540f, 470f / 960f);
+        var button = At(410f / 540f, 860f / 960f);
+        AssertNear(new SKColor(0xF2, 0x9E, 0x4C), image.GetPixel(cat.X, cat.Y), tolerance: 40);
+        AssertNear(new SKColor(0x7C, 0xC4, 0x7A), image.GetPixel(button.X, button.Y), tolerance: 20);
+        AssertNear(new SKColor(0xFF, 0xF4, 0xE0), image.GetPixel(3, 3));
+        AssertNear(new SKColor(0xE9, 0xC9, 0xA0), image.GetPixel(3, height - 3));
+        AssertNear(new SKColor(0xE9, 0xC9, 0xA0), image.GetPixel(width - 3, height - 3));
     }
 
     private static void AssertNear(SKColor expected, SKColor actual, int tolerance = 8)
