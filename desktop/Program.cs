@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Dev.Scripts.AdsLib;
 using Purrnook.Desktop.Art;
 using Purrnook.Desktop.Host;
 using Purrnook.Desktop.Launch;
@@ -69,12 +70,20 @@ public static class Program
 
         void BuildScene()
         {
+            AdsStartup.Start(runtime, options.Headless, options.NoFill, askConsent: options.AdPreview is null or "consent");
+            if (options.AdPreview != null)
+            {
+                Scenes.Register(AdPreview.Definition(options.AdPreview));
+                Scenes.Load(AdPreview.SceneName);
+                return;
+            }
+
             Scenes.Register(ShowcaseScene.Definition(art));
             Scenes.Load(ShowcaseScene.Name);
         }
 
         return options.Headless
             ? HeadlessHost.Run(runtime, options, BuildScene)
-            : WindowHost.Run(runtime, options, art, () => ShowcaseScene.Greetings.Select(g => g.Text).Append("Purrnook ♪ Play Room 0123456789"), BuildScene);
+            : WindowHost.Run(runtime, options, art, () => ShowcaseScene.Greetings.Select(g => g.Text).Append("Purrnook ♪ Play Room 0123456789").Concat(AdPreview.Texts()), BuildScene);
     }
 }

@@ -30,6 +30,12 @@ public sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    /// Opens the developer scene that shows one kind of sample ad instead of the game.
+    public string? AdPreview { get; init; }
+
+    /// Both simulated ad networks never fill, so back-off and fallbacks can be watched.
+    public bool NoFill { get; init; }
+
     public const string Usage = """
         Usage: purrnook [options]
           --data-dir DIR        keep saves, settings, logs and caches under DIR
@@ -41,6 +47,8 @@ public sealed record LaunchOptions
           --fullscreen          start in borderless fullscreen
           --lang CODE           device language, e.g. ko or pt-BR (en, ko, vi, ru, zh, pt-BR have texts)
           --seed N              seed for random numbers
+          --ad-preview KIND     show a sample ad: rewarded, interstitial, appopen, banner or consent
+          --no-fill             the simulated ad networks never fill
           --help                show this text
 
         Keys in the window:
@@ -82,6 +90,8 @@ public sealed record LaunchOptions
                     "--fullscreen" => options with { Fullscreen = true },
                     "--lang" => options with { Language = LanguageCode(Value()) },
                     "--seed" => options with { Seed = Integer(Value(), arg) },
+                    "--ad-preview" => options with { AdPreview = AdKind(Value()) },
+                    "--no-fill" => options with { NoFill = true },
                     "--help" or "-h" => options with { ShowHelp = true },
                     _ => throw new FormatException($"unknown option '{arg}'"),
                 };
@@ -131,6 +141,11 @@ public sealed record LaunchOptions
         float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0f && seconds <= 1f
             ? seconds
             : throw new FormatException($"{option} wants seconds between 0 and 1, not '{value}'");
+
+    private static string AdKind(string value) =>
+        Dev.Scripts.AdsLib.AdPreview.Kinds.Contains(value)
+            ? value
+            : throw new FormatException($"--ad-preview wants one of {string.Join(", ", Dev.Scripts.AdsLib.AdPreview.Kinds)}, not '{value}'");
 
     private static string LanguageCode(string value) =>
         value.Length is >= 2 and <= 10 && value.All(c => char.IsAsciiLetter(c) || c is '-' or '_')
