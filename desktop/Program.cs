@@ -39,9 +39,9 @@ public static class Program
 
         // Everything that would stop a run is found here, before a window or a file is touched.
         var folders = DataFolders.Resolve(Environment.GetEnvironmentVariable, options.DataDirectory);
-        var refusal = (options.Headless ? null : DisplayProbe.Problem(Environment.GetEnvironmentVariable))
-            ?? FolderCheck.DataFolder(folders.Data)
-            ?? (options.Screenshot == null ? null : Screenshot.Prepare(options.Screenshot));
+        var refusal = (options.Screenshot == null ? null : Screenshot.Prepare(options.Screenshot))
+            ?? (options.Headless ? null : DisplayProbe.Problem(Environment.GetEnvironmentVariable))
+            ?? FolderCheck.DataFolder(folders.Data);
         if (refusal != null)
         {
             Console.Error.WriteLine($"purrnook: {refusal}.");
@@ -57,6 +57,7 @@ public static class Program
             LogToFile = true,
         });
         EngineLog.Info($"Purrnook {runtime.App.Version} starting ({(options.Headless ? "headless" : "window")}); data in {runtime.Folders.Data}.");
+        runtime.Preferences.Open();
         if (cacheWarning != null)
         {
             EngineLog.Warning(cacheWarning);
@@ -69,12 +70,15 @@ public static class Program
 
         var art = new ArtLibrary(Path.Combine(AppContext.BaseDirectory, "content", "art"), cache == null ? null : Path.Combine(cache, "art"));
         var watch = Stopwatch.StartNew();
-        var cached = art.Preload(ShowcaseScene.Art.Append(("icon", 128)));
-        EngineLog.Info($"Art ready in {watch.ElapsedMilliseconds} ms ({cached} from the cache).");
+        var cached = art.Preload([("icon", 128)]);
         if (!options.Headless)
         {
             runtime.Sprites = new DesktopSpriteSource(art);
+            // Rasterise the scene's art in parallel now rather than one by one while it builds.
+            Parallel.ForEach(ShowcaseScene.Art, a => runtime.Sprites.Get(a.Name, a.WorldHeight));
         }
+
+        EngineLog.Info($"Art ready in {watch.ElapsedMilliseconds} ms ({cached} from the cache).");
 
         void BuildScene()
         {
@@ -96,7 +100,7 @@ public static class Program
                 return;
             }
 
-            Scenes.Register(ShowcaseScene.Definition(art));
+            Scenes.Register(ShowcaseScene.Definition());
             Scenes.Load(ShowcaseScene.Name);
         }
 
@@ -108,6 +112,6 @@ public static class Program
 
         return options.Headless
             ? HeadlessHost.Run(runtime, options, BuildScene)
-            : WindowHost.Run(runtime, options, art, () => ShowcaseScene.Greetings.Select(g => g.Text).Append("Purrnook ♪ Play Room 0123456789").Concat(AdPreview.Texts()), BuildScene);
+            : WindowHost.Run(runtime, options, art, () => ShowcaseScene.Texts.Concat(AdPreview.Texts()), BuildScene);
     }
 }
