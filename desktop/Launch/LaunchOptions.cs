@@ -30,6 +30,21 @@ public sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    /// Opens the developer scene that shows one kind of sample ad instead of the game.
+    public string? AdPreview { get; init; }
+
+    /// Both simulated ad networks never fill, so back-off and fallbacks can be watched.
+    public bool NoFill { get; init; }
+
+    /// Check the shipped rooms and the level table, print each problem and exit.
+    public bool CheckLevels { get; init; }
+
+    /// Open the game scene on this 1-based level instead of the start screen.
+    public int? Level { get; init; }
+
+    /// Let the built-in player play the level and print how it went.
+    public bool Autoplay { get; init; }
+
     public const string Usage = """
         Usage: purrnook [options]
           --data-dir DIR        keep saves, settings, logs and caches under DIR
@@ -41,6 +56,11 @@ public sealed record LaunchOptions
           --fullscreen          start in borderless fullscreen
           --lang CODE           device language, e.g. ko or pt-BR (en, ko, vi, ru, zh, pt-BR have texts)
           --seed N              seed for random numbers
+          --ad-preview KIND     show a sample ad: rewarded, interstitial, appopen, banner or consent
+          --no-fill             the simulated ad networks never fill
+          --check-levels        check the rooms and the level table, print problems, exit 0 or 1
+          --level N             open the game scene on level N
+          --autoplay            let the built-in player play (with --level; prints the result)
           --help                show this text
 
         Keys in the window:
@@ -82,7 +102,12 @@ public sealed record LaunchOptions
                     "--fullscreen" => options with { Fullscreen = true },
                     "--lang" => options with { Language = LanguageCode(Value()) },
                     "--seed" => options with { Seed = Integer(Value(), arg) },
+                    "--ad-preview" => options with { AdPreview = AdKind(Value()) },
+                    "--no-fill" => options with { NoFill = true },
                     "--help" or "-h" => options with { ShowHelp = true },
+                    "--check-levels" => options with { CheckLevels = true },
+                    "--level" => options with { Level = Positive(Value(), arg) },
+                    "--autoplay" => options with { Autoplay = true },
                     _ => throw new FormatException($"unknown option '{arg}'"),
                 };
             }
@@ -131,6 +156,11 @@ public sealed record LaunchOptions
         float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0f && seconds <= 1f
             ? seconds
             : throw new FormatException($"{option} wants seconds between 0 and 1, not '{value}'");
+
+    private static string AdKind(string value) =>
+        Dev.Scripts.AdsLib.AdPreview.Kinds.Contains(value)
+            ? value
+            : throw new FormatException($"--ad-preview wants one of {string.Join(", ", Dev.Scripts.AdsLib.AdPreview.Kinds)}, not '{value}'");
 
     private static string LanguageCode(string value) =>
         value.Length is >= 2 and <= 10 && value.All(c => char.IsAsciiLetter(c) || c is '-' or '_')

@@ -43,6 +43,8 @@ public sealed class GameAssets
         SelectEvent = Registry.Register<Event>("SelectItemEvent");
         UnselectEvent = Registry.Register<Event>("UnselectItemEvent");
         CompassDoneEvent = Registry.Register<Event>("CompassDoneEvent");
+        // Interface: every button's press signal, for the click sound.
+        ButtonClickEvent = Registry.Register<Event>("ButtonClickEvent");
         LevelsData = Registry.Register<LevelsData>("LevelsData", LevelTable.Fill);
         Pools = Registry.Register<Pools>("Pools");
     }
@@ -90,6 +92,8 @@ public sealed class GameAssets
     public Event UnselectEvent { get; }
 
     public Event CompassDoneEvent { get; }
+
+    public Event ButtonClickEvent { get; }
 
     public LevelsData LevelsData { get; }
 

@@ -46,8 +46,7 @@ public static class LevelScene
         controller.levelsData = assets.LevelsData;
         controller.root = root;
         controller.countGame = assets.CountGame;
-        holder.Add<GamePopupController>();
-        holder.Add<GamePopup>();
+        Interface.GameSceneUi.Build(assets).Transform.SetParent(holder.Transform, keepWorld: false);
         return holder;
     });
 

@@ -49,16 +49,15 @@ public class CoinCorner : Component
         rect.GetWorldCorners(corners);
         var destination = CoinFlight.ToSpace(space, CoinFlight.Midpoint(corners[0], corners[1]));
         var start = CoinFlight.ToSpace(space, new Vector3(data.Position, 0f));
-        var random = Runtime.Current!.Random;
-        var count = random.Next(5, 10);
+        var count = Rand.IntExclusive(5, 10);
         var arrived = new int[1];
         for (var i = 0; i < count; i++)
         {
             var coin = Instantiate(flyCoinPrefab, space)!.Transform;
             coin.LocalPosition = start;
-            var u = CoinFlight.InsideUnitCircle(random);
-            var delay = CoinFlight.Range(random, 0.3f, 0.7f);
-            var duration = CoinFlight.Range(random, 0.5f, 1f);
+            var u = Rand.InsideUnitCircle();
+            var delay = Rand.Float(0.3f, 0.7f);
+            var duration = Rand.Float(0.5f, 1f);
             Tween.MoveLocal(coin, start + new Vector3(u * 200f, 0f), 0.3f).WithEase(Ease.OutQuad)
                 .Then(Tween.MoveLocal(coin, destination, duration).WithDelay(delay).WithEase(Ease.InQuad))
                 .OnComplete(() =>

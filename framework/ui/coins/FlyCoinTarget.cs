@@ -54,7 +54,6 @@ public class FlyCoinTarget : BaseMono
         yield return Wait.EndOfFrame;
         var space = rect.SceneObject.FindInParents<CanvasScaler>()?.Transform ?? rect.Root;
         var start = CoinFlight.ToSpace(space, new Vector3(data.Position, 0f));
-        var random = Runtime.Current!.Random;
         var arrived = new int[1];
         for (var i = 0; i < count; i++)
         {
@@ -69,8 +68,8 @@ public class FlyCoinTarget : BaseMono
             var coin = made.Transform;
             coin.LocalScale = Vector3.One;
             coin.LocalPosition = start;
-            var u = CoinFlight.InsideUnitCircle(random);
-            var duration = CoinFlight.Range(random, 0.5f, 1f);
+            var u = Rand.InsideUnitCircle();
+            var duration = Rand.Float(0.5f, 1f);
             Tween.MoveLocal(coin, start + new Vector3(u * 70f, 0f), 0.3f).WithEase(Ease.OutQuad).BelongsTo(this)
                 .OnComplete(() => Home(made, space, duration, arrived));
         }

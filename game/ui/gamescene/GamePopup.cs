@@ -2,15 +2,25 @@ using System.Collections;
 using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
+using Purrnook.Engine.UI;
+using Tarnvel.UI.Popups;
 
 namespace Dev.Scripts.UI.GameScene;
 
-/// The level's countdown, counting whole seconds from the first opening of the box. The full HUD
-/// (text, bar, ice, booster buttons) replaces this class when it lands; these members keep its names.
-public class GamePopup : Component
+/// The level's HUD, always open under the game scene's other popups: the countdown with its bar and
+/// the ice of a freeze, the booster buttons, zoom and settings. The countdown counts whole seconds
+/// from the first opening of the box; a first-time player's level has none and so cannot be lost.
+public class GamePopup : BasePopup
 {
+    public const float FreezeSeconds = 45f;
+
     public static GamePopup? Instance { get; private set; }
 
+    public Image filledCoundown = null!;
+    public Text textCoundown = null!;
+    public SceneObject ice = null!;
+    public RectTransform? bottomButton;
+    public SceneObject[] hideOnFirstPlay = [];
     public int playTime = 120;
     public int rTime;
     public bool isFrozen;
@@ -19,7 +29,10 @@ public class GamePopup : Component
 
     public int TimeRemaining => rTime;
 
-    protected override void OnCreated() => Instance = this;
+    private readonly CountdownText texts = new();
+    private Routine? countdown;
+
+    public override void AfterInstantiate() => Instance = this;
 
     protected override void OnDestroyed()
     {
@@ -35,25 +48,75 @@ public class GamePopup : Component
         playTime = time;
         PlayTimeTotal = 0;
         rTime = time;
+        texts.Prepare(time);
+        textCoundown.SceneObject.SetActive(true);
+        textCoundown.Value = texts.For(rTime);
+        filledCoundown.FillAmount = 0f;
+        ice.SetActive(false);
+        if (DataManager.Instance.MaxLevel.Value == 1)
+        {
+            foreach (var hidden in hideOnFirstPlay)
+            {
+                hidden.SetActive(false);
+            }
+        }
     }
 
-    /// A first-time player's level has no countdown, so it cannot be lost.
     public void StartCountdown()
     {
-        if (DataManager.Instance.MaxLevel.Value != 1)
+        if (DataManager.Instance.MaxLevel.Value == 1)
         {
-            StartRoutine(Countdown());
+            return;
         }
+
+        // One clock per attempt: a restart replaces the running one rather than ticking twice a second.
+        countdown?.Stop();
+        countdown = StartRoutine(Countdown());
+    }
+
+    public void Revive()
+    {
+        rTime = CountdownText.ReviveSeconds;
+        var game = GameController.Instance;
+        if (game != null)
+        {
+            game.IsPlaying = true;
+            game.IsWinLose = false;
+        }
+
+        StartCountdown();
+    }
+
+    public void Freeze()
+    {
+        isFrozen = true;
+        ice.SetActive(true);
+        if (GameController.Instance != null)
+        {
+            GameController.Instance.FreezeCount += 1;
+        }
+
+        CallLater(nameof(StopFreezing), FreezeSeconds);
+    }
+
+    public void Zoom() => LevelManager.Instance.Zoom();
+
+    private void StopFreezing()
+    {
+        isFrozen = false;
+        ice.SetActive(false);
     }
 
     private IEnumerator Countdown()
     {
+        var wait = Wait.Seconds(1f);
         while (true)
         {
-            var game = GameController.Instance;
+            filledCoundown.FillAmount = playTime > 0 ? (float)(playTime - rTime) / playTime : 0f;
+            textCoundown.Value = texts.For(rTime);
             if (rTime == 0)
             {
-                if (game != null && game.IsPlaying)
+                if (GameController.Instance is { IsPlaying: true } game)
                 {
                     game.LoseGame();
                 }
@@ -61,19 +124,19 @@ public class GamePopup : Component
                 yield break;
             }
 
-            yield return Wait.Seconds(1f);
-            game = GameController.Instance;
-            if (game == null || game.IsWinLose)
+            yield return wait;
+            var now = GameController.Instance;
+            if (now == null || now.IsWinLose)
             {
                 yield break;
             }
 
-            if (game.IsPlaying && !isFrozen)
+            if (now.IsPlaying && !isFrozen)
             {
                 rTime -= 1;
             }
 
-            if (game.IsPlaying)
+            if (now.IsPlaying)
             {
                 PlayTimeTotal += 1;
             }

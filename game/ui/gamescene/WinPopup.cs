@@ -1,0 +1,192 @@
+using Dev.Scripts.Controller;
+using Dev.Scripts.Full_Ads;
+using Dev.Scripts.GamePlay;
+using Purrnook.Engine;
+using Purrnook.Engine.Animation;
+using Purrnook.Engine.Localization;
+using Purrnook.Engine.Logging;
+using Purrnook.Engine.Rendering;
+using Purrnook.Engine.UI;
+using Tarnvel.Events;
+using Tarnvel.UI.Popups;
+
+namespace Dev.Scripts.UI.GameScene;
+
+/// The result of a won level: its stars, the wins toward the next gift, and a meter whose arrow picks
+/// the multiplier of the ad claim. Either claim records the level, pays and loads the next one.
+public class WinPopup : BasePopup
+{
+    public const int BaseCoins = 20;
+    public const float NextLevelDelay = 2f;
+
+    public LevelsData levelsData = null!;
+    public SceneObject[] stars = [];
+    public Text claimX2 = null!;
+    public Text claimX2Value = null!;
+    public Image filledCountGame = null!;
+    public FlyCoinEvent? flyCoinEvent;
+    public Transform arrow = null!;
+    public float spinSpeed = 300f;
+    public ParticleSystem? fx;
+    public SkeletonAnimator? cat;
+    public int[] rewardValues = [2, 3, 5, 3, 2];
+    public float cellHeight = 120f;
+    public float minX = -300f;
+    public float maxX = 290f;
+    public bool _isSpinning;
+    public float _currentX;
+    public int targetRewardIndex;
+    public bool _isMovingDown = true;
+    public bool canClick;
+    public bool claimed;
+
+    private string[] claimTexts = [];
+    private string[] valueTexts = [];
+    private int shownCell = -1;
+
+    private int star => GameController.Instance?.star ?? 0;
+
+    public override void DoEnable()
+    {
+        var game = GameController.Instance;
+        if (game == null)
+        {
+            return;
+        }
+
+        canClick = true;
+        claimed = false;
+        _currentX = maxX;
+        _isSpinning = true;
+        for (var i = 0; i < stars.Length; i++)
+        {
+            stars[i].SetActive(i < star);
+        }
+
+        PrepareTexts();
+        UpdateArrowPosition();
+        filledCountGame.FillAmount = game.CountGame / (float)GameController.WinsPerReward;
+        fx?.Play();
+        cat?.SetAnimation(0, "Pop_up", false);
+        cat?.AddAnimation(0, "Pop_up_loop", true, 0f);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_isSpinning)
+        {
+            return;
+        }
+
+        (_currentX, _isMovingDown) = RewardMeter.Step(_currentX, _isMovingDown, Time.DeltaTime, spinSpeed, minX, maxX);
+        UpdateArrowPosition();
+    }
+
+    public void Claim(Transform button)
+    {
+        if (!canClick)
+        {
+            return;
+        }
+
+        canClick = false;
+        var data = DataManager.Instance;
+        HandleFireBase.Instance?.LogEventWithString("Next_Level_" + data.CurrentLevel.Value);
+        StopSpinning();
+        if (data.MaxLevel.Value != 1)
+        {
+            var second = data.MaxLevel.Value == 2 && data.CurrentLevel.Value == 2;
+            AdMgr.Instance?.OnInterstitialView(second ? static () => { } : null, second ? "Next_Level_2_Interstitial_Show" : "", second ? "Next_Level_2_Interstitial_X" : "");
+        }
+
+        GetReward(button, BaseCoins);
+    }
+
+    public void ClaimX2(Transform button)
+    {
+        if (!canClick)
+        {
+            return;
+        }
+
+        canClick = false;
+        HandleFireBase.Instance?.LogEventWithString("Claim_Level_" + DataManager.Instance.CurrentLevel.Value);
+        StopSpinning();
+        var multiplier = rewardValues[targetRewardIndex];
+        HandleFireBase.Instance?.LogEventWithStringParam("RewardCoin", "value", "X" + multiplier);
+        AdMgr.Instance?.OnRewardView(() => GetReward(button, multiplier * BaseCoins), OfferClaimsAgain);
+    }
+
+    public void StopSpinning()
+    {
+        _isSpinning = false;
+        CalculateTargetReward();
+        AwardPlayer();
+    }
+
+    /// Records the level and pays. The coins are credited here, at once: the flight only shows them,
+    /// so leaving the game while they fly loses nothing.
+    public void GetReward(Transform button, int value)
+    {
+        var data = DataManager.Instance;
+        var level = data.CurrentLevel.Value;
+        data.MaxLevel.Value = Math.Max(data.MaxLevel.Value, level + 1);
+        levelsData.SetStarLevel(level - 1, star);
+        data.CurrentLevel.Value = level + 1;
+        data.StarCount.Value += star;
+        data.StarReward.Value += star;
+        GameData.FirstPlay = false;
+        AddMoney(value);
+        CallLater(nameof(LoadNewLevel), NextLevelDelay);
+        data.FlyCoinEvent.Raise(new FlyCoinData(WorldPoint(button), static () => { }));
+    }
+
+    // A rewarded ad that could not be shown leaves the popup usable: the claims come back.
+    private void OfferClaimsAgain()
+    {
+        canClick = true;
+        _isSpinning = true;
+    }
+
+    private void PrepareTexts()
+    {
+        if (claimTexts.Length == rewardValues.Length)
+        {
+            return;
+        }
+
+        claimTexts = new string[rewardValues.Length];
+        valueTexts = new string[rewardValues.Length];
+        for (var i = 0; i < rewardValues.Length; i++)
+        {
+            claimTexts[i] = Strings.Format("popup.win.claim_x", rewardValues[i]);
+            valueTexts[i] = (rewardValues[i] * BaseCoins).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        shownCell = -1;
+    }
+
+    private void UpdateArrowPosition()
+    {
+        arrow.LocalPosition = arrow.LocalPosition with { X = _currentX };
+        CalculateTargetReward();
+        if (targetRewardIndex != shownCell)
+        {
+            shownCell = targetRewardIndex;
+            claimX2.Value = claimTexts[targetRewardIndex];
+            claimX2Value.Value = valueTexts[targetRewardIndex];
+        }
+    }
+
+    private void CalculateTargetReward() =>
+        targetRewardIndex = RewardMeter.CellAt(_currentX, minX, cellHeight, rewardValues.Length);
+
+    private void AwardPlayer() =>
+        EngineLog.Info(string.Format("Dừng tại ô {0}, Nhận x{1} điểm!", targetRewardIndex + 1, rewardValues[targetRewardIndex]));
+
+    private void LoadNewLevel() => DataManager.Instance.LoadGame();
+
+    private static void AddMoney(int value) => DataManager.Instance.MoneyValue.Value += value;
+
+    internal static System.Numerics.Vector2 WorldPoint(Transform button) => new(button.Position.X, button.Position.Y);
+}
