@@ -30,9 +30,9 @@ public static class Program
 
         // Everything that would stop a run is found here, before a window or a file is touched.
         var folders = DataFolders.Resolve(Environment.GetEnvironmentVariable, options.DataDirectory);
-        var refusal = (options.Headless ? null : DisplayProbe.Problem(Environment.GetEnvironmentVariable))
-            ?? FolderCheck.DataFolder(folders.Data)
-            ?? (options.Screenshot == null ? null : Screenshot.Prepare(options.Screenshot));
+        var refusal = (options.Screenshot == null ? null : Screenshot.Prepare(options.Screenshot))
+            ?? (options.Headless ? null : DisplayProbe.Problem(Environment.GetEnvironmentVariable))
+            ?? FolderCheck.DataFolder(folders.Data);
         if (refusal != null)
         {
             Console.Error.WriteLine($"purrnook: {refusal}.");
@@ -48,6 +48,7 @@ public static class Program
             LogToFile = true,
         });
         EngineLog.Info($"Purrnook {runtime.App.Version} starting ({(options.Headless ? "headless" : "window")}); data in {runtime.Folders.Data}.");
+        runtime.Preferences.Open();
         if (cacheWarning != null)
         {
             EngineLog.Warning(cacheWarning);
