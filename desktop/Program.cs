@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Dev.Scripts.AdsLib;
+using Purrnook.Authoring;
 using Purrnook.Desktop.Art;
 using Purrnook.Desktop.Host;
 using Purrnook.Desktop.Launch;
@@ -78,12 +79,18 @@ public static class Program
                 return;
             }
 
-            Scenes.Register(ShowcaseScene.Definition(art));
-            Scenes.Load(ShowcaseScene.Name);
+            if (options.Showcase)
+            {
+                Scenes.Register(ShowcaseScene.Definition(art));
+                Scenes.Load(ShowcaseScene.Name);
+                return;
+            }
+
+            GameStart.Start(options.DaysAhead);
         }
 
         return options.Headless
             ? HeadlessHost.Run(runtime, options, BuildScene)
-            : WindowHost.Run(runtime, options, art, () => ShowcaseScene.Greetings.Select(g => g.Text).Append("Purrnook ♪ Play Room 0123456789").Concat(AdPreview.Texts()), BuildScene);
+            : WindowHost.Run(runtime, options, art, () => ShowcaseScene.Greetings.Select(g => g.Text).Append("Purrnook ♪ Play Room 0123456789").Concat(AdPreview.Texts()).Concat(GameStart.Texts()), BuildScene);
     }
 }

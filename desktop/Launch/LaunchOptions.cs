@@ -36,6 +36,12 @@ public sealed record LaunchOptions
     /// Both simulated ad networks never fill, so back-off and fallbacks can be watched.
     public bool NoFill { get; init; }
 
+    /// Opens the engine showcase room instead of the game (a developer's check of the desktop path).
+    public bool Showcase { get; init; }
+
+    /// Moves the game's clock this many days ahead (negative: back), to try tomorrow's daily reward.
+    public int DaysAhead { get; init; }
+
     public const string Usage = """
         Usage: purrnook [options]
           --data-dir DIR        keep saves, settings, logs and caches under DIR
@@ -49,6 +55,8 @@ public sealed record LaunchOptions
           --seed N              seed for random numbers
           --ad-preview KIND     show a sample ad: rewarded, interstitial, appopen, banner or consent
           --no-fill             the simulated ad networks never fill
+          --showcase            open the engine showcase room instead of the game
+          --days-ahead N        move the game's calendar N days ahead (try tomorrow's rewards)
           --help                show this text
 
         Keys in the window:
@@ -92,6 +100,8 @@ public sealed record LaunchOptions
                     "--seed" => options with { Seed = Integer(Value(), arg) },
                     "--ad-preview" => options with { AdPreview = AdKind(Value()) },
                     "--no-fill" => options with { NoFill = true },
+                    "--showcase" => options with { Showcase = true },
+                    "--days-ahead" => options with { DaysAhead = Integer(Value(), arg) },
                     "--help" or "-h" => options with { ShowHelp = true },
                     _ => throw new FormatException($"unknown option '{arg}'"),
                 };

@@ -1,6 +1,6 @@
 using Dev.Scripts.Controller;
-using Dev.Scripts.GamePlay;
 using Dev.Scripts.Full_Ads;
+using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
 using Tarnvel.Events;
 using Tarnvel.UI.Popups;
