@@ -42,6 +42,15 @@ public sealed record LaunchOptions
     /// Moves the game's clock this many days ahead (negative: back), to try tomorrow's daily reward.
     public int DaysAhead { get; init; }
 
+    /// Check the shipped rooms and the level table, print each problem and exit.
+    public bool CheckLevels { get; init; }
+
+    /// Open the game scene on this 1-based level instead of the start screen.
+    public int? Level { get; init; }
+
+    /// Let the built-in player play the level and print how it went.
+    public bool Autoplay { get; init; }
+
     public const string Usage = """
         Usage: purrnook [options]
           --data-dir DIR        keep saves, settings, logs and caches under DIR
@@ -57,6 +66,9 @@ public sealed record LaunchOptions
           --no-fill             the simulated ad networks never fill
           --showcase            open the engine showcase room instead of the game
           --days-ahead N        move the game's calendar N days ahead (try tomorrow's rewards)
+          --check-levels        check the rooms and the level table, print problems, exit 0 or 1
+          --level N             open the game scene on level N
+          --autoplay            let the built-in player play (with --level; prints the result)
           --help                show this text
 
         Keys in the window:
@@ -103,6 +115,9 @@ public sealed record LaunchOptions
                     "--showcase" => options with { Showcase = true },
                     "--days-ahead" => options with { DaysAhead = Integer(Value(), arg) },
                     "--help" or "-h" => options with { ShowHelp = true },
+                    "--check-levels" => options with { CheckLevels = true },
+                    "--level" => options with { Level = Positive(Value(), arg) },
+                    "--autoplay" => options with { Autoplay = true },
                     _ => throw new FormatException($"unknown option '{arg}'"),
                 };
             }

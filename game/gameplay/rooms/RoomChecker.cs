@@ -19,10 +19,9 @@ public static class RoomChecker
         var problems = new RoomProblems(file);
         problems.Unknown("", room.Unknown);
         Positive(problems, "colliderSize", room.ColliderSize);
-        if (!TryColor(room.Backdrop))
-        {
-            problems.Add("backdrop", $"\"{room.Backdrop}\" is not a colour like #F6E7D2");
-        }
+        Colour(problems, "backdrop", room.Backdrop);
+        Colour(problems, "shadow", room.Shadow);
+        Colour(problems, "sparkle", room.Sparkle);
 
         CheckArt(problems, "art", room.Art);
         CheckFramings(problems, room.Cameras);
@@ -60,9 +59,9 @@ public static class RoomChecker
                 problems.Add(at + ".type", $"{zone.Type} is negative; 0 is a unique zone, a positive type a group");
             }
 
-            if (zone.Animation != null && !RoomMotions.Exists(zone.Animation))
+            if (zone.Animation is { } animation)
             {
-                problems.Add(at + ".animation", $"\"{zone.Animation}\" is not one of {string.Join(", ", RoomMotions.Names)}");
+                CheckAnimation(problems, at + ".animation", animation);
             }
 
             into.Add((zone, at, nested));
@@ -98,6 +97,28 @@ public static class RoomChecker
         }
     }
 
+    private static void CheckAnimation(RoomProblems problems, string path, ZoneAnimation animation)
+    {
+        problems.Unknown(path, animation.Unknown);
+        if (animation.Parts.Count == 0)
+        {
+            problems.Add(path + ".parts", "is empty; leave the animation out instead");
+        }
+
+        for (var i = 0; i < animation.Parts.Count; i++)
+        {
+            var part = animation.Parts[i];
+            var at = $"{path}.parts[{i}]";
+            problems.Unknown(at, part.Unknown);
+            problems.Art(at + ".art", part.Art);
+            Positive(problems, at + ".height", part.Height);
+            if (!RoomMotions.Exists(part.Motion))
+            {
+                problems.Add(at + ".motion", $"\"{part.Motion}\" is not one of {string.Join(", ", RoomMotions.Names.Skip(1))}");
+            }
+        }
+    }
+
     private static void CheckArt(RoomProblems problems, string path, List<ArtLayer> layers)
     {
         for (var i = 0; i < layers.Count; i++)
@@ -122,7 +143,6 @@ public static class RoomChecker
     {
         var box = room.Box;
         problems.Unknown("box", box.Unknown);
-        problems.Art("box.art", box.Art);
         Positive(problems, "box.scale", box.Scale);
         Positive(problems, "box.height", box.Height);
         if (box.MinX > box.MaxX)
@@ -175,6 +195,14 @@ public static class RoomChecker
         x >= view.MinX && x <= view.MaxX && y >= view.MinY && y <= view.MaxY;
 
     internal static string Num(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
+
+    private static void Colour(RoomProblems problems, string path, string text)
+    {
+        if (!TryColor(text))
+        {
+            problems.Add(path, $"\"{text}\" is not a colour like #F6E7D2 or #3E2A208C");
+        }
+    }
 
     private static bool TryColor(string text) =>
         text.Length is 7 or 9 && text[0] == '#' && text[1..].All(Uri.IsHexDigit);

@@ -6,7 +6,11 @@ namespace Purrnook.Game.Tests.Level;
 /// from records, so each test shows the room it is about.
 public sealed class TestContent : IDisposable
 {
-    public static readonly string[] ArtNames = ["a", "b", "c", "box", "star", "tutorial/hand"];
+    public static readonly string[] ArtNames =
+    [
+        "a", "b", "c", "tutorial/hand", "rooms/shared/box", "rooms/shared/box-shadow", "rooms/shared/box-back", "rooms/shared/box-body",
+        "rooms/shared/box-flap-left", "rooms/shared/box-flap-right", "rooms/shared/smoke", "rooms/shared/compass", "rooms/shared/sparkle",
+    ];
 
     public TestContent()
     {
@@ -19,7 +23,6 @@ public sealed class TestContent : IDisposable
         }
 
         Directory.CreateDirectory(Path.Combine(Root, "levels"));
-        RoomContentFolder.Root = Root;
     }
 
     public string Root { get; }
@@ -39,7 +42,7 @@ public sealed class TestContent : IDisposable
     {
         Id = id,
         Zones = [.. zones],
-        Box = new BoxEntry { X = 0, Y = -5, Scale = 0.3f, Height = 2f, Art = "box", MinX = -5, MaxX = 4, Shuffle = false },
+        Box = new BoxEntry { X = 0, Y = -5, Scale = 0.3f, Height = 2f, MinX = -5, MaxX = 4, Shuffle = false },
         Cameras = new CameraPair { Overview = new Framing { Size = 8 }, CloseUp = new Framing { Y = -1, Size = 6.5f } },
     };
 
@@ -57,7 +60,6 @@ public sealed class TestContent : IDisposable
 
     public void Dispose()
     {
-        RoomContentFolder.Root = Path.Combine(AppContext.BaseDirectory, "content");
         try
         {
             Directory.Delete(Root, recursive: true);
