@@ -9,7 +9,7 @@ using Purrnook.Engine.Rendering;
 namespace Purrnook.Authoring.Rooms;
 
 /// Builds the box: its parts under a squash pivot on the floor line, two flap hinges, the tap
-/// collider, the compass smoke and the parent its items wait under. The box object carries the
+/// collider and the compass smoke; its items wait under the box object itself, which carries the
 /// room's box scale (which also scales the throw); the parts sit under a child that undoes it, so
 /// they are placed in world units.
 internal static class BoxBuilder
@@ -51,7 +51,8 @@ internal static class BoxBuilder
         box.selectEvent = assets.SelectEvent;
         box.unselectEvent = assets.UnselectEvent;
 
-        itemParent = ZoneBuilder.Child(boxObject, "Items").Transform;
+        // Items wait directly under the box, whose scale their resting size is measured against.
+        itemParent = boxObject.Transform;
         return box;
     }
 

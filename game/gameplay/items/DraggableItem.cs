@@ -219,7 +219,9 @@ public class DraggableItem : Component, IColliderPointerHandler
 
         if (isDragging)
         {
+            // The pick-up's grow may still be running; it must not outlast the restored size.
             isDragging = false;
+            Tween.KillTarget(Transform);
             Transform.LocalScale = new Vector3(1f / s);
         }
     }

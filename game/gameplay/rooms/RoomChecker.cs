@@ -32,14 +32,14 @@ public static class RoomChecker
             problems.Add("zones", "the room has no zones");
         }
 
-        var zones = new List<(ZoneEntry Zone, string Path, bool Nested)>();
-        CollectZones(problems, room.Zones, "zones", nested: false, zones);
+        var zones = new List<(ZoneEntry Zone, string Path, string? Parent)>();
+        CollectZones(problems, room.Zones, "zones", parent: null, zones);
         CheckZoneSet(problems, room, zones);
         TutorialRules.Check(problems, room, zones);
         return problems.Lines;
     }
 
-    private static void CollectZones(RoomProblems problems, List<ZoneEntry> entries, string path, bool nested, List<(ZoneEntry, string, bool)> into)
+    private static void CollectZones(RoomProblems problems, List<ZoneEntry> entries, string path, string? parent, List<(ZoneEntry, string, string?)> into)
     {
         for (var i = 0; i < entries.Count; i++)
         {
@@ -64,17 +64,17 @@ public static class RoomChecker
                 CheckAnimation(problems, at + ".animation", animation);
             }
 
-            into.Add((zone, at, nested));
+            into.Add((zone, at, parent));
             if (zone.Children is { } children)
             {
                 problems.Unknown(at + ".children", children.Unknown);
                 CheckArt(problems, at + ".children.art", children.Art);
-                CollectZones(problems, children.Zones, at + ".children.zones", nested: true, into);
+                CollectZones(problems, children.Zones, at + ".children.zones", zone.Name, into);
             }
         }
     }
 
-    private static void CheckZoneSet(RoomProblems problems, RoomFile room, List<(ZoneEntry Zone, string Path, bool Nested)> zones)
+    private static void CheckZoneSet(RoomProblems problems, RoomFile room, List<(ZoneEntry Zone, string Path, string? Parent)> zones)
     {
         var names = new HashSet<string>(StringComparer.Ordinal);
         var overview = View(room.Cameras.Overview);

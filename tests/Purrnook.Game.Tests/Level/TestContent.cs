@@ -3,7 +3,7 @@ using Dev.Scripts.GamePlay.Rooms;
 namespace Purrnook.Game.Tests.Level;
 
 /// A content folder of its own for a test: a few art names, a level table and room files written
-/// from records, so each test shows the room it is about.
+/// from records, so each test shows the room it is about; the interface art and texts are the shipped ones.
 public sealed class TestContent : IDisposable
 {
     public static readonly string[] ArtNames =
@@ -23,6 +23,16 @@ public sealed class TestContent : IDisposable
         }
 
         Directory.CreateDirectory(Path.Combine(Root, "levels"));
+
+        // The interface the scene also builds uses the shipped interface art and texts.
+        var shipped = Purrnook.Engine.Services.ContentFolder.Locate();
+        foreach (var shared in new[] { "art/ui", "locales" })
+        {
+            if (Directory.Exists(Path.Combine(shipped, shared)))
+            {
+                Directory.CreateSymbolicLink(Path.Combine(Root, shared), Path.Combine(shipped, shared));
+            }
+        }
     }
 
     public string Root { get; }
