@@ -37,6 +37,7 @@ public static class Program
 
         options = LevelRun.WithAutoplayFrames(options);
         AutoplayResult? played = null;
+        GameAutoplayer? game = null;
 
         // Everything that would stop a run is found here, before a window or a file is touched.
         var folders = DataFolders.Resolve(Environment.GetEnvironmentVariable, options.DataDirectory);
@@ -84,7 +85,7 @@ public static class Program
         void BuildScene()
         {
             AdsStartup.Start(runtime, options.Headless, options.NoFill, askConsent: options.AdPreview is null or "consent");
-            if (options.Level != null || options.Autoplay)
+            if (options.Level != null)
             {
                 LevelRun.Open(options, result =>
                 {
@@ -109,6 +110,17 @@ public static class Program
             }
 
             GameStart.Start(options.DaysAhead);
+            if (options.Autoplay)
+            {
+                game = GameAutoplayer.Attach();
+            }
+        }
+
+        if (options.Headless && options.Autoplay && options.Level == null)
+        {
+            var code = HeadlessHost.Run(runtime, options, BuildScene);
+            Console.WriteLine($"autoplay: {game?.Won ?? 0} level(s) won, {game?.Lost ?? 0} lost");
+            return code;
         }
 
         if (options.Headless && options.Autoplay)
