@@ -253,6 +253,12 @@ public sealed class Runtime : IDisposable
             return default;
         }
 
+        var unwired = WiringCheck.Tree(treeRoot);
+        if (unwired.Count > 0)
+        {
+            Misuse.Report($"{template} left wiring unset: {string.Join("; ", unwired)}.");
+        }
+
         if (Lifecycle.IsBuilding)
         {
             // Inside another builder: the outer build places everything at once.
