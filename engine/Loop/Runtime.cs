@@ -20,6 +20,7 @@ public sealed class Runtime : IDisposable
     public Runtime(RuntimeOptions? options = null)
     {
         Options = options ?? new RuntimeOptions();
+        State = RuntimeState.Take();
         current = this;
         Clock = new Clock();
         World = new World();
@@ -75,6 +76,8 @@ public sealed class Runtime : IDisposable
     public event Action<Scene>? SceneActivated;
 
     internal Clock Clock { get; }
+
+    internal RuntimeState State { get; }
 
     internal World World { get; }
 
