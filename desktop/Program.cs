@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Dev.Scripts.AdsLib;
+using Purrnook.Authoring.Play;
 using Purrnook.Desktop.Art;
 using Purrnook.Desktop.Host;
 using Purrnook.Desktop.Launch;
@@ -27,6 +28,14 @@ public static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
+
+        if (options.CheckLevels)
+        {
+            return LevelRun.CheckLevels();
+        }
+
+        options = LevelRun.WithAutoplayFrames(options);
+        AutoplayResult? played = null;
 
         // Everything that would stop a run is found here, before a window or a file is touched.
         var folders = DataFolders.Resolve(Environment.GetEnvironmentVariable, options.DataDirectory);
@@ -74,6 +83,16 @@ public static class Program
         void BuildScene()
         {
             AdsStartup.Start(runtime, options.Headless, options.NoFill, askConsent: options.AdPreview is null or "consent");
+            if (options.Level != null || options.Autoplay)
+            {
+                LevelRun.Open(options, result =>
+                {
+                    played = result;
+                    Console.WriteLine($"level {options.Level ?? 1}: {result}");
+                });
+                return;
+            }
+
             if (options.AdPreview != null)
             {
                 Scenes.Register(AdPreview.Definition(options.AdPreview));
@@ -83,6 +102,12 @@ public static class Program
 
             Scenes.Register(ShowcaseScene.Definition());
             Scenes.Load(ShowcaseScene.Name);
+        }
+
+        if (options.Headless && options.Autoplay)
+        {
+            HeadlessHost.Run(runtime, options, BuildScene);
+            return played?.Won == true ? 0 : 1;
         }
 
         return options.Headless
