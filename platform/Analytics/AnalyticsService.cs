@@ -23,8 +23,8 @@ public sealed class AnalyticsService(string dataFolder, long rotateBytes, Depend
 
     public IReadOnlyDictionary<string, string> UserProperties => userProperties;
 
-    /// Completes on a worker thread, as the real check does; callers bring the result to the main thread.
-    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.Run(() => status);
+    /// The stand-in has nothing to fix; callers still bring the result to the main thread.
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.FromResult(status);
 
     public void SetAnalyticsCollectionEnabled(bool enabled) => CollectionEnabled = enabled;
 
