@@ -11,7 +11,7 @@ public sealed class AnalyticsService(string dataFolder, long rotateBytes, Depend
     public const string FileName = "analytics.jsonl";
     public const int Kept = 300;
 
-    private readonly JsonLineFile file = new(Path.Combine(dataFolder, FileName), rotateBytes);
+    private readonly JsonLineFile<AnalyticsEvent> file = new(Path.Combine(dataFolder, FileName), rotateBytes, ToLine);
     private readonly RecentLines<AnalyticsEvent> recent = new(Kept);
     private readonly Dictionary<string, string> userProperties = [];
 
@@ -39,10 +39,13 @@ public sealed class AnalyticsService(string dataFolder, long rotateBytes, Depend
 
         var logged = new AnalyticsEvent(name, parameters, DateTimeOffset.UtcNow);
         recent.Add(logged);
-        file.Append(ToLine(logged));
+        file.Append(logged);
     }
 
     public void ClearRecent() => recent.Clear();
+
+    /// Waits until every line so far is on disk.
+    public void Flush() => file.Flush();
 
     public void Dispose() => file.Dispose();
 

@@ -13,7 +13,7 @@ public sealed class AttributionService(string dataFolder, long rotateBytes) : ID
 {
     public const string FileName = "attribution.jsonl";
 
-    private readonly JsonLineFile file = new(Path.Combine(dataFolder, FileName), rotateBytes);
+    private readonly JsonLineFile<Entry> file = new(Path.Combine(dataFolder, FileName), rotateBytes, ToLine);
     private readonly RecentLines<AdRevenue> recent = new(AnalyticsService.Kept);
 
     public IReadOnlyList<AdRevenue> Recent => recent.ToList();
@@ -33,19 +33,23 @@ public sealed class AttributionService(string dataFolder, long rotateBytes) : ID
         }
 
         recent.Add(report);
-        file.Append(ToLine(report));
+        file.Append(new Entry(report, DateTimeOffset.UtcNow));
         return true;
     }
 
+    /// Waits until every line so far is on disk.
+    public void Flush() => file.Flush();
+
     public void Dispose() => file.Dispose();
 
-    private static string ToLine(AdRevenue report)
+    private static string ToLine(Entry entry)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
         {
             json.WriteStartObject();
-            json.WriteString("time", DateTimeOffset.UtcNow);
+            var report = entry.Report;
+            json.WriteString("time", entry.Time);
             json.WriteString("kind", "ad_revenue");
             json.WriteString("source", report.Source);
             json.WriteNumber("revenue", report.Revenue!.Value);
@@ -65,4 +69,7 @@ public sealed class AttributionService(string dataFolder, long rotateBytes) : ID
 
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
+
+    // a class, not a tuple, so the queue's code is shared with every other reference type
+    private sealed record Entry(AdRevenue Report, DateTimeOffset Time);
 }

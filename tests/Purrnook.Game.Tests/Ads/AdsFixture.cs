@@ -67,12 +67,12 @@ public sealed class AdsFixture : IDisposable
 
     /// Steps frames until the condition holds, for work that finishes on a worker thread (a fetch);
     /// gives up after a few seconds of wall time.
-    public void Until(Func<bool> done)
+    public void Until(Func<bool> done, float delta = Tick)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!done() && watch.Elapsed < TimeSpan.FromSeconds(10))
         {
-            Engine.Step(1, Tick);
+            Engine.Step(1, delta);
             Thread.Sleep(1);
         }
 

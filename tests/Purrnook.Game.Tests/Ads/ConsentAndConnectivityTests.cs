@@ -48,17 +48,24 @@ public sealed class ConsentAndConnectivityTests
         var popup = new SceneObject("offline");
         var watcher = CheckInternetConnection.Instance;
         watcher.popup = popup;
-        ads.Seconds(6f);
+
+        // each check asks on a worker: wait for its answer in frames of a millisecond
+        ads.Seconds(4.9f);
+        ads.Until(() => watcher.Checks == 1, delta: 0.001f);
+        var checkedAt = ads.Now;
         Assert.False(popup.ActiveSelf);
 
         reach = NetworkReachability.NotReachable;
-        ads.Seconds(5f);
-        Assert.True(popup.ActiveSelf);
+        ads.Seconds(4.8f);
+        Assert.False(popup.ActiveSelf);
+        ads.Until(() => popup.ActiveSelf, delta: 0.001f);
+        Assert.InRange(ads.Now - checkedAt, 5f, 5.2f);
         Assert.False(watcher.isConnection);
 
         reach = NetworkReachability.ViaCarrierData;
-        ads.Seconds(1f);
-        Assert.False(popup.ActiveSelf);
+        var wentOffline = ads.Now;
+        ads.Until(() => !popup.ActiveSelf, delta: 0.001f);
+        Assert.InRange(ads.Now - wentOffline, 1f, 1.2f);
         Assert.True(watcher.isConnection);
     }
 

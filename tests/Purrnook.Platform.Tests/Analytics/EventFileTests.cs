@@ -18,6 +18,7 @@ public sealed class EventFileTests : IDisposable
 
         analytics.LogEvent("PlayGame", AnalyticsParameter.Of("level", 7L), AnalyticsParameter.Of("status", "Win"), AnalyticsParameter.Of("value", 0.25));
         analytics.LogEvent("Next_Level_7");
+        analytics.Flush();
 
         var lines = File.ReadAllLines(analytics.FilePath);
         Assert.Equal(2, lines.Length);
@@ -39,6 +40,8 @@ public sealed class EventFileTests : IDisposable
         {
             analytics.LogEvent("Event_" + i, AnalyticsParameter.Of("n", (long)i));
         }
+
+        analytics.Flush();
 
         var current = File.ReadAllLines(analytics.FilePath);
         var rotated = File.ReadAllLines(analytics.FilePath + ".1");
@@ -72,6 +75,7 @@ public sealed class EventFileTests : IDisposable
         using var attribution = new AttributionService(engine.DataRoot, 1 << 20);
 
         var accepted = attribution.TrackAdRevenue(new AdRevenue(source, revenue, currency));
+        attribution.Flush();
 
         Assert.Equal(sent, accepted);
         Assert.Equal(sent ? 1 : 0, attribution.Recent.Count);
