@@ -32,7 +32,7 @@ public sealed class AnalyticsEventTests
         { "string parameter", _ => HandleFireBase.Instance!.LogEventWithStringParam("RewardCoin", "value", "X2"), "RewardCoin", "value=X2" },
         { "float parameter", _ => HandleFireBase.Instance!.LogEventWithFloat("Speed", "value", 1.5f), "Speed", "value=1.5:d" },
         { "play game outside a level", _ => HandleFireBase.Instance!.LogPlayGameEvent(GameStatus.Leave), "PlayGame",
-            "level=0:i;status=Leave;booster_revive=0:i;booster_hint=0:i;booster_freeze_time=0:i;booster_compass=0:i;progress=0/0;playtime={playtime}:i" },
+            "level=0:i;status=Leave;booster_revive={revive}:i;booster_hint=0:i;booster_freeze_time=0:i;booster_compass=0:i;progress=0/0;playtime={playtime}:i" },
         { "restart", _ => HandleFireBase.Instance!.LogRestartGameEvent(), "RestartGame", "level=0:i;progress=0/0" },
     };
 
@@ -51,8 +51,10 @@ public sealed class AnalyticsEventTests
 
         var sent = ads.Services.Analytics.Recent.Where(e => e.Name == name).ToList();
         Assert.True(sent.Count > 0, $"{moment}: no \"{name}\" among {string.Join(", ", ads.EventNames)}");
-        // the HUD's play-time counter is static and belongs to the HUD; the event reports whatever it holds
-        var expected = parameters.Replace("{playtime}", Dev.Scripts.UI.GameScene.GamePopup.PlayTimeTotal.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        // the play-time and revive counters are static and belong to their popups; the event reports what they hold
+        var expected = parameters
+            .Replace("{playtime}", Dev.Scripts.UI.GameScene.GamePopup.PlayTimeTotal.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("{revive}", Dev.Scripts.UI.GameScene.TimeUpPopup.ReviveCount.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         Assert.Equal(expected, Describe(sent[^1]));
     }
 
