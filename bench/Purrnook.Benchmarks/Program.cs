@@ -13,7 +13,7 @@ if (args is ["--write-sounds", var folder])
         Console.WriteLine(path);
     }
 
-    return;
+    return 0;
 }
 
 // `--ad-soak [N]` times every frame of a headless run until N simulated ad requests (default 400).
