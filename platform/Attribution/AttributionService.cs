@@ -13,7 +13,7 @@ public sealed class AttributionService(string dataFolder, long rotateBytes) : ID
 {
     public const string FileName = "attribution.jsonl";
 
-    private readonly JsonLineFile<Entry> file = new(Path.Combine(dataFolder, FileName), rotateBytes, ToLine);
+    private readonly JsonLineFile<object> file = new(Path.Combine(dataFolder, FileName), rotateBytes, ToLine);
     private readonly RecentLines<AdRevenue> recent = new(AnalyticsService.Kept);
 
     public IReadOnlyList<AdRevenue> Recent => recent.ToList();
@@ -33,7 +33,24 @@ public sealed class AttributionService(string dataFolder, long rotateBytes) : ID
         }
 
         recent.Add(report);
-        file.Append(new Entry(report, DateTimeOffset.UtcNow));
+        file.Append(new AdEntry(report, DateTimeOffset.UtcNow));
+        return true;
+    }
+
+    /// A store purchase: the event token, the price paid, its currency and the store's transaction id.
+    public bool TrackPurchase(string eventToken, double revenue, string currency, string transactionId)
+    {
+        var missing = string.IsNullOrEmpty(eventToken) ? "event token"
+            : !double.IsFinite(revenue) || revenue < 0 ? "revenue"
+            : string.IsNullOrEmpty(currency) ? "currency"
+            : null;
+        if (missing != null)
+        {
+            EngineLog.Warning($"Purchase report without a valid {missing} was not sent ({transactionId}).");
+            return false;
+        }
+
+        file.Append(new PurchaseEntry(eventToken, revenue, currency, transactionId, DateTimeOffset.UtcNow));
         return true;
     }
 
@@ -42,7 +59,27 @@ public sealed class AttributionService(string dataFolder, long rotateBytes) : ID
 
     public void Dispose() => file.Dispose();
 
-    private static string ToLine(Entry entry)
+    private static string ToLine(object entry) => entry is PurchaseEntry purchase ? ToLine(purchase) : ToLine((AdEntry)entry);
+
+    private static string ToLine(PurchaseEntry purchase)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", purchase.Time);
+            json.WriteString("kind", "purchase");
+            json.WriteString("event", purchase.EventToken);
+            json.WriteNumber("revenue", purchase.Revenue);
+            json.WriteString("currency", purchase.Currency);
+            json.WriteString("transaction", purchase.TransactionId);
+            json.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static string ToLine(AdEntry entry)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
@@ -70,6 +107,8 @@ public sealed class AttributionService(string dataFolder, long rotateBytes) : ID
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    // a class, not a tuple, so the queue's code is shared with every other reference type
-    private sealed record Entry(AdRevenue Report, DateTimeOffset Time);
+    // classes, not tuples, so the queue's code is shared with every other reference type
+    private sealed record AdEntry(AdRevenue Report, DateTimeOffset Time);
+
+    private sealed record PurchaseEntry(string EventToken, double Revenue, string Currency, string TransactionId, DateTimeOffset Time);
 }
