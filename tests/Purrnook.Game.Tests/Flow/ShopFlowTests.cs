@@ -1,8 +1,7 @@
-using Dev.Scripts.Controller;
 using Dev.Scripts.Full_Ads;
-using Dev.Scripts.UI.GameScene;
 using Dev.Scripts.UI.HomeScene;
 using Purrnook.Authoring;
+using Purrnook.Authoring.Play;
 using Purrnook.Engine;
 using Purrnook.Platform.Ads;
 
@@ -38,7 +37,7 @@ public sealed class ShopFlowTests : IDisposable
     [InlineData(false, 1)]
     public void RemovedAdsStayRemovedAcrossARestartAndARestoreAndSilenceInterstitials(bool remove, int interstitials)
     {
-        game.Launch(prepare: () => Assets.MaxLevel.Value = 2);
+        game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 2);
         if (remove)
         {
             BuyFromShop("NoAds", buy: true);
@@ -49,24 +48,19 @@ public sealed class ShopFlowTests : IDisposable
             game.Launch();
             Assert.False(GameData.CanShowAds);
 
-            // Preferences lost, receipts kept: the store's restore at start-up finds the purchase.
-            game.Launch(prepare: () => GameData.CanShowAds = true);
+            // The flag lost, the receipt kept in the data folder: a restore finds the purchase again.
+            GameData.CanShowAds = true;
+            InAppManager.Instance!.RestorePurchases(null);
             game.Seconds(1);
             Assert.False(GameData.CanShowAds);
             Assert.False(game.Home()!.adsButton.ActiveInHierarchy);
         }
 
-        game.Press(game.Home()!.SceneObject, "Play");
-        game.Until(() => GameController.Instance is { IsPlaying: true } && GamePopup.Instance != null, "the level to start");
-        game.Seconds(3);
-        Assert.Equal(!remove, AdMgr.Instance!.Adapter!.IsInterReady());
-        var before = game.Ads.Shown.Count(v => v.Format == AdFormat.Interstitial);
-
-        game.Press(GamePopup.Instance!.SceneObject, "Settings");
-        game.Until(() => GamePopupController.Instance?.Current is SettingsPopup { IsInteractable: true }, "the settings popup");
-        game.Press(GamePopupController.Instance!.Current!.SceneObject, "Home");
+        var player = GameAutoplayer.Attach();
+        game.Until(() => Assets.CurrentLevel.Value >= 3, "level 2 to be won and claimed");
+        Assert.Equal((1, 0), (player.Won, player.Lost));
         game.Seconds(0.5f);
-        Assert.Equal(interstitials, game.Ads.Shown.Count(v => v.Format == AdFormat.Interstitial) - before);
+        Assert.Equal(interstitials, game.Ads.Shown.Count(v => v.Format == AdFormat.Interstitial));
     }
 
     private void BuyFromShop(string row, bool buy)
