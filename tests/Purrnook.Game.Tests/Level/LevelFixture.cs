@@ -16,7 +16,6 @@ public sealed class LevelFixture : IDisposable
 {
     public LevelFixture(RoomFile? room = null, int playTime = 100, int maxLevel = 2, int seed = 7, bool shipped = false)
     {
-        GameplaySeams.Reset();
         Tarnvel.DataStorage.GameData.Clear();
         if (!shipped)
         {
@@ -140,6 +139,5 @@ public sealed class LevelFixture : IDisposable
         Engine.Dispose();
         Tarnvel.DataStorage.GameData.Clear();
         Content?.Dispose();
-        GameplaySeams.Reset();
     }
 }
