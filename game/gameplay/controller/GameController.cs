@@ -14,7 +14,14 @@ namespace Dev.Scripts.Controller;
 /// Every attempt is a fresh load of the game scene, so nothing here is ever reset.
 public class GameController : BaseMono
 {
-    public static GameController? Instance { get; private set; }
+    private static GameController? instance;
+
+    /// The live controller; null once its scene (or the whole run) is gone.
+    public static GameController? Instance
+    {
+        get => instance.IsLive() ? instance : null;
+        private set => instance = value;
+    }
 
     public LevelsData levelsData = null!;
     public LevelRoot root = null!;

@@ -25,7 +25,7 @@ public sealed class LevelFixture : IDisposable
             Content.WriteTable((room.Id, playTime));
         }
 
-        var content = Content?.Root;
+        var content = Content?.Root ?? ShippedContent.Root;
         Engine = EngineFixture.With(data => new Purrnook.Engine.Services.RuntimeOptions { DataDirectory = data, Seed = seed, ContentDirectory = content });
         Assets = GameAssets.Current;
         Assets.MaxLevel.Value = maxLevel;
