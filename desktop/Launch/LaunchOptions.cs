@@ -36,6 +36,12 @@ public sealed record LaunchOptions
     /// Both simulated ad networks never fill, so back-off and fallbacks can be watched.
     public bool NoFill { get; init; }
 
+    /// Opens the engine showcase room instead of the game (a developer's check of the desktop path).
+    public bool Showcase { get; init; }
+
+    /// Moves the game's clock this many days ahead (negative: back), to try tomorrow's daily reward.
+    public int DaysAhead { get; init; }
+
     /// Check the shipped rooms and the level table, print each problem and exit.
     public bool CheckLevels { get; init; }
 
@@ -58,6 +64,8 @@ public sealed record LaunchOptions
           --seed N              seed for random numbers
           --ad-preview KIND     show a sample ad: rewarded, interstitial, appopen, banner or consent
           --no-fill             the simulated ad networks never fill
+          --showcase            open the engine showcase room instead of the game
+          --days-ahead N        move the game's calendar N days ahead (try tomorrow's rewards)
           --check-levels        check the rooms and the level table, print problems, exit 0 or 1
           --level N             open the game scene on level N
           --autoplay            let the built-in player play (with --level; prints the result)
@@ -104,6 +112,8 @@ public sealed record LaunchOptions
                     "--seed" => options with { Seed = Integer(Value(), arg) },
                     "--ad-preview" => options with { AdPreview = AdKind(Value()) },
                     "--no-fill" => options with { NoFill = true },
+                    "--showcase" => options with { Showcase = true },
+                    "--days-ahead" => options with { DaysAhead = Integer(Value(), arg) },
                     "--help" or "-h" => options with { ShowHelp = true },
                     "--check-levels" => options with { CheckLevels = true },
                     "--level" => options with { Level = Positive(Value(), arg) },
