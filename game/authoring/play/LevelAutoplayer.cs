@@ -1,7 +1,6 @@
 using System.Numerics;
 using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
-using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 
@@ -64,14 +63,6 @@ public sealed class LevelAutoplayer : Component
         if (game.IsWinLose)
         {
             Finish(game);
-            return;
-        }
-
-        // A person closes what opens over the room first (a booster's unlock, a shop offer); taps
-        // meanwhile would only land on its dim, and this player's pointer would override the press
-        // of whoever is closing it.
-        if (GamePopupController.Instance?.Current is { } top && top is not GamePopup)
-        {
             return;
         }
 
