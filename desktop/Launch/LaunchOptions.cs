@@ -73,7 +73,7 @@ public sealed record LaunchOptions
 
         Keys in the window:
           F11                   toggle borderless fullscreen
-          F3                    show or hide the debug lines (colliders, drag paths)
+          F3                    show or hide the debug overlay (play area, sprite bounds, debug lines, frame rate)
 
         Environment:
           PURRNOOK_DATA_DIR     keep saves, settings, logs and caches under this folder (as --data-dir)
