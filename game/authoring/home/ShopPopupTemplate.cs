@@ -59,9 +59,9 @@ public static class ShopPopupTemplate
         Say(row, "Name", UiPlace.At(AnchorPreset.Left, 30, -52, 320, 46), "shop.product." + pack.Key.ToString().ToLowerInvariant(), Caption).Color = SoftInk;
         if (pack.Hint > 0)
         {
-            package.hintValue = Boost(row, 360, "ui/icon-hint");
-            package.freezeValue = Boost(row, 450, "ui/icon-freeze");
-            package.compassValue = Boost(row, 540, "ui/icon-compass");
+            package.hintValue = Boost(row, 345, "ui/icon-hint");
+            package.freezeValue = Boost(row, 420, "ui/icon-freeze");
+            package.compassValue = Boost(row, 495, "ui/icon-compass");
         }
 
         Buy(row, package, click);
