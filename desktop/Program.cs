@@ -68,6 +68,13 @@ public static class Program
 
         void BuildScene()
         {
+            if (options.Preview != null)
+            {
+                Scenes.Register(Purrnook.Authoring.Interface.InterfacePreview.Definition(options.Preview));
+                Scenes.Load(Purrnook.Authoring.Interface.InterfacePreview.Name);
+                return;
+            }
+
             Scenes.Register(ShowcaseScene.Definition(art));
             Scenes.Load(ShowcaseScene.Name);
         }

@@ -30,6 +30,9 @@ public sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    /// A developer's view of one interface state of the game scene instead of the normal start.
+    public string? Preview { get; init; }
+
     public const string Usage = """
         Usage: purrnook [options]
           --data-dir DIR        keep saves, settings, logs and caches under DIR
@@ -41,6 +44,7 @@ public sealed record LaunchOptions
           --fullscreen          start in borderless fullscreen
           --lang CODE           device language, e.g. ko or pt-BR (en, ko, vi, ru, zh, pt-BR have texts)
           --seed N              seed for random numbers
+          --preview STATE       open the game scene's interface in one state (hud, booster, win, gift, timeup, lose, unlock)
           --help                show this text
 
         Keys in the window:
@@ -82,6 +86,7 @@ public sealed record LaunchOptions
                     "--fullscreen" => options with { Fullscreen = true },
                     "--lang" => options with { Language = LanguageCode(Value()) },
                     "--seed" => options with { Seed = Integer(Value(), arg) },
+                    "--preview" => options with { Preview = Value() },
                     "--help" or "-h" => options with { ShowHelp = true },
                     _ => throw new FormatException($"unknown option '{arg}'"),
                 };

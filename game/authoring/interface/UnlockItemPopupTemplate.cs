@@ -13,7 +13,7 @@ public static class UnlockItemPopupTemplate
     public static Template Make(GameAssets assets, Event click) => new("UnlockItemPopup", () =>
     {
         var (popup, root) = Root<UnlockItemPopup>("UnlockItemPopup");
-        var panel = Window(popup, root, 860, 1000, "popup.unlock_item.title");
+        var panel = Window(popup, root, 860, 1080, "popup.unlock_item.title");
         popup.itemsValue = [assets.HintValue, assets.FreezeValue, assets.CompassValue];
         popup.contents = new SceneObject[3];
         for (var type = 0; type < 3; type++)
