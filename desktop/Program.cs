@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Dev.Scripts.AdsLib;
 using Purrnook.Desktop.Art;
 using Purrnook.Desktop.Host;
 using Purrnook.Desktop.Launch;
@@ -68,10 +69,18 @@ public static class Program
 
         void BuildScene()
         {
+            AdsStartup.Start(runtime, options.Headless, options.NoFill, askConsent: options.AdPreview is null or "consent");
             if (options.Preview != null)
             {
                 Scenes.Register(Purrnook.Authoring.Interface.InterfacePreview.Definition(options.Preview));
                 Scenes.Load(Purrnook.Authoring.Interface.InterfacePreview.Name);
+                return;
+            }
+
+            if (options.AdPreview != null)
+            {
+                Scenes.Register(AdPreview.Definition(options.AdPreview));
+                Scenes.Load(AdPreview.SceneName);
                 return;
             }
 
@@ -81,6 +90,6 @@ public static class Program
 
         return options.Headless
             ? HeadlessHost.Run(runtime, options, BuildScene)
-            : WindowHost.Run(runtime, options, art, () => ShowcaseScene.Greetings.Select(g => g.Text).Append("Purrnook ♪ Play Room 0123456789"), BuildScene);
+            : WindowHost.Run(runtime, options, art, () => ShowcaseScene.Greetings.Select(g => g.Text).Append("Purrnook ♪ Play Room 0123456789").Concat(AdPreview.Texts()), BuildScene);
     }
 }

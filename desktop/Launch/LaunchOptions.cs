@@ -33,6 +33,12 @@ public sealed record LaunchOptions
     /// A developer's view of one interface state of the game scene instead of the normal start.
     public string? Preview { get; init; }
 
+    /// Opens the developer scene that shows one kind of sample ad instead of the game.
+    public string? AdPreview { get; init; }
+
+    /// Both simulated ad networks never fill, so back-off and fallbacks can be watched.
+    public bool NoFill { get; init; }
+
     public const string Usage = """
         Usage: purrnook [options]
           --data-dir DIR        keep saves, settings, logs and caches under DIR
@@ -45,6 +51,8 @@ public sealed record LaunchOptions
           --lang CODE           device language, e.g. ko or pt-BR (en, ko, vi, ru, zh, pt-BR have texts)
           --seed N              seed for random numbers
           --preview STATE       open the game scene's interface in one state (hud, booster, win, gift, timeup, lose, unlock)
+          --ad-preview KIND     show a sample ad: rewarded, interstitial, appopen, banner or consent
+          --no-fill             the simulated ad networks never fill
           --help                show this text
 
         Keys in the window:
@@ -87,6 +95,8 @@ public sealed record LaunchOptions
                     "--lang" => options with { Language = LanguageCode(Value()) },
                     "--seed" => options with { Seed = Integer(Value(), arg) },
                     "--preview" => options with { Preview = Value() },
+                    "--ad-preview" => options with { AdPreview = AdKind(Value()) },
+                    "--no-fill" => options with { NoFill = true },
                     "--help" or "-h" => options with { ShowHelp = true },
                     _ => throw new FormatException($"unknown option '{arg}'"),
                 };
@@ -136,6 +146,11 @@ public sealed record LaunchOptions
         float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0f && seconds <= 1f
             ? seconds
             : throw new FormatException($"{option} wants seconds between 0 and 1, not '{value}'");
+
+    private static string AdKind(string value) =>
+        Dev.Scripts.AdsLib.AdPreview.Kinds.Contains(value)
+            ? value
+            : throw new FormatException($"--ad-preview wants one of {string.Join(", ", Dev.Scripts.AdsLib.AdPreview.Kinds)}, not '{value}'");
 
     private static string LanguageCode(string value) =>
         value.Length is >= 2 and <= 10 && value.All(c => char.IsAsciiLetter(c) || c is '-' or '_')

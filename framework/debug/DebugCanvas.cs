@@ -6,5 +6,11 @@ namespace Tarnvel.DebugUtils;
 /// before its first frame, so it never reaches a player, whatever build it ends up in.
 public class DebugCanvas : Component
 {
-    protected override void OnFirstFrame() => EngineObject.Destroy(SceneObject);
+    // Destruction waits for the end of the frame; switching off first keeps the canvas out of this
+    // frame's updates and drawing too.
+    protected override void OnFirstFrame()
+    {
+        SceneObject.SetActive(false);
+        EngineObject.Destroy(SceneObject);
+    }
 }

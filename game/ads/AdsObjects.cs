@@ -23,7 +23,7 @@ public static class AdsObjects
         new SceneObject("AdMgr").Add<AdMgr>();
         new SceneObject("GoogleAdmobManager").Add<GoogleAdmobManager>();
         new SceneObject("InterstitialSplashAd").Add<InterstitialSplashAd>();
-        new SceneObject("CheckInternetConnection").Add<CheckInternetConnection>();
+        new SceneObject("CheckInternetConnection").Add<CheckInternetConnection>().popup = AdsStartup.OfflinePopup.IsLive() ? AdsStartup.OfflinePopup : null;
         new SceneObject("GDPRScript").Add<GDPRScript>();
     }
 }

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Dev.Scripts.Controller;
+using Dev.Scripts.GamePlay;
+using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
 using Purrnook.Platform;
@@ -14,10 +17,6 @@ public class HandleFireBase : Component
     public DependencyStatus dependencyStatus = DependencyStatus.UnavailableOther;
 
     public static HandleFireBase? Instance;
-
-    /// Set by the level code: the figures of the level being played, read by the play-game and
-    /// restart events when they are sent.
-    public static Func<PlayGameReport>? PlayReport;
 
     private static AnalyticsService Analytics => PlatformServices.Current.Analytics;
 
@@ -113,16 +112,16 @@ public class HandleFireBase : Component
         return remote.FetchAsync(TimeSpan.Zero).ContinueWith(task => FetchComplete(task, remote), TaskScheduler.Default);
     }
 
+    // The figures of the level being played, read from its controller, its room and the HUD.
     private static PlayGameReport Report()
     {
-        if (PlayReport == null)
-        {
-            EngineLog.Warning("Play-game figures are not available; the event carries zeros.");
-            return default;
-        }
-
-        return PlayReport();
+        var game = GameController.Instance;
+        var progress = EngineObject.FindFirst<LevelManager>()?.GetProcess() ?? "0/0";
+        return new PlayGameReport(game?.GetCurrentLevel() ?? 0, ReviveCount(), game?.HintCount ?? 0, game?.FreezeCount ?? 0, game?.CompassCount ?? 0, progress, GamePopup.PlayTimeTotal);
     }
+
+    // the revive counter belongs to the time-up popup, which is not in the game yet
+    private static int ReviveCount() => 0;
 
     private void StartRemoteConfig()
     {

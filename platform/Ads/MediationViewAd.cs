@@ -13,6 +13,7 @@ public sealed class MediationViewAd
     private string? unit;
     private AdInfo? loaded;
     private bool wanted;
+    private string? wantedUnit;
     private bool loading;
 
     internal MediationViewAd(MediationAdSdk sdk, AdFormat format)
@@ -44,6 +45,7 @@ public sealed class MediationViewAd
     {
         unit = adUnitId;
         Position = position;
+        wanted = wantedUnit == adUnitId;
         Load();
     }
 
@@ -51,8 +53,11 @@ public sealed class MediationViewAd
 
     public void SetBackgroundColor(string adUnitId, byte r, byte g, byte b, byte a) => Background = (r, g, b, a);
 
+    /// A show asked for before the view exists is remembered and honoured once it is created for the
+    /// same unit, so a scene that switches the banner on early still gets it.
     public void Show(string adUnitId)
     {
+        wantedUnit = adUnitId;
         if (adUnitId != unit)
         {
             return;
@@ -64,6 +69,7 @@ public sealed class MediationViewAd
 
     public void Hide(string adUnitId)
     {
+        wantedUnit = null;
         if (adUnitId != unit)
         {
             return;

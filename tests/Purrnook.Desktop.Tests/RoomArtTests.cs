@@ -65,6 +65,7 @@ public sealed class RoomArtTests : IDisposable
     [InlineData("""<svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" viewBox="0 0 10 10"><image xlink:href="cat.png"/></svg>""", "element image")]
     [InlineData("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="4" height="4" fill="url(#nowhere)"/></svg>""", "unknown paint #nowhere")]
     [InlineData("""<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"><rect width="4" height="4"/></svg>""", "no viewBox")]
+    [InlineData("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 142.5 37.5"><rect width="4" height="4"/></svg>""", "fractional viewBox")]
     public void FaultsThatTheRasteriserWouldHideAreNamed(string svg, string fault)
     {
         Assert.Contains(fault, Check(XDocument.Parse(svg)));
@@ -73,9 +74,14 @@ public sealed class RoomArtTests : IDisposable
     private static IEnumerable<string> Check(XDocument document)
     {
         var root = document.Root!;
-        if (ViewBox(root) == null)
+        if (ViewBox(root) is not { } box)
         {
             yield return "no viewBox";
+        }
+        else if (box.Width != MathF.Round(box.Width) || box.Height != MathF.Round(box.Height))
+        {
+            // The rasteriser rounds the picture's size, so a fractional viewBox comes out squashed or cropped.
+            yield return "fractional viewBox";
         }
 
         var ids = root.DescendantsAndSelf().Select(e => (string?)e.Attribute("id")).OfType<string>().ToHashSet();

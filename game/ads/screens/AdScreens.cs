@@ -1,0 +1,167 @@
+using System.Collections;
+using System.Numerics;
+using Purrnook.Engine;
+using Purrnook.Engine.Localization;
+using Purrnook.Engine.UI;
+using Purrnook.Platform.Ads;
+using Tarnvel.DebugUtils;
+using Tarnvel.Events;
+
+namespace Dev.Scripts.AdsLib;
+
+/// The simulated networks' ads on screen, on a canvas above everything: a full-screen sample
+/// interstitial (and app-open ad) whose close button appears after a short delay, a rewarded ad with a
+/// visible countdown that grants only when it runs out (closing early cancels), a banner strip and a
+/// medium rectangle. Every timer runs on unscaled time, so an ad plays on while the game is paused.
+public class AdScreens : Component, IAdPresenter
+{
+    public const int SortingOrder = 900;
+
+    public InterstitialMockUI interstitial = null!;
+    public RewardMockUI rewarded = null!;
+    public BannerMockUI banner = null!;
+    public Image mrec = null!;
+    public AdScreenParts interstitialParts = null!;
+    public AdScreenParts rewardedParts = null!;
+    public Text bannerText = null!;
+    public PlaceholderSettings settings = new();
+
+    private readonly ChannelCall interstitialClosed = new();
+    private readonly ChannelCall rewardCompleted = new();
+    private readonly ChannelCall rewardClosed = new();
+    private AdView? bannerView;
+    private AdView? mrecView;
+    private Routine? timer;
+
+    public bool IsShowingFullScreen { get; private set; }
+
+    /// The full-screen ad on screen now, for the debug overlay and checks.
+    public AdView? Showing { get; private set; }
+
+    /// Seconds left on the rewarded countdown, or on the interstitial's close delay.
+    public int SecondsLeft { get; private set; }
+
+    protected override void OnEnabled()
+    {
+        interstitial.adsCloseInterstitialMockEvent.AddListener(interstitialClosed);
+        rewarded.adsCompleteRewardMockEvent.AddListener(rewardCompleted);
+        rewarded.adsCloseRewardMockEvent.AddListener(rewardClosed);
+    }
+
+    protected override void OnDisabled()
+    {
+        interstitial.adsCloseInterstitialMockEvent.RemoveListener(interstitialClosed);
+        rewarded.adsCompleteRewardMockEvent.RemoveListener(rewardCompleted);
+        rewarded.adsCloseRewardMockEvent.RemoveListener(rewardClosed);
+    }
+
+    public void ShowInterstitial(AdView view, Action closed) => ShowFullScreen(view, "ads.interstitial.title", closed, settings.interstitialCloseDelay);
+
+    public void ShowAppOpen(AdView view, Action closed) => ShowFullScreen(view, "ads.appopen.title", closed, 0f);
+
+    public void ShowRewarded(AdView view, Action earned, Action closed)
+    {
+        Begin(view);
+        rewardCompleted.Then = earned;
+        rewardClosed.Then = () => End(closed);
+        rewardedParts.Fill(view, "ads.rewarded.title");
+        rewarded.OnShow();
+        timer = StartRoutine(Countdown());
+    }
+
+    public void SetBanner(AdView? view)
+    {
+        bannerView = view;
+        if (view == null)
+        {
+            banner.OnHide();
+            return;
+        }
+
+        bannerText.Get<LocalizedText>()!.SetArguments(view.Network);
+        banner.OnShow();
+    }
+
+    public void SetMrec(AdView? view, Vector2 position)
+    {
+        mrecView = view;
+        mrec.SceneObject.SetActive(view != null);
+    }
+
+    /// The player's buttons, wired by the builder.
+    public void CloseInterstitial() => interstitial.OnClose();
+
+    public void CancelRewarded() => rewarded.OnCancel();
+
+    public void ClickFullScreen() => Showing?.Clicked?.Invoke();
+
+    public void ClickBanner() => bannerView?.Clicked?.Invoke();
+
+    public void ClickMrec() => mrecView?.Clicked?.Invoke();
+
+    private void ShowFullScreen(AdView view, string titleKey, Action closed, float closeDelay)
+    {
+        Begin(view);
+        interstitialClosed.Then = () => End(closed);
+        interstitialParts.Fill(view, titleKey);
+        interstitial.OnShow();
+        timer = StartRoutine(CloseDelay(closeDelay));
+    }
+
+    private void Begin(AdView view)
+    {
+        StopRoutine(timer);
+        IsShowingFullScreen = true;
+        Showing = view;
+    }
+
+    private void End(Action closed)
+    {
+        StopRoutine(timer);
+        IsShowingFullScreen = false;
+        Showing = null;
+        closed();
+    }
+
+    private IEnumerator CloseDelay(float seconds)
+    {
+        var tick = Wait.UnscaledSeconds(1f);
+        interstitialParts.Close.SceneObject.SetActive(false);
+        for (SecondsLeft = (int)MathF.Ceiling(seconds); SecondsLeft > 0; SecondsLeft--)
+        {
+            interstitialParts.Status.Show("ads.interstitial.closein", SecondsLeft);
+            yield return tick;
+        }
+
+        interstitialParts.Status.Show("ads.interstitial.ready");
+        interstitialParts.Close.SceneObject.SetActive(true);
+    }
+
+    private IEnumerator Countdown()
+    {
+        var tick = Wait.UnscaledSeconds(1f);
+        var total = MathF.Max(1f, MathF.Ceiling(settings.rewardedSeconds));
+        for (SecondsLeft = (int)total; SecondsLeft > 0; SecondsLeft--)
+        {
+            rewardedParts.Status.Show("ads.rewarded.countdown", SecondsLeft);
+            rewardedParts.Ring!.FillAmount = SecondsLeft / total;
+            rewardedParts.Number!.Value = SecondsLeft.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            yield return tick;
+        }
+
+        rewarded.OnComplete();
+    }
+
+    // Turns a channel raise into the pending ad's next step.
+    private sealed class ChannelCall : IEventListener
+    {
+        public Action? Then;
+
+        public void OnEventRaised()
+        {
+            var then = Then;
+            Then = null;
+            then?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using System.Collections;
+using Dev.Scripts.GamePlay;
+using Purrnook.Engine;
+using Purrnook.Engine.Animation;
+using Purrnook.Engine.UI;
+using Tarnvel.Events;
+using Tarnvel.UI.Popups;
+
+namespace Dev.Scripts.UI.HomeScene;
+
+/// The star box: every won level's stars fill it, and each 21 stars open one gift of a booster of each
+/// kind and 100 coins.
+public class GiftPopup : BasePopup
+{
+    private static readonly int starNeed = 21;
+
+    public Image filled = null!;
+    public Text countTxt = null!;
+    public SceneObject unopened = null!;
+    public SceneObject opened = null!;
+    public Transform claimButton = null!;
+    public SkeletonGraphic boxAnim = null!;
+    public Animator box = null!;
+
+    public static int StarNeed => starNeed;
+
+    public override void DoEnable()
+    {
+        base.DoEnable();
+        UpdateUI();
+    }
+
+    public void UpdateUI()
+    {
+        var stars = DataManager.Instance.StarReward.Value;
+        filled.FillAmount = (float)stars / StarNeed;
+        countTxt.Value = string.Format("{0:00}/{1:00}", stars, StarNeed);
+        unopened.SetActive(stars < StarNeed);
+        opened.SetActive(stars >= StarNeed);
+        if (stars >= StarNeed)
+        {
+            OpenBox();
+        }
+    }
+
+    public void OpenBox()
+    {
+        boxAnim.ClearTrack(0);
+        boxAnim.SetAnimation(0, "open", false);
+        box.Play("StarBox");
+    }
+
+    // answers: the claim button
+    public void Claim()
+    {
+        var hub = DataManager.Instance;
+        if (hub.StarReward.Value < StarNeed)
+        {
+            return;
+        }
+
+        hub.StarReward.Value -= StarNeed;
+        hub.HintValue.Value += 1;
+        hub.FreezeValue.Value += 1;
+        hub.CompassValue.Value += 1;
+        // Credited with the claim, so a quit during the flight keeps the gift.
+        hub.MoneyValue.Value += 100;
+        hub.FlyCoinEvent.Raise(new FlyCoinData(new System.Numerics.Vector2(claimButton.Position.X, claimButton.Position.Y), null));
+        StartRoutine(RefreshAfterFlight());
+    }
+
+    private IEnumerator RefreshAfterFlight()
+    {
+        yield return Wait.Seconds(1.5f);
+        UpdateUI();
+    }
+}

@@ -1,0 +1,139 @@
+using Dev.Scripts.GamePlay;
+using Dev.Scripts.UI.HomeScene;
+using Purrnook.Engine;
+using Purrnook.Engine.UI;
+using Purrnook.Platform.Clock;
+using Purrnook.Testing;
+using Tarnvel.Events;
+
+namespace Purrnook.Game.Tests.HomeScene;
+
+public sealed class DailyPopupTests : IDisposable
+{
+    private readonly EngineFixture engine = new();
+    private readonly DataManager hub;
+    private DateTime now = new(2026, 12, 23, 10, 0, 0);
+
+    public DailyPopupTests()
+    {
+        Tarnvel.DataStorage.GameData.Clear();
+        DeviceClock.Use(() => now);
+        hub = HomeHub.Make();
+        hub.MoneyValue.Value = 0;
+    }
+
+    public void Dispose()
+    {
+        DeviceClock.Reset();
+        engine.Dispose();
+    }
+
+    [Fact]
+    public void FreshLadderOffersTheFreeRungAndLabelsTheOthers()
+    {
+        var popup = Open();
+        Assert.Equal([true, false, false, false, false], popup.rewardButtons.Select(b => b.SceneObject.ActiveSelf));
+        Assert.Equal(["Claim", "Claim", "Claim", "Claim"], popup.rewardDisableButtons.Skip(1).Select(Look));
+        Assert.Equal(["100", "200", "300", "400", "500"], popup.rewardLabels.Select(l => l.Value));
+    }
+
+    [Fact]
+    public void ClaimingTheFreeRungPaysAtOnceAndMovesToTheAdRung()
+    {
+        var popup = Open();
+        popup.rewardButtons[0].OnClick.Invoke();
+        popup.rewardButtons[0].OnClick.Invoke();
+
+        Assert.Equal(100, (double)hub.MoneyValue.Value);
+        Assert.Equal(1, popup.data.currentStep);
+        Assert.Equal("Claimed", Look(popup.rewardDisableButtons[0]));
+        Assert.True(popup.stars[0].ActiveSelf);
+        Assert.True(popup.rewardButtons[1].SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AllFiveRungsPayFifteenHundredAndTheNextDayStartsAgain()
+    {
+        var popup = Open();
+        for (var i = 0; i < 5; i++)
+        {
+            popup.OnRewardFreeClicked(i);
+        }
+
+        Assert.Equal(1500, (double)hub.MoneyValue.Value);
+        Assert.All(popup.rewardButtons, b => Assert.False(b.SceneObject.ActiveSelf));
+
+        Assert.Equal(5, Open().data.currentStep);
+        now = now.Date.AddDays(1).AddMinutes(1);
+        Assert.Equal(0, Open().data.currentStep);
+    }
+
+    [Fact]
+    public void ClockTurnedBackDoesNotOpenASecondLadder()
+    {
+        Open().OnRewardFreeClicked(0);
+        now = now.AddDays(-1);
+        var back = Open();
+        Assert.Equal(1, back.data.currentStep);
+        back.OnRewardFreeClicked(1);
+
+        now = now.AddDays(1);
+        Assert.Equal(2, Open().data.currentStep);
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("{\"currentStep\": 9, \"lastClaimTimeTicks\": 0}")]
+    public void AnUnreadableRecordStartsAFreshLadderWithOneWarning(string stored)
+    {
+        Preferences.SetString(DailyPopup.DataKey, stored);
+        Assert.Equal(0, Open().data.currentStep);
+        Assert.Single(engine.Log.Warnings);
+    }
+
+    [Theory]
+    [InlineData(0L, true)]
+    [InlineData(-5L, true)]
+    [InlineData(long.MaxValue, false)]
+    public void IsNewDayCountsTheCalendarDate(long ticks, bool expected) => Assert.Equal(expected, DailyPopup.IsNewDay(ticks));
+
+    private static string Look(SceneObject disabled) => disabled.FindInChildren<Text>(includeInactive: true)!.Value;
+
+    private DailyPopup Open()
+    {
+        foreach (var old in EngineObject.FindAll<DailyPopup>(includeInactive: true))
+        {
+            EngineObject.DestroyNow(old.SceneObject);
+        }
+
+        return engine.Spawn(() =>
+        {
+            var root = new SceneObject("DailyPopup");
+            var popup = root.Add<DailyPopup>();
+            popup.canvas = root.Add<Canvas>();
+            popup.canvasGroup = root.Add<CanvasGroup>();
+            popup.buttonClickEvent = DataAsset.Create<Event>("click");
+            popup.rewardButtons = new Button[5];
+            popup.rewardDisableButtons = new SceneObject[5];
+            popup.rewardLabels = new Text[5];
+            popup.stars = new SceneObject[5];
+            for (var i = 0; i < 5; i++)
+            {
+                popup.rewardButtons[i] = Child(root, "claim").Add<Button>();
+                popup.rewardDisableButtons[i] = Child(root, "inactive");
+                Child(popup.rewardDisableButtons[i], "label").Add<Text>();
+                popup.rewardLabels[i] = Child(root, "amount").Add<Text>();
+                popup.stars[i] = Child(root, "star");
+            }
+
+            return root;
+        }).Get<DailyPopup>()!;
+    }
+
+    private static SceneObject Child(SceneObject parent, string name)
+    {
+        var child = new SceneObject(name);
+        child.Transform.SetParent(parent.Transform);
+        return child;
+    }
+}
