@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Dev.Scripts.AdsLib;
+using Purrnook.Authoring.Play;
 using Purrnook.Desktop.Art;
 using Purrnook.Desktop.Host;
 using Purrnook.Desktop.Launch;
@@ -28,11 +29,19 @@ public static class Program
             return 0;
         }
 
+        if (options.CheckLevels)
+        {
+            return LevelRun.CheckLevels();
+        }
+
+        options = LevelRun.WithAutoplayFrames(options);
+        AutoplayResult? played = null;
+
         // Everything that would stop a run is found here, before a window or a file is touched.
         var folders = DataFolders.Resolve(Environment.GetEnvironmentVariable, options.DataDirectory);
-        var refusal = (options.Headless ? null : DisplayProbe.Problem(Environment.GetEnvironmentVariable))
-            ?? FolderCheck.DataFolder(folders.Data)
-            ?? (options.Screenshot == null ? null : Screenshot.Prepare(options.Screenshot));
+        var refusal = (options.Screenshot == null ? null : Screenshot.Prepare(options.Screenshot))
+            ?? (options.Headless ? null : DisplayProbe.Problem(Environment.GetEnvironmentVariable))
+            ?? FolderCheck.DataFolder(folders.Data);
         if (refusal != null)
         {
             Console.Error.WriteLine($"purrnook: {refusal}.");
@@ -48,6 +57,7 @@ public static class Program
             LogToFile = true,
         });
         EngineLog.Info($"Purrnook {runtime.App.Version} starting ({(options.Headless ? "headless" : "window")}); data in {runtime.Folders.Data}.");
+        runtime.Preferences.Open();
         if (cacheWarning != null)
         {
             EngineLog.Warning(cacheWarning);
@@ -60,12 +70,15 @@ public static class Program
 
         var art = new ArtLibrary(Path.Combine(AppContext.BaseDirectory, "content", "art"), cache == null ? null : Path.Combine(cache, "art"));
         var watch = Stopwatch.StartNew();
-        var cached = art.Preload(ShowcaseScene.Art.Append(("icon", 128)));
-        EngineLog.Info($"Art ready in {watch.ElapsedMilliseconds} ms ({cached} from the cache).");
+        var cached = art.Preload([("icon", 128)]);
         if (!options.Headless)
         {
             runtime.Sprites = new DesktopSpriteSource(art);
+            // Rasterise the scene's art in parallel now rather than one by one while it builds.
+            Parallel.ForEach(ShowcaseScene.Art, a => runtime.Sprites.Get(a.Name, a.WorldHeight));
         }
+
+        EngineLog.Info($"Art ready in {watch.ElapsedMilliseconds} ms ({cached} from the cache).");
 
         void BuildScene()
         {
@@ -77,6 +90,16 @@ public static class Program
                 return;
             }
 
+            if (options.Level != null || options.Autoplay)
+            {
+                LevelRun.Open(options, result =>
+                {
+                    played = result;
+                    Console.WriteLine($"level {options.Level ?? 1}: {result}");
+                });
+                return;
+            }
+
             if (options.AdPreview != null)
             {
                 Scenes.Register(AdPreview.Definition(options.AdPreview));
@@ -84,12 +107,18 @@ public static class Program
                 return;
             }
 
-            Scenes.Register(ShowcaseScene.Definition(art));
+            Scenes.Register(ShowcaseScene.Definition());
             Scenes.Load(ShowcaseScene.Name);
+        }
+
+        if (options.Headless && options.Autoplay)
+        {
+            HeadlessHost.Run(runtime, options, BuildScene);
+            return played?.Won == true ? 0 : 1;
         }
 
         return options.Headless
             ? HeadlessHost.Run(runtime, options, BuildScene)
-            : WindowHost.Run(runtime, options, art, () => ShowcaseScene.Greetings.Select(g => g.Text).Append("Purrnook ♪ Play Room 0123456789").Concat(AdPreview.Texts()), BuildScene);
+            : WindowHost.Run(runtime, options, art, () => ShowcaseScene.Texts.Concat(AdPreview.Texts()), BuildScene);
     }
 }

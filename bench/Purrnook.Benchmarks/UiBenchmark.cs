@@ -25,42 +25,19 @@ public class UiBenchmark
         Screen.SetSize(1080, 1920);
         bench = new BenchmarkRuntime(draws: true);
         runtime = bench.Runtime;
-        var canvas = RectTransform.Create("Canvas");
-        canvas.SceneObject.Add<CanvasScaler>();
-        canvas.SceneObject.Add<Canvas>();
-
-        var view = RectTransform.Create("levels", canvas);
-        view.SizeDelta = new Vector2(900, 1400);
-        view.SceneObject.Add<Image>();
+        var canvas = Ui.Canvas("Canvas").Transform;
+        var view = Ui.Panel(canvas, "levels", UiPlace.Centered(900, 1400));
         view.SceneObject.Add<Mask>();
         scroll = view.SceneObject.Add<ScrollRect>();
-        var content = RectTransform.Create("content", view);
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = Vector2.One;
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = new Vector2(0, 50 * 160);
+        var content = Ui.Rect(view.Transform, "content", new UiPlace(AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0, 50 * 160)));
         scroll.Content = content;
         for (var i = 0; i < 50; i++)
         {
-            var row = RectTransform.Create($"row {i}", content);
-            row.AnchorMin = new Vector2(0, 1);
-            row.AnchorMax = Vector2.One;
-            row.Pivot = new Vector2(0.5f, 1f);
-            row.SizeDelta = new Vector2(-20, 150);
-            row.AnchoredPosition = new Vector2(0, -i * 160);
-            row.SceneObject.Add<Image>();
-            var icon = RectTransform.Create("icon", row);
-            icon.SizeDelta = new Vector2(120, 120);
-            icon.AnchoredPosition = new Vector2(-330, 0);
-            icon.SceneObject.Add<Image>().RaycastTarget = false;
-            var label = RectTransform.Create("label", row);
-            label.SizeDelta = new Vector2(400, 100);
-            label.SceneObject.Add<Text>().Value = $"Level {i + 1}";
-            var play = RectTransform.Create("play", row);
-            play.SizeDelta = new Vector2(200, 100);
-            play.AnchoredPosition = new Vector2(300, 0);
-            play.SceneObject.Add<Image>();
-            play.SceneObject.Add<Button>();
+            var row = Ui.Panel(content, $"row {i}", new UiPlace(AnchorPreset.StretchTop, new Vector2(0, -i * 160), new Vector2(-20, 150))).Transform;
+            Ui.Panel(row, "icon", UiPlace.At(AnchorPreset.Center, -330, 0, 120, 120)).RaycastTarget = false;
+            // Fixed-size labels, as this frame has always measured; best fit adds its own cost per text.
+            Ui.LiteralLabel(row, "label", UiPlace.Centered(400, 100), $"Level {i + 1}", 40).BestFit = false;
+            Ui.Button(row, "play", UiPlace.At(AnchorPreset.Center, 300, 0, 200, 100), sprite: null);
         }
 
         pointer = new Vector2(540, 960);

@@ -22,6 +22,9 @@ internal sealed unsafe class RaylibRenderer(FontLibrary fonts) : IRenderBackend,
 
     private int height;
     private Vector2 origin;
+    private string stats = "";
+    private int statsAge;
+    private double statsSince;
 
     /// Where the engine's screen sits in the window, in render pixels from the bottom left.
     public RectangleF PlayArea { get; set; }
@@ -43,9 +46,9 @@ internal sealed unsafe class RaylibRenderer(FontLibrary fonts) : IRenderBackend,
         }
 
         DrawUi(frame.Ui);
-        if (DebugLines && frame.Camera != null)
+        if (DebugLines)
         {
-            DrawDebugLines(frame.Camera);
+            DrawDebugOverlay(frame);
         }
     }
 
@@ -167,14 +170,48 @@ internal sealed unsafe class RaylibRenderer(FontLibrary fonts) : IRenderBackend,
         }
     }
 
-    private void DrawDebugLines(Camera camera)
+    // F3: the play area's edge, each sprite's quad, the scene's debug lines, and a few figures.
+    private void DrawDebugOverlay(RenderFrame frame)
     {
-        foreach (var line in Purrnook.Engine.DebugLines.Current)
+        Rlgl.DrawRenderBatchActive();
+        var outline = new RColor(230, 60, 60, 255);
+        Raylib.DrawRectangleLinesEx(new Rectangle(origin.X, height - origin.Y - PlayArea.Height, PlayArea.Width, PlayArea.Height), 2f, outline);
+        if (frame.Camera is { } camera)
         {
-            var from = Flip(camera.WorldToScreen(line.From));
-            var to = Flip(camera.WorldToScreen(line.To));
-            Raylib.DrawLineV(from, to, ToRaylib(line.Color));
+            var screen = Screen.Size;
+            var quad = new RColor(40, 120, 220, 200);
+            foreach (ref readonly var item in frame.World.Items)
+            {
+                var min = -item.Sprite.Pivot * item.Sprite.Size;
+                var max = min + item.Sprite.Size;
+                var bl = Flip(camera.WorldToScreen(Vector3.Transform(new Vector3(min.X, min.Y, 0), item.World), screen));
+                var tl = Flip(camera.WorldToScreen(Vector3.Transform(new Vector3(min.X, max.Y, 0), item.World), screen));
+                var tr = Flip(camera.WorldToScreen(Vector3.Transform(new Vector3(max.X, max.Y, 0), item.World), screen));
+                var br = Flip(camera.WorldToScreen(Vector3.Transform(new Vector3(max.X, min.Y, 0), item.World), screen));
+                Raylib.DrawLineV(bl, tl, quad);
+                Raylib.DrawLineV(tl, tr, quad);
+                Raylib.DrawLineV(tr, br, quad);
+                Raylib.DrawLineV(br, bl, quad);
+            }
+
+            foreach (var line in Purrnook.Engine.DebugLines.Current)
+            {
+                Raylib.DrawLineV(Flip(camera.WorldToScreen(line.From)), Flip(camera.WorldToScreen(line.To)), ToRaylib(line.Color));
+            }
         }
+
+        if (--statsAge <= 0)
+        {
+            // Formatted every 30 frames, so the overlay itself does not allocate every frame.
+            var now = Raylib.GetTime();
+            var fps = statsSince > 0 ? 30 / (now - statsSince) : 0;
+            statsSince = now;
+            statsAge = 30;
+            stats = $"{fps:0} fps  window {Raylib.GetRenderWidth()}x{height}  play area {PlayArea.Width}x{PlayArea.Height}  sprites {frame.World.Count}  ui {frame.Ui.Count}";
+        }
+
+        Raylib.DrawRectangle(0, 0, Raylib.MeasureText(stats, 16) + 12, 24, new RColor(0, 0, 0, 160));
+        Raylib.DrawText(stats, 6, 4, 16, new RColor(255, 255, 255, 255));
     }
 
     private void SetGrey(bool wanted)

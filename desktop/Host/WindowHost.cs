@@ -21,6 +21,10 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
     /// not turn an idle window into a busy loop.
     public const int DefaultFrameRate = 60;
 
+    /// Frames per second while minimised or in the background: enough to keep sound and the clock
+    /// moving, at a small share of the cost.
+    public const int AwayFrameRate = 10;
+
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly PointerFeed feed = new();
     private RawMouseButtons? raw;
@@ -97,19 +101,20 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         var targetFps = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && (options.Frames == null || frame < options.Frames))
         {
-            var wanted = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : DefaultFrameRate;
-            if (wanted != targetFps)
-            {
-                targetFps = wanted;
-                Raylib.SetTargetFPS(targetFps);
-            }
-
-            var away = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
-            if (away != paused && options.Frames == null)
+            // A run of a set number of frames (checks, screenshots) never pauses or slows down.
+            var away = options.Frames == null && (Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused());
+            if (away != paused)
             {
                 paused = away;
                 runtime.Input.Cancel();
                 runtime.SendApplicationPause(paused);
+            }
+
+            var wanted = away ? AwayFrameRate : Time.TargetFrameRate > 0 ? Time.TargetFrameRate : DefaultFrameRate;
+            if (wanted != targetFps)
+            {
+                targetFps = wanted;
+                Raylib.SetTargetFPS(targetFps);
             }
 
             Shortcuts();
@@ -153,16 +158,20 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         }
     }
 
+    // From raylib's queue of key presses rather than its key state: a key tapped within one poll is
+    // in the queue but was never down at a poll.
     private void Shortcuts()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            Raylib.ToggleBorderlessWindowed();
-        }
-
-        if (Raylib.IsKeyPressed(KeyboardKey.F3))
-        {
-            renderer!.DebugLines = !renderer.DebugLines;
+            if (key == KeyboardKey.F11)
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+            else if (key == KeyboardKey.F3)
+            {
+                renderer!.DebugLines = !renderer.DebugLines;
+            }
         }
     }
 

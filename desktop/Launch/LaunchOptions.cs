@@ -39,6 +39,15 @@ public sealed record LaunchOptions
     /// Both simulated ad networks never fill, so back-off and fallbacks can be watched.
     public bool NoFill { get; init; }
 
+    /// Check the shipped rooms and the level table, print each problem and exit.
+    public bool CheckLevels { get; init; }
+
+    /// Open the game scene on this 1-based level instead of the start screen.
+    public int? Level { get; init; }
+
+    /// Let the built-in player play the level and print how it went.
+    public bool Autoplay { get; init; }
+
     public const string Usage = """
         Usage: purrnook [options]
           --data-dir DIR        keep saves, settings, logs and caches under DIR
@@ -53,6 +62,9 @@ public sealed record LaunchOptions
           --preview STATE       open the game scene's interface in one state (hud, booster, win, gift, timeup, lose, unlock)
           --ad-preview KIND     show a sample ad: rewarded, interstitial, appopen, banner or consent
           --no-fill             the simulated ad networks never fill
+          --check-levels        check the rooms and the level table, print problems, exit 0 or 1
+          --level N             open the game scene on level N
+          --autoplay            let the built-in player play (with --level; prints the result)
           --help                show this text
 
         Keys in the window:
@@ -98,6 +110,9 @@ public sealed record LaunchOptions
                     "--ad-preview" => options with { AdPreview = AdKind(Value()) },
                     "--no-fill" => options with { NoFill = true },
                     "--help" or "-h" => options with { ShowHelp = true },
+                    "--check-levels" => options with { CheckLevels = true },
+                    "--level" => options with { Level = Positive(Value(), arg) },
+                    "--autoplay" => options with { Autoplay = true },
                     _ => throw new FormatException($"unknown option '{arg}'"),
                 };
             }

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Purrnook.Desktop.Art;
 using Purrnook.Engine;
 using Purrnook.Engine.Audio;
+using Purrnook.Engine.Localization;
 using Purrnook.Engine.Physics;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Tweening;
@@ -18,25 +18,28 @@ internal static class ShowcaseScene
 
     public static readonly Color Background = Color.FromHex("#FFF4E0");
 
-    public static readonly (string Language, string Text)[] Greetings =
+    /// The greeting in each interface language, each read from its own table.
+    public static IEnumerable<(string Language, string Text)> Greetings =>
+        Languages.All.Select(language => (language, Strings.In(language, "showcase.greeting")));
+
+    /// The art the scene shows, with its height in world units.
+    public static readonly (string Name, float WorldHeight)[] Art =
     [
-        ("en", "Tidy the room!"),
-        ("ko", "방을 정리해요!"),
-        ("vi", "Dọn phòng nào!"),
-        ("ru", "Наведём порядок!"),
-        ("zh", "整理房间吧！"),
-        ("pt-BR", "Arrume o quarto!"),
+        ("cat", 2.4f), ("box", 1.5f), ("yarn", 0.9f), ("fish", 0.8f), ("star", 0.3f),
     ];
 
-    /// The art the scene shows, with the pixel height to rasterise each at.
-    public static readonly (string Name, int PixelHeight)[] Art =
-    [
-        ("cat", 320), ("box", 240), ("yarn", 160), ("fish", 140), ("star", 64), ("panel", 96),
-    ];
+    /// Every text the scene may draw, for the font atlases.
+    public static IEnumerable<string> Texts =>
+        Greetings.Select(g => g.Text)
+            .Concat(Languages.All.SelectMany(l => new[] { Strings.In(l, "showcase.title"), Strings.In(l, "showcase.play"), Strings.In(l, "showcase.rooms", RoomCount) }))
+            .Append("0123456789")
+            .Concat(Languages.All.Select(l => Strings.In(l, "showcase.room", 0)));
 
-    public static SceneDefinition Definition(ArtLibrary art) => new(Name, () => Build(art));
+    private const int RoomCount = 20;
 
-    private static void Build(ArtLibrary art)
+    public static SceneDefinition Definition() => new(Name, Build);
+
+    private static void Build()
     {
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainTag };
         cameraObject.Transform.Position = new Vector3(0, 0, -10);
@@ -46,24 +49,24 @@ internal static class ShowcaseScene
         var sound = cameraObject.Add<AudioSource>();
 
         Floor();
-        var cat = Sprite(art, "cat", 320, new Vector3(0.2f, -0.4f, 0), 2.4f, order: 2);
+        var cat = Sprite("cat", new Vector3(0.2f, -0.4f, 0), 2.4f, order: 2);
         Tween.Scale(cat.Transform, new Vector3(1.04f, 0.97f, 1f), 0.9f).WithEase(Ease.InOutSine).Forever(LoopMode.Yoyo);
 
-        var fish = Sprite(art, "fish", 140, new Vector3(-1.6f, 0.5f, 0), 0.8f, order: 3);
+        var fish = Sprite("fish", new Vector3(-1.6f, 0.5f, 0), 0.8f, order: 3);
         Tween.MoveLocalY(fish.Transform, 1.0f, 1.2f).WithEase(Ease.InOutSine).Forever(LoopMode.Yoyo);
         Tween.RotateLocal(fish.Transform, new Vector3(0, 0, 8), 0.6f).WithEase(Ease.InOutSine).Forever(LoopMode.Yoyo);
 
-        var yarn = Sprite(art, "yarn", 160, new Vector3(1.7f, -2.6f, 0), 0.9f, order: 4);
+        var yarn = Sprite("yarn", new Vector3(1.7f, -2.6f, 0), 0.9f, order: 4);
         yarn.SceneObject.Add<CircleCollider2D>().Radius = 0.45f;
         yarn.SceneObject.Add<Draggable>();
 
-        var box = Sprite(art, "box", 240, new Vector3(-1.4f, -2.2f, 0), 1.5f, order: 3);
+        var box = Sprite("box", new Vector3(-1.4f, -2.2f, 0), 1.5f, order: 3);
         box.SceneObject.Add<BoxCollider2D>().Size = new Vector2(1.8f, 1.5f);
         var effect = new SceneObject("stars");
         effect.Transform.SetParent(box.Transform, keepWorld: false);
         effect.Transform.LocalPosition = new Vector3(0, 0.4f, 0);
         var stars = effect.Add<ParticleSystem>();
-        stars.Sprite = SpriteOf(art, "star", 64, 0.3f);
+        stars.Sprite = Sprites.Get("star", 0.3f);
         stars.BurstCount = 18;
         stars.Lifetime = 0.9f;
         stars.MinSpeed = 2f;
@@ -79,7 +82,7 @@ internal static class ShowcaseScene
         burst.Sound = sound;
         burst.Pop = ShowcaseSounds.Pop();
 
-        Interface(art, sound);
+        Interface(sound);
     }
 
     // The floor's top edge sits where the play area wants it; the rest runs far past the play area,
@@ -94,108 +97,61 @@ internal static class ShowcaseScene
         renderer.Color = Color.FromHex("#E9C9A0");
     }
 
-    private static SpriteRenderer Sprite(ArtLibrary art, string name, int pixels, Vector3 position, float height, int order)
+    private static SpriteRenderer Sprite(string name, Vector3 position, float height, int order)
     {
         var o = new SceneObject(name);
         o.Transform.Position = position;
         var renderer = o.Add<SpriteRenderer>();
-        renderer.Sprite = SpriteOf(art, name, pixels, height);
+        renderer.Sprite = Sprites.Get(name, height);
         renderer.SortingOrder = order;
         return renderer;
     }
 
-    // A sprite whose height in world units is <paramref name="height"/>.
-    private static Sprite SpriteOf(ArtLibrary art, string name, int pixels, float height)
+    private static void Interface(AudioSource sound)
     {
-        var texture = art.Get(name, pixels);
-        return new Sprite(name, texture, pixelsPerUnit: texture.Height / height);
-    }
+        var canvas = Ui.Canvas("Canvas").Transform;
+        var panel = Sprites.Ui("panel", 96, new Vector4(30, 30, 30, 30));
 
-    private static void Interface(ArtLibrary art, AudioSource sound)
-    {
-        var canvas = RectTransform.Create("Canvas");
-        canvas.SceneObject.Add<CanvasScaler>();
-        canvas.SceneObject.Add<Canvas>();
-        var panelSprite = new Sprite("panel", art.Get("panel", 96), border: new Vector4(30, 30, 30, 30));
+        Ui.Label(canvas, "title", UiPlace.At(AnchorPreset.Top, 0, -25, 900, 130), "showcase.title", 96).Color = Color.FromHex("#8A4B2A");
 
-        var title = Label(canvas, "title", "Purrnook", 96f, new Vector2(0, -90), new Vector2(900, 130));
-        title.Color = Color.FromHex("#8A4B2A");
-        ((RectTransform)title.Transform).AnchorMin = ((RectTransform)title.Transform).AnchorMax = new Vector2(0.5f, 1f);
-
-        var board = Panel(canvas, panelSprite, new Vector2(0, -420), new Vector2(900, 470));
-        board.AnchorMin = board.AnchorMax = new Vector2(0.5f, 1f);
-        for (var i = 0; i < Greetings.Length; i++)
+        var board = Ui.Panel(canvas, "board", UiPlace.At(AnchorPreset.Top, 0, -185, 900, 470), panel).Transform;
+        var greetings = Greetings.ToArray();
+        for (var i = 0; i < greetings.Length; i++)
         {
-            var (language, text) = Greetings[i];
-            var line = Label(board, $"greeting {language}", text, 52f, new Vector2(0, 175 - i * 70), new Vector2(820, 70));
+            var (language, text) = greetings[i];
+            var line = Ui.LiteralLabel(board, $"greeting {language}", UiPlace.At(AnchorPreset.Top, 0, -25 - i * 70, 820, 70), text, 52);
             line.Font = language;
             line.Color = Color.FromHex("#4A3426");
         }
 
-        var list = Panel(canvas, panelSprite, new Vector2(-230, 190), new Vector2(520, 320));
-        list.AnchorMin = list.AnchorMax = new Vector2(0.5f, 0f);
-        list.SceneObject.Add<Mask>();
-        var scroll = list.SceneObject.Add<ScrollRect>();
-        var content = RectTransform.Create("content", list);
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = Vector2.One;
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = new Vector2(0, 20 * 90 + 20);
-        scroll.Content = content;
-        for (var i = 0; i < 20; i++)
-        {
-            var row = RectTransform.Create($"room {i + 1}", content);
-            row.AnchorMin = new Vector2(0, 1);
-            row.AnchorMax = Vector2.One;
-            row.Pivot = new Vector2(0.5f, 1f);
-            row.SizeDelta = new Vector2(-40, 80);
-            row.AnchoredPosition = new Vector2(0, -20 - i * 90);
-            var image = row.SceneObject.Add<Image>();
-            image.Sprite = panelSprite;
-            image.Type = ImageType.Sliced;
-            image.Color = i % 2 == 0 ? Color.FromHex("#FCE2C4") : Color.FromHex("#F8D2A8");
-            var label = Label(row, "label", $"Room {i + 1}", 44f, Vector2.Zero, new Vector2(400, 80));
-            label.Color = Color.FromHex("#6B3F22");
-        }
+        RoomList(canvas, panel);
 
-        var button = Panel(canvas, panelSprite, new Vector2(280, 190), new Vector2(380, 150));
-        button.AnchorMin = button.AnchorMax = new Vector2(0.5f, 0f);
-        var buttonImage = button.SceneObject.Get<Image>()!;
-        buttonImage.Color = Color.FromHex("#7CC47A");
-        var press = button.SceneObject.Add<Button>();
+        var button = Ui.Button(canvas, "play", UiPlace.At(AnchorPreset.Bottom, 280, 100, 380, 150), panel, color: Color.FromHex("#7CC47A"));
         var chime = ShowcaseSounds.Chime();
-        press.OnClick.Add(() =>
+        var rect = button.RectTransform;
+        button.OnClick.Add(() =>
         {
             sound.PlayOneShot(chime);
-            Tween.KillTarget(button);
-            button.LocalScale = Vector3.One;
-            Tween.Scale(button, 1.08f, 0.12f).Unscaled().Then(Tween.Scale(button, 1f, 0.3f).Unscaled().WithEase(Ease.OutBack));
+            Tween.KillTarget(rect);
+            rect.LocalScale = Vector3.One;
+            Tween.Scale(rect, 1.08f, 0.12f).Unscaled().Then(Tween.Scale(rect, 1f, 0.3f).Unscaled().WithEase(Ease.OutBack));
         });
-        var caption = Label(button, "caption", "♪ Play", 60f, Vector2.Zero, new Vector2(340, 130));
-        caption.Color = Color.White;
+        Ui.Label(button.Transform, "caption", UiPlace.Inset(10), "showcase.play", 60).Color = Color.White;
     }
 
-    private static RectTransform Panel(RectTransform parent, Sprite sprite, Vector2 position, Vector2 size)
+    private static void RoomList(Transform canvas, Sprite panel)
     {
-        var rect = RectTransform.Create("panel", parent);
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        var image = rect.SceneObject.Add<Image>();
-        image.Sprite = sprite;
-        image.Type = ImageType.Sliced;
-        return rect;
-    }
-
-    private static Text Label(RectTransform parent, string name, string value, float size, Vector2 position, Vector2 area)
-    {
-        var rect = RectTransform.Create(name, parent);
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = area;
-        var text = rect.SceneObject.Add<Text>();
-        text.Value = value;
-        text.FontSize = size;
-        text.BestFit = true;
-        text.Wrap = false;
-        return text;
+        Ui.Label(canvas, "rooms", UiPlace.At(AnchorPreset.Bottom, -230, 375, 520, 60), "showcase.rooms", 40, RoomCount).Color = Color.FromHex("#6B3F22");
+        var list = Ui.Panel(canvas, "list", UiPlace.At(AnchorPreset.Bottom, -230, 40, 520, 320), panel);
+        list.SceneObject.Add<Mask>();
+        var scroll = list.SceneObject.Add<ScrollRect>();
+        var content = Ui.Rect(list.Transform, "content", new UiPlace(AnchorPreset.StretchTop, Vector2.Zero, new Vector2(0, RoomCount * 90 + 20)));
+        scroll.Content = content;
+        for (var i = 0; i < RoomCount; i++)
+        {
+            var color = i % 2 == 0 ? Color.FromHex("#FCE2C4") : Color.FromHex("#F8D2A8");
+            var row = Ui.Panel(content, $"room {i + 1}", new UiPlace(AnchorPreset.StretchTop, new Vector2(0, -20 - i * 90), new Vector2(-40, 80)), panel, color);
+            Ui.Label(row.Transform, "label", UiPlace.Centered(400, 80), "showcase.room", 44, i + 1).Color = Color.FromHex("#6B3F22");
+        }
     }
 }

@@ -219,7 +219,7 @@ internal sealed class Lifecycle(Runtime runtime)
         }
         else if (target is Transform transform)
         {
-            EngineLog.Error($"A transform cannot be destroyed on its own; destroy the object '{transform.SceneObject.Name}' instead.");
+            RefuseTransform(transform);
             return;
         }
 
@@ -248,7 +248,7 @@ internal sealed class Lifecycle(Runtime runtime)
                 DestroyTree(sceneObject);
                 break;
             case Transform transform:
-                EngineLog.Error($"A transform cannot be destroyed on its own; destroy the object '{transform.SceneObject.Name}' instead.");
+                RefuseTransform(transform);
                 break;
             case Component component:
                 DestroyComponent(component);
@@ -258,6 +258,9 @@ internal sealed class Lifecycle(Runtime runtime)
                 break;
         }
     }
+
+    private static void RefuseTransform(Transform transform) =>
+        Misuse.Report($"A transform cannot be destroyed on its own; destroy the object '{transform.SceneObject.Name}' instead.");
 
     private void DestroyTree(SceneObject root)
     {

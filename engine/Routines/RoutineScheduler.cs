@@ -16,7 +16,7 @@ internal sealed class RoutineScheduler(Runtime runtime)
     {
         if (owner.IsDestroyed || !owner.SceneObject.ActiveInHierarchy)
         {
-            EngineLog.Error($"Routine could not start: '{owner.SceneObject.Name}' is inactive or destroyed.");
+            Misuse.Report($"Routine could not start: '{owner.SceneObject.Name}' is inactive or destroyed.");
             return Routine.Finished();
         }
 

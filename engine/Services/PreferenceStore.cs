@@ -11,6 +11,11 @@ public sealed class PreferenceStore
 {
     public const string FileName = "preferences.json";
 
+    /// Flags and small records fit many times over; a larger file is not ours, and reading one whole
+    /// would cost memory many times its size. Such a file counts as unreadable, and a store that grew
+    /// past it is not saved, so the reader and the writer agree.
+    public const long MaxFileBytes = 1 << 20;
+
     private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
 
     private readonly string path;
@@ -19,6 +24,9 @@ public sealed class PreferenceStore
     public PreferenceStore(string path) => this.path = path;
 
     public string FilePath => path;
+
+    /// Reads the file now instead of at the first lookup, so a start can report a damaged file before play.
+    public void Open() => _ = Data;
 
     public int GetInt(string key, int fallback = 0) => Data.Ints.TryGetValue(key, out var value) ? value : fallback;
 
@@ -66,10 +74,17 @@ public sealed class PreferenceStore
         var temporary = path + ".tmp";
         try
         {
+            var bytes = JsonSerializer.SerializeToUtf8Bytes(Data, JsonOptions);
+            if (bytes.Length > MaxFileBytes)
+            {
+                EngineLog.Error($"Could not save preferences to {path}: they take {bytes.Length} bytes, more than the {MaxFileBytes} a start reads back; the previous file is kept.");
+                return false;
+            }
+
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                JsonSerializer.Serialize(stream, Data, JsonOptions);
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
 
@@ -95,6 +110,13 @@ public sealed class PreferenceStore
 
         try
         {
+            var size = new FileInfo(path).Length;
+            if (size > MaxFileBytes)
+            {
+                MoveAside($"it is {size} bytes, more than the {MaxFileBytes} preferences may take");
+                return new Snapshot();
+            }
+
             var text = File.ReadAllText(path);
             var loaded = JsonSerializer.Deserialize<Snapshot>(text);
             if (loaded is { Ints: not null, Floats: not null, Strings: not null })

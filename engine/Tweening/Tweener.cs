@@ -1,3 +1,5 @@
+using Purrnook.Engine.Logging;
+
 namespace Purrnook.Engine.Tweening;
 
 /// A running tween or sequence: the handle game code keeps. Configure it right after creating it
@@ -65,7 +67,14 @@ public abstract class Tweener : IWaitCondition
     /// Jumps to the end value, runs the completion callback once, then ends the tween.
     public void Complete()
     {
-        if (!IsActive || InSequence)
+        if (InSequence && IsActive)
+        {
+            // Its sequence owns its time; completing the sequence completes it.
+            Misuse.Report($"A tween of {Subject?.ToString() ?? Target?.ToString() ?? "no target"} belongs to a sequence and cannot be completed on its own; complete the sequence.");
+            return;
+        }
+
+        if (!IsActive)
         {
             return;
         }

@@ -13,6 +13,7 @@ public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHa
     private Vector2 dragStartContent;
     private Vector2 dragStartPointer;
     private bool dragging;
+    private bool draggedThisFrame;
 
     public RectTransform Content { get; set; } = null!;
 
@@ -81,11 +82,8 @@ public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHa
         target -= offset - new Vector2(RubberBand(offset.X, ViewRect.Size.X), RubberBand(offset.Y, ViewRect.Size.Y));
         var previous = Content.AnchoredPosition;
         Content.AnchoredPosition = target;
-        var delta = Time.UnscaledDeltaTime;
-        if (delta > 0f)
-        {
-            velocity = Vector2.Lerp(velocity, (target - previous) / delta, MathF.Min(1f, delta * 10f));
-        }
+        TrackVelocity(target - previous);
+        draggedThisFrame = true;
     }
 
     public virtual void OnEndDrag(PointerEvent pointer) => dragging = false;
@@ -99,6 +97,13 @@ public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHa
 
     protected internal override void OnAfterUpdate()
     {
+        if (dragging && !draggedThisFrame)
+        {
+            // A finger held still is a movement of zero: the list must not fling after a pause.
+            TrackVelocity(Vector2.Zero);
+        }
+
+        draggedThisFrame = false;
         if (Content == null || dragging)
         {
             return;
@@ -133,6 +138,16 @@ public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHa
         if (position != Content.AnchoredPosition)
         {
             Content.AnchoredPosition = position;
+        }
+    }
+
+    // The release velocity follows the last tenth of a second or so of movement.
+    private void TrackVelocity(Vector2 moved)
+    {
+        var delta = Time.UnscaledDeltaTime;
+        if (delta > 0f)
+        {
+            velocity = Vector2.Lerp(velocity, moved / delta, MathF.Min(1f, delta * 10f));
         }
     }
 

@@ -1,4 +1,5 @@
 using Purrnook.Engine;
+using Purrnook.Engine.Logging;
 using Tarnvel.Core;
 using Tarnvel.DebugUtils;
 
@@ -59,8 +60,19 @@ public class Pools : BaseSO
         return instance;
     }
 
-    public T Spawn<T>(Template<T> type, Transform? parent = null, bool initialize = true)
-        where T : Component => Spawn((Template)type, parent, initialize)?.Get<T>()!;
+    /// Null only in a release build, after the misuse was logged: debug builds throw when the template
+    /// built nothing or its root lacks <typeparamref name="T"/>.
+    public T? Spawn<T>(Template<T> type, Transform? parent = null, bool initialize = true)
+        where T : Component
+    {
+        var made = Spawn((Template)type, parent, initialize)?.Get<T>();
+        if (made == null)
+        {
+            Misuse.Report($"The pool found no {typeof(T).Name} to spawn from {type}.");
+        }
+
+        return made;
+    }
 
     public void DeSpawn(SceneObject go, bool destroy = false)
     {

@@ -39,8 +39,8 @@ public static class LevelTable
 
     private static LevelData Row(LevelRow row) => new()
     {
-        LevelPrefab = new RoomReference(row.Room, RoomTemplates.For),
-        LevelOldPrefab = string.IsNullOrEmpty(row.OldRoom) ? null : new RoomReference(row.OldRoom, RoomTemplates.For),
+        LevelPrefab = RoomLoader.Reference(row.Room),
+        LevelOldPrefab = RoomLoader.Reference(row.OldRoom ?? ""),
         Room = row.Number,
         Suffix = row.Suffix,
         PlayTime = row.PlayTime,

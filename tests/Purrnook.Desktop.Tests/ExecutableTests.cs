@@ -33,6 +33,58 @@ public sealed class ExecutableTests : IDisposable
         Assert.DoesNotContain("   at ", stderr + stdout);
     }
 
+    public static TheoryData<string, string[], int, string> StartEnvironments => new()
+    {
+        // The window library would end the process with a segmentation fault and no word.
+        { "no display", ["--frames", "5"], 1, "purrnook: cannot open a window: no display; use --headless, or run inside a desktop session." },
+        { "a display that is not there", ["--frames", "5"], 1, "purrnook: cannot open a window: no display; use --headless, or run inside a desktop session." },
+        { "data folder is a file", ["--headless", "--frames", "5"], 1, "purrnook: cannot keep the saved game in " },
+        { "cache folder is a file", ["--headless", "--frames", "5"], 0, "[warning] The cache folder " },
+        { "oversize preferences", ["--headless", "--frames", "5"], 0, "[error] Preferences file " },
+        { "screenshot into a folder that cannot be made", ["--frames", "5", "--screenshot", "{root}/blocker/shot.png"], 1, "purrnook: cannot save the screenshot to " },
+        { "screenshot without a window", ["--headless", "--frames", "5", "--screenshot", "shot.png"], 2, "purrnook: --screenshot needs a window" },
+        { "screenshot with no last frame", ["--screenshot", "shot.png"], 2, "purrnook: --screenshot saves the last frame" },
+        { "unknown language", ["--headless", "--frames", "5", "--lang", "xx"], 0, "[warning] --lang xx: the game has no xx texts; the interface uses English (en)." },
+    };
+
+    [Theory]
+    [MemberData(nameof(StartEnvironments))]
+    public void HostileStartsAreOneLineAndAClearExitCode(string environment, string[] args, int expectedCode, string expectedLine)
+    {
+        var root = Path.Combine(folder, "root");
+        Directory.CreateDirectory(root);
+        var variables = new Dictionary<string, string?> { ["PURRNOOK_DATA_DIR"] = root };
+        switch (environment)
+        {
+            case "no display":
+                variables["DISPLAY"] = null;
+                break;
+            case "a display that is not there":
+                variables["DISPLAY"] = ":987";
+                break;
+            case "data folder is a file":
+                File.WriteAllText(Path.Combine(root, "data"), "");
+                break;
+            case "cache folder is a file":
+                File.WriteAllText(Path.Combine(root, "cache"), "");
+                break;
+            case "oversize preferences":
+                Directory.CreateDirectory(Path.Combine(root, "config"));
+                File.WriteAllText(Path.Combine(root, "config", "preferences.json"), new string(' ', 2 << 20) + "{}");
+                break;
+            case "screenshot into a folder that cannot be made":
+                File.WriteAllText(Path.Combine(root, "blocker"), "");
+                break;
+        }
+
+        var (code, _, stderr) = Run([.. args.Select(a => a.Replace("{root}", root))], environment: variables);
+
+        Assert.Equal(expectedCode, code);
+        var lines = stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(lines.Length == 1, $"expected one line, got:\n{stderr}");
+        Assert.StartsWith(expectedLine, lines[0]);
+    }
+
     [SkippableFact]
     public void WindowDrawsTheShowcaseUnderAVirtualDisplay()
     {
@@ -95,10 +147,22 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(close, $"expected about {expected}, found {actual}");
     }
 
-    private static (int Code, string Stdout, string Stderr) Run(string[] args, bool underXvfb = false)
+    private static (int Code, string Stdout, string Stderr) Run(string[] args, bool underXvfb = false, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var executable = Path.Combine(AppContext.BaseDirectory, "purrnook.dll");
         var start = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value == null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
+        }
+
         if (underXvfb)
         {
             foreach (var part in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" })

@@ -18,7 +18,8 @@ public sealed class ShowcaseSceneTests : IDisposable
     {
         var art = new ArtLibrary(Path.Combine(AppContext.BaseDirectory, "content", "art"), Path.Combine(engine.DataRoot, "cache"));
         engine.Runtime.Renderer = new HeadlessRenderer();
-        Scenes.Register(ShowcaseScene.Definition(art));
+        engine.Runtime.Sprites = new DesktopSpriteSource(art);
+        Scenes.Register(ShowcaseScene.Definition());
         Scenes.Load(ShowcaseScene.Name);
         engine.Step(3);
 
@@ -27,6 +28,8 @@ public sealed class ShowcaseSceneTests : IDisposable
 
         Assert.All(ShowcaseScene.Greetings, g => Assert.Contains(g.Text, texts));
         Assert.Contains("♪ Play", texts);
+        Assert.Contains("Room 3", texts);
+        Assert.Contains("20 rooms to tidy", texts);
         Assert.True(engine.Runtime.Frame.World.Count >= 5);
         Assert.Empty(engine.Log.Errors);
     }

@@ -60,7 +60,7 @@ public static class RoomTemplates
         picture.Transform.SetParent(parent, keepWorld: false);
         picture.Transform.LocalPosition = new Vector3(layer.X - origin.X, layer.Y - origin.Y, 0f);
         var renderer = picture.Add<SpriteRenderer>();
-        renderer.Sprite = RoomSprites.Get(layer.Art, layer.Height);
+        renderer.Sprite = Sprites.Get(layer.Art, layer.Height);
         renderer.SortingOrder = layer.Order;
     }
 

@@ -35,7 +35,7 @@ internal static class TutorialBuilder
         var hand = ZoneBuilder.Child(guide, name);
         hand.Transform.LocalPosition = position;
         var picture = hand.Add<SpriteRenderer>();
-        picture.Sprite = RoomSprites.Get(HandArt, 1.1f);
+        picture.Sprite = Sprites.Get(HandArt, 1.1f);
         picture.SortingOrder = 200;
         return hand;
     }

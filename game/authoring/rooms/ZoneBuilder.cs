@@ -12,10 +12,8 @@ namespace Purrnook.Authoring.Rooms;
 /// silhouette, the drop capsule, the compass marker, the placement effect, the optional animation.
 internal static class ZoneBuilder
 {
-    /// The tint that turns an item's picture into the silhouette it leaves in the room.
-    public static readonly Color ShadowTint = new(0.36f, 0.24f, 0.18f, 0.42f);
-
-    public const string CompassArt = "star";
+    public const string CompassArt = "rooms/shared/compass";
+    public const string SparkleDot = "rooms/shared/sparkle-dot";
 
     public static void BuildContent(RoomFile room, Transform parent, Vector2 origin, List<ArtLayer> art, List<ZoneEntry> zones)
     {
@@ -35,7 +33,7 @@ internal static class ZoneBuilder
         var zoneObject = new SceneObject(entry.Name) { Layer = Layers.ItemZone };
         zoneObject.Transform.SetParent(parent, keepWorld: false);
         zoneObject.Transform.LocalPosition = new Vector3(entry.X - origin.X, entry.Y - origin.Y, 0f);
-        var sprite = RoomSprites.Get(entry.Art, entry.Height);
+        var sprite = Sprites.Get(entry.Art, entry.Height);
         var picture = zoneObject.Add<SpriteRenderer>();
         picture.Sprite = sprite;
         picture.SortingOrder = entry.Order;
@@ -46,10 +44,10 @@ internal static class ZoneBuilder
         zone.spriteRenderer = picture;
         zone.collider = zoneObject.Add<CapsuleCollider2D>();
         zone.shadow = Child(zoneObject, "shadow").Add<SpriteRenderer>();
-        zone.shadow.Color = ShadowTint;
-        zone.compass = Compass(zoneObject, entry.Height);
-        zone.fx = Effect(zoneObject, entry);
-        zone.animParent = entry.Animation is { } motion ? Animation(zoneObject, sprite, entry.Order, motion) : null;
+        zone.shadow.Color = Color.FromHex(room.Shadow);
+        zone.compass = Compass(zoneObject);
+        zone.fx = Effect(zoneObject, entry, Color.FromHex(room.Sparkle));
+        zone.animParent = entry.Animation is { } animation ? Animation(zoneObject, entry.Order, animation) : null;
 
         var children = Child(zoneObject, "children");
         zone.children = children;
@@ -59,22 +57,23 @@ internal static class ZoneBuilder
         }
     }
 
-    private static SceneObject Compass(SceneObject zone, float height)
+    private static SceneObject Compass(SceneObject zone)
     {
         var marker = Child(zone, "compass");
         marker.Transform.LocalScale = Vector3.Zero;
         var ring = marker.Add<SpriteRenderer>();
-        ring.Sprite = RoomSprites.Get(CompassArt, height * 2.4f);
-        ring.Color = new Color(1f, 0.85f, 0.35f, 0.9f);
+        ring.Sprite = Sprites.Get(CompassArt, 2.4f);
         ring.SortingOrder = 40;
         return marker;
     }
 
-    private static ParticleSystem Effect(SceneObject zone, ZoneEntry entry)
+    private static ParticleSystem Effect(SceneObject zone, ZoneEntry entry, Color tint)
     {
         var fx = Child(zone, "fx").Add<ParticleSystem>();
-        fx.Sprite = RoomSprites.Get(entry.Effect, 0.3f);
-        fx.BurstCount = 14;
+        fx.Sprite = Sprites.Get(entry.Effect, 0.35f);
+        fx.StartColor = tint;
+        fx.EndColor = tint.WithAlpha(0f);
+        fx.BurstCount = 12;
         fx.Lifetime = 0.8f;
         fx.MinSpeed = 1.5f;
         fx.MaxSpeed = 3.5f;
@@ -85,16 +84,25 @@ internal static class ZoneBuilder
         return fx;
     }
 
-    private static SceneObject Animation(SceneObject zone, Sprite sprite, int order, string motion)
+    // The skeleton's parts replace the still picture once the pop is over; each part hangs on a pivot.
+    private static SceneObject Animation(SceneObject zone, int order, ZoneAnimation animation)
     {
         var holder = Child(zone, "anim");
         var animated = Child(holder, "skeleton");
-        var part = Child(animated, "part").Add<SpriteRenderer>();
-        part.Sprite = sprite;
-        part.SortingOrder = order;
+        for (var i = 0; i < animation.Parts.Count; i++)
+        {
+            var part = animation.Parts[i];
+            var pivot = Child(animated, "p" + i);
+            pivot.Transform.LocalPosition = new Vector3(part.PivotX, part.PivotY, 0f);
+            var picture = Child(pivot, part.Art).Add<SpriteRenderer>();
+            picture.Transform.LocalPosition = new Vector3(part.X, part.Y, 0f);
+            picture.Sprite = Sprites.Get(part.Art, part.Height);
+            picture.SortingOrder = order + part.Order;
+        }
+
         var skeleton = animated.Add<SkeletonAnimation>();
-        skeleton.Data = RoomMotions.For(motion);
-        skeleton.SetAnimation(0, motion, true);
+        skeleton.Data = RoomMotions.For(animation);
+        skeleton.SetAnimation(0, RoomMotions.Clip, true);
         return holder;
     }
 

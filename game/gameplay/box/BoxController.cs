@@ -53,11 +53,10 @@ public class BoxController : MonoSingleton<BoxController>, IColliderPointerHandl
         itemsInBox = FindAllInChildren<DraggableItem>();
         if (shuffle)
         {
-            var random = Runtime.Current!.Random;
             var n = itemsInBox.Count;
             for (var i = 0; i < n - 1; i++)
             {
-                var j = random.Next(i + 1, n);
+                var j = Rand.IntInclusive(i + 1, n - 1);
                 (itemsInBox[i], itemsInBox[j]) = (itemsInBox[j], itemsInBox[i]);
             }
 
@@ -107,12 +106,12 @@ public class BoxController : MonoSingleton<BoxController>, IColliderPointerHandl
         item.Transform.LocalPosition = start;
         item.SceneObject.SetActive(true);
         var b = Transform.LocalScale.X;
-        Tween.Scale(item.Transform, new Vector3(1f / b, 1f / b, 0f), 1f).WithEase(Ease.OutQuad);
-        var random = Runtime.Current!.Random;
-        var sign = random.Next(2) == 0 ? 1f : -1f;
+        // Depth scale has no look in 2D, but a flat one would leave the item's collider unhittable.
+        Tween.Scale(item.Transform, new Vector3(1f / b, 1f / b, 1f / b), 1f).WithEase(Ease.OutQuad);
+        var sign = Rand.Chance(0.5f) ? 1f : -1f;
         Tween.RotateLocal(item.Transform, new Vector3(0, 0, sign * 45f), 1f).WithEase(Ease.OutQuad);
-        var end = new Vector3(Between(random, minX, maxX), Between(random, 10f, 12f), start.Z);
-        var lift = Between(random, 8f, 10f);
+        var end = new Vector3(Rand.Float(minX, maxX), Rand.Float(10f, 12f), start.Z);
+        var lift = Rand.Float(8f, 10f);
         var control = ((start + end) / 2f) + new Vector3(0, lift, 0);
         item.Release(start, control, end);
         if (count < itemsInBox.Count)
@@ -195,6 +194,4 @@ public class BoxController : MonoSingleton<BoxController>, IColliderPointerHandl
     }
 
     public void HideSmoke() => smoke.SetActive(false);
-
-    private static float Between(Random random, float min, float max) => min + ((float)random.NextDouble() * (max - min));
 }

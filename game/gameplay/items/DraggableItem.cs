@@ -219,7 +219,9 @@ public class DraggableItem : Component, IColliderPointerHandler
 
         if (isDragging)
         {
+            // The pick-up's grow may still be running; it must not outlast the restored size.
             isDragging = false;
+            Tween.KillTarget(Transform);
             Transform.LocalScale = new Vector3(1f / s);
         }
     }
@@ -232,7 +234,7 @@ public class DraggableItem : Component, IColliderPointerHandler
         return Camera.Main?.ScreenToWorld(new Vector3(screen, 0f)) ?? Vector3.Zero;
     }
 
-    private static float RandomSign() => Runtime.Current!.Random.Next(2) == 0 ? 1f : -1f;
+    private static float RandomSign() => Rand.Chance(0.5f) ? 1f : -1f;
 
     private static Vector3 Bezier(Vector3 a, Vector3 c, Vector3 b, float t)
     {

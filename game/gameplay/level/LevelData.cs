@@ -1,11 +1,13 @@
-using Dev.Scripts.GamePlay.Rooms;
+using Purrnook.Engine.Assets;
 
 /// One row of the level table: the room (and optionally its earlier layout) and the seconds allowed.
 [Serializable]
 public class LevelData
 {
-    public RoomReference LevelPrefab = null!;
-    public RoomReference? LevelOldPrefab;
+    public AssetReference LevelPrefab = null!;
+
+    // empty when the room has no earlier layout
+    public AssetReference? LevelOldPrefab;
 
     // authoring data only: the room's number and file suffix as the table lists them
     public int Room;

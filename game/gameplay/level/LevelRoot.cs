@@ -1,6 +1,6 @@
 using Dev.Scripts.GamePlay;
-using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Engine;
+using Purrnook.Engine.Assets;
 using Purrnook.Engine.Logging;
 using Tarnvel.Core;
 using Tarnvel.Events;
@@ -38,26 +38,26 @@ public class LevelRoot : BaseMono
         {
             Fail($"level {currentLevel}", "the level table is empty");
         }
-        else if (reference.IsValid)
+        else if (reference.IsLoaded)
         {
-            Place(reference.Result!, reference.Room);
+            Place(reference.Result!, reference.Name);
         }
         else
         {
-            reference.LoadAsync(result =>
+            reference.LoadAsync().OnCompleted(load =>
             {
                 if (!this.IsLive())
                 {
                     return;
                 }
 
-                if (result.Succeeded)
+                if (load.Status == AssetLoadStatus.Succeeded)
                 {
-                    Place(result.Template!, reference.Room);
+                    Place(load.Result!, reference.Name);
                 }
                 else
                 {
-                    Fail(reference.Room, result.Error ?? "unknown reason");
+                    Fail(reference.Name, load.Error ?? "unknown reason");
                 }
             });
         }

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Dev.Scripts.GamePlay;
-using Dev.Scripts.GamePlay.Rooms;
+using Purrnook.Engine.Assets;
 using Tarnvel.Core;
 
 /// The table of levels, in play order. Lookups take a 0-based level and wrap past the end, so the
@@ -11,7 +11,7 @@ public class LevelsData : BaseSO
 
     public int LevelsCount => levels.Count;
 
-    public RoomReference? GetLevel(int level)
+    public AssetReference? GetLevel(int level)
     {
         if (levels.Count == 0)
         {
@@ -22,7 +22,7 @@ public class LevelsData : BaseSO
         GameplaySeams.LogEvent("Level_Start_" + (index + 1).ToString(CultureInfo.InvariantCulture), null, 0);
         var row = levels[index];
         var useNew = GameplaySeams.RemoteBool("LevelNew", true);
-        return useNew || row.LevelOldPrefab == null ? row.LevelPrefab : row.LevelOldPrefab;
+        return useNew || row.LevelOldPrefab is null or { IsEmpty: true } ? row.LevelPrefab : row.LevelOldPrefab;
     }
 
     public int GetTimePlay(int level) => levels.Count == 0 ? 0 : levels[Wrap(level)].PlayTime;

@@ -19,10 +19,9 @@ public static class RoomChecker
         var problems = new RoomProblems(file);
         problems.Unknown("", room.Unknown);
         Positive(problems, "colliderSize", room.ColliderSize);
-        if (!TryColor(room.Backdrop))
-        {
-            problems.Add("backdrop", $"\"{room.Backdrop}\" is not a colour like #F6E7D2");
-        }
+        Colour(problems, "backdrop", room.Backdrop);
+        Colour(problems, "shadow", room.Shadow);
+        Colour(problems, "sparkle", room.Sparkle);
 
         CheckArt(problems, "art", room.Art);
         CheckFramings(problems, room.Cameras);
@@ -33,14 +32,14 @@ public static class RoomChecker
             problems.Add("zones", "the room has no zones");
         }
 
-        var zones = new List<(ZoneEntry Zone, string Path, bool Nested)>();
-        CollectZones(problems, room.Zones, "zones", nested: false, zones);
+        var zones = new List<(ZoneEntry Zone, string Path, string? Parent)>();
+        CollectZones(problems, room.Zones, "zones", parent: null, zones);
         CheckZoneSet(problems, room, zones);
         TutorialRules.Check(problems, room, zones);
         return problems.Lines;
     }
 
-    private static void CollectZones(RoomProblems problems, List<ZoneEntry> entries, string path, bool nested, List<(ZoneEntry, string, bool)> into)
+    private static void CollectZones(RoomProblems problems, List<ZoneEntry> entries, string path, string? parent, List<(ZoneEntry, string, string?)> into)
     {
         for (var i = 0; i < entries.Count; i++)
         {
@@ -60,22 +59,22 @@ public static class RoomChecker
                 problems.Add(at + ".type", $"{zone.Type} is negative; 0 is a unique zone, a positive type a group");
             }
 
-            if (zone.Animation != null && !RoomMotions.Exists(zone.Animation))
+            if (zone.Animation is { } animation)
             {
-                problems.Add(at + ".animation", $"\"{zone.Animation}\" is not one of {string.Join(", ", RoomMotions.Names)}");
+                CheckAnimation(problems, at + ".animation", animation);
             }
 
-            into.Add((zone, at, nested));
+            into.Add((zone, at, parent));
             if (zone.Children is { } children)
             {
                 problems.Unknown(at + ".children", children.Unknown);
                 CheckArt(problems, at + ".children.art", children.Art);
-                CollectZones(problems, children.Zones, at + ".children.zones", nested: true, into);
+                CollectZones(problems, children.Zones, at + ".children.zones", zone.Name, into);
             }
         }
     }
 
-    private static void CheckZoneSet(RoomProblems problems, RoomFile room, List<(ZoneEntry Zone, string Path, bool Nested)> zones)
+    private static void CheckZoneSet(RoomProblems problems, RoomFile room, List<(ZoneEntry Zone, string Path, string? Parent)> zones)
     {
         var names = new HashSet<string>(StringComparer.Ordinal);
         var overview = View(room.Cameras.Overview);
@@ -95,6 +94,28 @@ public static class RoomChecker
         foreach (var group in zones.Where(z => z.Zone.Type > 0).GroupBy(z => z.Zone.Type).Where(g => g.Count() == 1))
         {
             problems.Add(group.First().Path + ".type", $"type {group.Key} has no other zone to swap with");
+        }
+    }
+
+    private static void CheckAnimation(RoomProblems problems, string path, ZoneAnimation animation)
+    {
+        problems.Unknown(path, animation.Unknown);
+        if (animation.Parts.Count == 0)
+        {
+            problems.Add(path + ".parts", "is empty; leave the animation out instead");
+        }
+
+        for (var i = 0; i < animation.Parts.Count; i++)
+        {
+            var part = animation.Parts[i];
+            var at = $"{path}.parts[{i}]";
+            problems.Unknown(at, part.Unknown);
+            problems.Art(at + ".art", part.Art);
+            Positive(problems, at + ".height", part.Height);
+            if (!RoomMotions.Exists(part.Motion))
+            {
+                problems.Add(at + ".motion", $"\"{part.Motion}\" is not one of {string.Join(", ", RoomMotions.Names.Skip(1))}");
+            }
         }
     }
 
@@ -122,7 +143,6 @@ public static class RoomChecker
     {
         var box = room.Box;
         problems.Unknown("box", box.Unknown);
-        problems.Art("box.art", box.Art);
         Positive(problems, "box.scale", box.Scale);
         Positive(problems, "box.height", box.Height);
         if (box.MinX > box.MaxX)
@@ -175,6 +195,14 @@ public static class RoomChecker
         x >= view.MinX && x <= view.MaxX && y >= view.MinY && y <= view.MaxY;
 
     internal static string Num(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
+
+    private static void Colour(RoomProblems problems, string path, string text)
+    {
+        if (!TryColor(text))
+        {
+            problems.Add(path, $"\"{text}\" is not a colour like #F6E7D2 or #3E2A208C");
+        }
+    }
 
     private static bool TryColor(string text) =>
         text.Length is 7 or 9 && text[0] == '#' && text[1..].All(Uri.IsHexDigit);

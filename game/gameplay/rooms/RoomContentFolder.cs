@@ -1,25 +1,22 @@
+using Purrnook.Engine;
+using Purrnook.Engine.Services;
+
 namespace Dev.Scripts.GamePlay.Rooms;
 
-/// Where the shipped content lives: beside the executable (the build copies content/ there), unless a
-/// host or a test points elsewhere.
+/// Where the rooms and their art are: the running game's content folder, or, for a tool run without
+/// a game (the level checker), the one the engine would find.
 public static class RoomContentFolder
 {
-    public static string Root { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public static string Root => Runtime.Current?.Content ?? ContentFolder.Locate();
 
     public static string Levels => Path.Combine(Root, "levels");
 
     public static string Art => Path.Combine(Root, "art");
 
-    public static string RoomPath(string room) => Path.Combine(Levels, room + ".json");
+    /// A room id names a file in the levels folder; anything that could climb out of it is refused.
+    public static string? RoomPath(string room) =>
+        ContentName.IsValid(room) && !room.Contains('/') ? Path.Combine(Levels, room + ".json") : null;
 
-    /// An art name is a path under content/art without ".svg"; names that climb out of it do not exist.
-    public static bool ArtExists(string name)
-    {
-        if (string.IsNullOrWhiteSpace(name) || name.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(name) || name.Contains('\\'))
-        {
-            return false;
-        }
-
-        return File.Exists(Path.Combine(Art, name + ".svg"));
-    }
+    /// An art name is a path under content/art without ".svg".
+    public static bool ArtExists(string name) => ContentName.IsValid(name) && File.Exists(ContentName.PathOf(Art, name, ".svg"));
 }

@@ -3,13 +3,16 @@ using System.Text.Json.Serialization;
 
 namespace Dev.Scripts.GamePlay.Rooms;
 
-/// A room as authored in content/levels/*.json: its artwork, its zones in hierarchy order, the box,
+/// A room as authored in content/levels/*.json: its colours (the plain fill behind everything, the
+/// silhouette tint of waiting zones, the placement sparkle), its artwork, its zones in hierarchy order, the box,
 /// the two camera framings, the pan bounds and, for a tutorial room, the guided items. World units
 /// throughout; y grows upwards. Keys nobody reads land in <see cref="Unknown"/>, for the checker.
 public sealed class RoomFile
 {
     public string Id { get; set; } = "";
     public string Backdrop { get; set; } = "#F6E7D2";
+    public string Shadow { get; set; } = "#3E2A208C";
+    public string Sparkle { get; set; } = "#FFD34D";
     public List<ArtLayer> Art { get; set; } = [];
     public List<ZoneEntry> Zones { get; set; } = [];
     public BoxEntry Box { get; set; } = new();
@@ -47,8 +50,8 @@ public sealed class ZoneEntry
     public int Type { get; set; }
     public int Priority { get; set; }
     public int Order { get; set; }
-    public string Effect { get; set; } = "star";
-    public string? Animation { get; set; }
+    public string Effect { get; set; } = "rooms/shared/sparkle";
+    public ZoneAnimation? Animation { get; set; }
     public RoomContent? Children { get; set; }
 
     [JsonExtensionData]
@@ -65,15 +68,13 @@ public sealed class RoomContent
     public Dictionary<string, JsonElement>? Unknown { get; set; }
 }
 
-/// The box: where it stands, its scale (which also scales its throw), its picture and height in world
-/// units, the x range its items land in (in the box's own units) and whether it shuffles them.
+/// The box: where it stands, its scale (which also scales its throw), its drawn height in world units, the x range its items land in (in the box's own units) and whether it shuffles them.
 public sealed class BoxEntry
 {
     public float X { get; set; }
     public float Y { get; set; }
     public float Scale { get; set; } = 0.3f;
-    public float Height { get; set; } = 2.4f;
-    public string Art { get; set; } = "box";
+    public float Height { get; set; } = 2.1f;
     public float MinX { get; set; } = -5f;
     public float MaxX { get; set; } = 4f;
     public bool Shuffle { get; set; } = true;
@@ -117,6 +118,32 @@ public sealed class PanBounds
 public sealed class TutorialEntry
 {
     public List<string> Items { get; set; } = [];
+
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement>? Unknown { get; set; }
+}
+
+/// What a placed item becomes when it comes alive: pictures on pivots, each pivot looping a motion.
+public sealed class ZoneAnimation
+{
+    public List<AnimationPart> Parts { get; set; } = [];
+
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement>? Unknown { get; set; }
+}
+
+/// One picture of an animation: its pivot relative to the zone, its own place relative to the pivot,
+/// its height, draw order offset from the zone's, and the motion the pivot loops ("" stands still).
+public sealed class AnimationPart
+{
+    public string Art { get; set; } = "";
+    public float PivotX { get; set; }
+    public float PivotY { get; set; }
+    public float X { get; set; }
+    public float Y { get; set; }
+    public float Height { get; set; } = 1f;
+    public int Order { get; set; }
+    public string Motion { get; set; } = "";
 
     [JsonExtensionData]
     public Dictionary<string, JsonElement>? Unknown { get; set; }

@@ -1,8 +1,9 @@
 namespace Dev.Scripts.GamePlay.Rooms;
 
 /// The guided items of a tutorial room come out of the box first, in the order listed; the tutorial
-/// shuts the box until each is placed. An item whose zone is still hidden could never be placed then,
-/// and a first-time player has no countdown to end the level: such a room would lock them in.
+/// shuts the box until each is placed. An item whose zone is still hidden (its parent zone not filled
+/// before it) could never be placed then, and a first-time player has no countdown to end the level:
+/// such a room would lock them in.
 public static class TutorialRules
 {
     /// Priority added to guided items so the box releases them before all others.
@@ -15,7 +16,7 @@ public static class TutorialRules
         return rank < 0 ? zone.Priority : GuidedPriority - rank;
     }
 
-    internal static void Check(RoomProblems problems, RoomFile room, List<(ZoneEntry Zone, string Path, bool Nested)> zones)
+    internal static void Check(RoomProblems problems, RoomFile room, List<(ZoneEntry Zone, string Path, string? Parent)> zones)
     {
         if (room.Tutorial is not { } tutorial)
         {
@@ -37,9 +38,9 @@ public static class TutorialRules
             {
                 problems.Add($"tutorial.items[{i}]", $"\"{name}\" is not a zone of this room");
             }
-            else if (zones[found].Nested)
+            else if (zones[found].Parent is { } parent && tutorial.Items.IndexOf(parent) is var at && (at < 0 || at > i))
             {
-                problems.Add($"tutorial.items[{i}]", $"\"{name}\" is nested under another zone, so a first-time player could not place it");
+                problems.Add($"tutorial.items[{i}]", $"\"{name}\" is nested under \"{parent}\", which is not guided before it, so a first-time player could not place it");
             }
             else if (!room.Box.Shuffle && found != i)
             {

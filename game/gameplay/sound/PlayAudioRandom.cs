@@ -34,6 +34,6 @@ public class PlayAudioRandom : BaseMono
             return;
         }
 
-        audioSource.PlayOneShot(audioClips[Runtime.Current!.Random.Next(audioClips.Length)]);
+        audioSource.PlayOneShot(audioClips[Rand.IntExclusive(0, audioClips.Length)]);
     }
 }

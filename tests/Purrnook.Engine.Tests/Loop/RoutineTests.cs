@@ -117,12 +117,16 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void StartingOnInactiveObjectLogsAndReturnsFinishedHandle()
+    public void StartingOnInactiveObjectIsMisuseAndRunsNothing()
     {
+        var ran = 0;
         host.SceneObject.SetActive(false);
-        var routine = host.StartRoutine(Count(() => { }, 3));
-        Assert.False(routine.IsAlive);
-        Assert.Single(engine.Log.Errors);
+
+        // A debug engine throws; a release one logs the same message and hands back a finished routine.
+        Assert.Throws<InvalidOperationException>(() => host.StartRoutine(Count(() => ran++, 3)));
+        host.SceneObject.SetActive(true);
+        engine.Step(4);
+        Assert.Equal(0, ran);
     }
 
     [Fact]

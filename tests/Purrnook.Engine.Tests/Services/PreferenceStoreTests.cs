@@ -85,6 +85,32 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void OversizeFileIsKeptAsideUnreadEvenWhenWellFormed()
+    {
+        var content = $"{{\"Ints\":{{}},\"Floats\":{{}},\"Strings\":{{\"big\":\"{new string('x', (int)PreferenceStore.MaxFileBytes)}\"}}}}";
+        File.WriteAllText(FilePath, content);
+
+        var store = new PreferenceStore(FilePath);
+
+        Assert.False(store.HasKey("big"));
+        Assert.Single(Directory.GetFiles(folder, PreferenceStore.FileName + ".corrupt-*"));
+        Assert.Contains("more than", Assert.Single(log.Errors));
+    }
+
+    [Fact]
+    public void AStoreTooLargeToReadBackIsNotSavedAndThePreviousFileStays()
+    {
+        var store = new PreferenceStore(FilePath);
+        store.SetInt("level", 4);
+        Assert.True(store.Save());
+        store.SetString("big", new string('x', (int)PreferenceStore.MaxFileBytes));
+
+        Assert.False(store.Save());
+        Assert.Single(log.Errors);
+        Assert.Equal(4, new PreferenceStore(FilePath).GetInt("level"));
+    }
+
+    [Fact]
     public void UnwritableFolderIsOneLogErrorAndTheGameCarriesOn()
     {
         if (Environment.UserName == "root")

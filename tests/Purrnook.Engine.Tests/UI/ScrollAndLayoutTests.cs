@@ -34,6 +34,39 @@ public sealed class ScrollAndLayoutTests : IDisposable
         Assert.Equal(1f, scroll.VerticalNormalizedPosition, 2);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(60, false)]
+    public void ReleaseFlingsOnlyIfTheFingerWasStillMoving(int framesHeldStill, bool flings)
+    {
+        var (scroll, content) = List(rows: 40, rowHeight: 100);
+        var start = UiFixture.CentreOf(scroll.ViewRect) - new Vector2(0, 150);
+        ui.Engine.Runtime.Input.SetPointer(start, true);
+        ui.Engine.Step();
+        var finger = start;
+        for (var i = 0; i < 8; i++)
+        {
+            finger += new Vector2(0, 40);
+            ui.Engine.Runtime.Input.MovePointer(finger);
+            ui.Engine.Step();
+        }
+
+        ui.Engine.Step(framesHeldStill);
+        var released = content.AnchoredPosition.Y;
+        ui.Engine.Runtime.Input.SetPointer(finger, false);
+        ui.Engine.Step(60);
+
+        var travelled = content.AnchoredPosition.Y - released;
+        if (flings)
+        {
+            Assert.True(travelled > 100f, $"a moving release travelled only {travelled}");
+        }
+        else
+        {
+            Assert.Equal(0f, travelled, 1);
+        }
+    }
+
     [Fact]
     public void WheelMovesTheContentAndStopsAtTheEnd()
     {

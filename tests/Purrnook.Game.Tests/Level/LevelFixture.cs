@@ -17,7 +17,6 @@ public sealed class LevelFixture : IDisposable
     public LevelFixture(RoomFile? room = null, int playTime = 100, int maxLevel = 2, int seed = 7, bool shipped = false)
     {
         GameplaySeams.Reset();
-        RoomSprites.Reset();
         Tarnvel.DataStorage.GameData.Clear();
         if (!shipped)
         {
@@ -27,7 +26,8 @@ public sealed class LevelFixture : IDisposable
             Content.WriteTable((room.Id, playTime));
         }
 
-        Engine = new EngineFixture(new Purrnook.Engine.Services.RuntimeOptions { DataDirectory = Directory.CreateTempSubdirectory("purrnook-test-").FullName, Seed = seed });
+        var content = Content?.Root;
+        Engine = EngineFixture.With(data => new Purrnook.Engine.Services.RuntimeOptions { DataDirectory = data, Seed = seed, ContentDirectory = content });
         Assets = GameAssets.Current;
         Assets.MaxLevel.Value = maxLevel;
         Assets.CurrentLevel.Value = 1;

@@ -3,10 +3,14 @@ using Dev.Scripts.GamePlay.Rooms;
 namespace Purrnook.Game.Tests.Level;
 
 /// A content folder of its own for a test: a few art names, a level table and room files written
-/// from records, so each test shows the room it is about.
+/// from records, so each test shows the room it is about; the interface art and texts are the shipped ones.
 public sealed class TestContent : IDisposable
 {
-    public static readonly string[] ArtNames = ["a", "b", "c", "box", "star", "tutorial/hand"];
+    public static readonly string[] ArtNames =
+    [
+        "a", "b", "c", "tutorial/hand", "rooms/shared/box", "rooms/shared/box-shadow", "rooms/shared/box-back", "rooms/shared/box-body",
+        "rooms/shared/box-flap-left", "rooms/shared/box-flap-right", "rooms/shared/smoke", "rooms/shared/compass", "rooms/shared/sparkle",
+    ];
 
     public TestContent()
     {
@@ -19,7 +23,16 @@ public sealed class TestContent : IDisposable
         }
 
         Directory.CreateDirectory(Path.Combine(Root, "levels"));
-        RoomContentFolder.Root = Root;
+
+        // The interface the scene also builds uses the shipped interface art and texts.
+        var shipped = Purrnook.Engine.Services.ContentFolder.Locate();
+        foreach (var shared in new[] { "art/ui", "locales" })
+        {
+            if (Directory.Exists(Path.Combine(shipped, shared)))
+            {
+                Directory.CreateSymbolicLink(Path.Combine(Root, shared), Path.Combine(shipped, shared));
+            }
+        }
     }
 
     public string Root { get; }
@@ -39,7 +52,7 @@ public sealed class TestContent : IDisposable
     {
         Id = id,
         Zones = [.. zones],
-        Box = new BoxEntry { X = 0, Y = -5, Scale = 0.3f, Height = 2f, Art = "box", MinX = -5, MaxX = 4, Shuffle = false },
+        Box = new BoxEntry { X = 0, Y = -5, Scale = 0.3f, Height = 2f, MinX = -5, MaxX = 4, Shuffle = false },
         Cameras = new CameraPair { Overview = new Framing { Size = 8 }, CloseUp = new Framing { Y = -1, Size = 6.5f } },
     };
 
@@ -57,7 +70,6 @@ public sealed class TestContent : IDisposable
 
     public void Dispose()
     {
-        RoomContentFolder.Root = Path.Combine(AppContext.BaseDirectory, "content");
         try
         {
             Directory.Delete(Root, recursive: true);

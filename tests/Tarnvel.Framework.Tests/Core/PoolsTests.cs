@@ -55,6 +55,18 @@ public sealed class PoolsTests : IDisposable
     }
 
     [Fact]
+    public void TypedSpawnThatFindsNoComponentIsLoudMisuse()
+    {
+        pools.Initialize();
+        var plain = new Template<Lifecycle>("plain", () => new SceneObject("plain").Add<Lifecycle>());
+        var broken = new Template<Lifecycle>("broken", () => throw new InvalidOperationException("builder fault"));
+
+        Assert.NotNull(pools.Spawn(plain));
+        var error = Assert.Throws<InvalidOperationException>(() => pools.Spawn(broken));
+        Assert.Contains("'broken'", error.Message);
+    }
+
+    [Fact]
     public void SpawnOfAnUnknownTemplateMakesOneAndLeavesItsQueueEmpty()
     {
         pools.Initialize();

@@ -1,0 +1,52 @@
+using Dev.Scripts.GamePlay.Rooms;
+using Purrnook.Authoring;
+using Purrnook.Authoring.Play;
+using Purrnook.Engine;
+
+namespace Purrnook.Desktop.Launch;
+
+/// The level options of the command line: checking the shipped rooms, opening a level directly and
+/// letting the built-in player play it.
+internal static class LevelRun
+{
+    /// Frames an autoplayed level may take before the run gives up: ten minutes at 60 frames a second.
+    public const int AutoplayFrameLimit = 60 * 600;
+
+    /// Prints one line per problem; 0 when there is none.
+    public static int CheckLevels()
+    {
+        var problems = LevelChecker.CheckAll();
+        foreach (var line in problems)
+        {
+            Console.WriteLine(line);
+        }
+
+        Console.WriteLine(problems.Count == 0 ? "levels: all rooms and the level table are fine" : $"levels: {problems.Count} problem(s)");
+        return problems.Count == 0 ? 0 : 1;
+    }
+
+    /// Opens the game scene on the level; with autoplay, the player joins once the scene runs.
+    public static void Open(LaunchOptions options, Action<AutoplayResult> finished)
+    {
+        Scenes.Register(LevelScene.Definition());
+        GameAssets.Current.CurrentLevel.Value = options.Level ?? 1;
+        Scenes.Load(LevelScene.Name);
+        if (!options.Autoplay)
+        {
+            return;
+        }
+
+        var player = LevelAutoplayer.Attach();
+        player.Finished += result =>
+        {
+            finished(result);
+            if (options.Headless)
+            {
+                App.Quit();
+            }
+        };
+    }
+
+    public static LaunchOptions WithAutoplayFrames(LaunchOptions options) =>
+        options.Autoplay && options.Headless && options.Frames == null ? options with { Frames = AutoplayFrameLimit } : options;
+}

@@ -1,0 +1,28 @@
+using Dev.Scripts.GamePlay.Rooms;
+using Purrnook.Engine;
+using Purrnook.Engine.Assets;
+
+namespace Purrnook.Authoring.Rooms;
+
+/// Room files as assets: read, parsed and checked on the loading thread, built into the room's
+/// template on the main thread. A room that fails a check does not load; the first problem is the reason.
+public sealed class RoomLoader : AssetLoader<RoomFile>
+{
+    public static RoomLoader Instance { get; } = new();
+
+    public override string Extension => ".json";
+
+    /// The reference of a room by its id, the file's name in content/levels.
+    public static AssetReference Reference(string room) => new(string.IsNullOrEmpty(room) ? "" : "levels/" + room, Instance);
+
+    protected override RoomFile Read(string path)
+    {
+        var file = Path.GetFileName(path);
+        var room = RoomJson.Parse<RoomFile>(File.ReadAllText(path), out var error)
+            ?? throw new InvalidDataException($"{file}: {error}");
+        var problems = RoomChecker.CheckRoom(room, "content/levels/" + file);
+        return problems.Count == 0 ? room : throw new InvalidDataException(problems[0]);
+    }
+
+    protected override Template Build(string name, RoomFile data) => RoomTemplates.For(data);
+}

@@ -1,0 +1,113 @@
+namespace Dev.Scripts.GamePlay.Rooms;
+
+/// Checks every shipped room and the level table: one line per problem, naming the file and the
+/// field. No lines means the content is playable as far as files can tell.
+public static class LevelChecker
+{
+    public const string TableFile = "levels.json";
+
+    public static List<string> CheckAll()
+    {
+        var lines = new List<string>();
+        var folder = RoomContentFolder.Levels;
+        if (!Directory.Exists(folder))
+        {
+            lines.Add($"content/levels: the folder {folder} does not exist");
+            return lines;
+        }
+
+        CheckTable(folder, lines);
+        foreach (var path in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
+        {
+            if (Path.GetFileName(path) != TableFile)
+            {
+                lines.AddRange(CheckRoomFile(path));
+            }
+        }
+
+        return lines;
+    }
+
+    public static List<string> CheckRoomFile(string path)
+    {
+        var label = Label(path);
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return [$"{label}: cannot be read: {e.Message}"];
+        }
+
+        var room = RoomJson.Parse<RoomFile>(text, out var error);
+        if (room == null)
+        {
+            return [$"{label}: {error}"];
+        }
+
+        var lines = RoomChecker.CheckRoom(room, label);
+        var expected = Path.GetFileNameWithoutExtension(path);
+        if (room.Id != expected)
+        {
+            lines.Insert(0, $"{label}: id \"{room.Id}\" should be \"{expected}\", the file's name");
+        }
+
+        return lines;
+    }
+
+    private static void CheckTable(string folder, List<string> lines)
+    {
+        var path = Path.Combine(folder, TableFile);
+        var label = Label(path);
+        if (!File.Exists(path))
+        {
+            lines.Add($"{label}: the level table does not exist");
+            return;
+        }
+
+        var table = RoomJson.Parse<LevelTableFile>(File.ReadAllText(path), out var error);
+        if (table == null)
+        {
+            lines.Add($"{label}: {error}");
+            return;
+        }
+
+        var problems = new RoomProblems(label);
+        problems.Unknown("", table.Unknown);
+        if (table.Levels.Count == 0)
+        {
+            problems.Add("levels", "is empty; every lookup would fail");
+        }
+
+        for (var i = 0; i < table.Levels.Count; i++)
+        {
+            var row = table.Levels[i];
+            var at = $"levels[{i}]";
+            problems.Unknown(at, row.Unknown);
+            Room(problems, at + ".room", row.Room);
+            if (!string.IsNullOrEmpty(row.OldRoom))
+            {
+                Room(problems, at + ".oldRoom", row.OldRoom);
+            }
+
+            if (row.PlayTime <= 0)
+            {
+                problems.Add(at + ".playTime", $"{row.PlayTime} is not a positive number of seconds");
+            }
+        }
+
+        lines.AddRange(problems.Lines);
+    }
+
+    private static void Room(RoomProblems problems, string path, string room)
+    {
+        if (RoomContentFolder.RoomPath(room) is not { } file || !File.Exists(file))
+        {
+            problems.Add(path, $"\"{room}\" has no room file");
+        }
+    }
+
+    private static string Label(string path) => "content/levels/" + Path.GetFileName(path);
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Dev.Scripts.GamePlay;
+using Purrnook.Engine;
+using static Purrnook.Game.Tests.Level.TestContent;
+
+namespace Purrnook.Game.Tests.Level;
+
+public sealed class GuidanceTests
+{
+    private static Dev.Scripts.GamePlay.Rooms.RoomFile Guided()
+    {
+        var room = Room("guided", [.. Enumerable.Range(0, 6).Select(i => Zone("z" + i, -2.5f + i, 1))]);
+        room.Tutorial = new Dev.Scripts.GamePlay.Rooms.TutorialEntry { Items = ["z3", "z1", "z0", "z2", "z4"] };
+        room.Box.Shuffle = true;
+        return room;
+    }
+
+    [Fact]
+    public void TheHandsLeadFromTheBoxToEachItemsZoneForFivePlacements()
+    {
+        using var level = new LevelFixture(Guided(), maxLevel: 1).Start();
+        var tutorial = EngineObject.FindFirst<Tutorial>()!;
+        level.Step();
+        Assert.True(tutorial.boxHand.ActiveSelf);
+        Assert.False(tutorial.hintHand.ActiveSelf);
+
+        for (var placed = 0; placed < 5; placed++)
+        {
+            var item = level.TapBox();
+            Assert.Equal(new[] { "z3", "z1", "z0", "z2", "z4" }[placed], item.GetItemZone().Name);
+            Assert.False(level.Box.collider.Enabled);
+            level.Press(level.ScreenOf(level.Box.Transform.Position));
+            level.Release();
+            Assert.Equal(placed + 1, level.Box.count);
+
+            level.Seconds(1.1f);
+            Assert.True(tutorial.hintHand.ActiveSelf);
+            Assert.False(tutorial.boxHand.ActiveSelf);
+            level.Seconds(1f);
+            var between = tutorial.hintHand.Transform.Position;
+            Assert.InRange(Vector3.Distance(between, item.GetItemZone().Transform.Position), 0.01f, Vector3.Distance(item.Transform.Position, item.GetItemZone().Transform.Position));
+
+            level.Drag(item, item.GetItemZone().Transform.Position);
+            level.Seconds(0.4f);
+            Assert.True(item.IsCompleted);
+        }
+
+        Assert.False(tutorial.SceneObject.ActiveSelf);
+        Assert.True(level.Box.collider.Enabled);
+    }
+
+    [Fact]
+    public void AFingerMovingRightSlidesTheViewLeftWithinItsBounds()
+    {
+        using var level = new LevelFixture().Start();
+        var rig = EngineObject.FindFirst<SwipeCameraMovement>()!;
+        level.Press(new Vector2(270, 600));
+
+        level.MoveTo(new Vector2(370, 600), steps: 4);
+        Assert.Equal(-0.8f, rig.Transform.LocalPosition.X, 3);
+
+        level.MoveTo(new Vector2(1000, 600), steps: 4);
+        Assert.Equal(rig.minX, rig.Transform.LocalPosition.X, 3);
+        level.Release();
+    }
+
+    [Fact]
+    public void ADragThatStartsOnAnItemMovesTheItemNotTheView()
+    {
+        using var level = new LevelFixture().Start();
+        var rig = EngineObject.FindFirst<SwipeCameraMovement>()!;
+        var item = level.TapBox();
+        var before = item.Transform.Position;
+
+        level.Drag(item, before + new Vector3(1, 0.5f, 0));
+
+        Assert.Equal(0f, rig.Transform.LocalPosition.X);
+        Assert.NotEqual(before, item.Transform.Position);
+    }
+
+    [Fact]
+    public void AfterTheLevelIsDecidedTheViewNoLongerPans()
+    {
+        using var level = new LevelFixture().Start();
+        var rig = EngineObject.FindFirst<SwipeCameraMovement>()!;
+        level.Game.LoseGame();
+
+        level.Press(new Vector2(270, 600));
+        level.MoveTo(new Vector2(370, 600));
+        level.Release();
+
+        Assert.Equal(0f, rig.Transform.LocalPosition.X);
+    }
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using static Purrnook.Game.Tests.Level.TestContent;
+
+namespace Purrnook.Game.Tests.Level;
+
+public sealed class PlacementTests
+{
+    [Fact]
+    public void EachPlacementCountsAndTheLastOneWins()
+    {
+        using var level = new LevelFixture().Start();
+
+        foreach (var expected in new[] { 1, 2, 3 })
+        {
+            var item = level.TapBox();
+            level.Drag(item, item.GetItemZone().Transform.Position);
+            level.Seconds(0.4f);
+            Assert.Equal(expected, level.Level.count);
+            Assert.False(item.SceneObject.ActiveSelf);
+        }
+
+        Assert.True(level.Game.IsWinLose);
+        Assert.Equal("3/3", level.Level.GetProcess());
+    }
+
+    [Fact]
+    public void ADropOnAnotherZoneFailsAndLeavesTheItemTilted()
+    {
+        using var level = new LevelFixture().Start();
+        var item = level.TapBox();
+        var other = level.Level.itemZones.First(z => z != item.GetItemZone());
+
+        level.Drag(item, other.Transform.Position);
+        level.Seconds(0.5f);
+
+        Assert.False(item.IsCompleted);
+        Assert.Equal(0, level.Level.count);
+        var tilt = ((item.Transform.LocalEulerAngles.Z % 360f) + 360f) % 360f;
+        Assert.True(MathF.Abs(tilt - 45f) < 1f || MathF.Abs(tilt - 315f) < 1f, $"tilt {tilt}");
+    }
+
+    [Fact]
+    public void AnInterchangeableItemTakesItsTwinsZoneAndTheTwinTakesItsPlace()
+    {
+        var room = Room("twins", Zone("left", -2, 0, type: 3), Zone("right", 2, 0, type: 3));
+        using var level = new LevelFixture(room).Start();
+        var left = level.Level.itemZones[0];
+        var right = level.Level.itemZones[1];
+        var a = level.TapBox();
+        var b = a == left.item ? right.item : left.item;
+        var other = a.GetItemZone() == left ? right : left;
+
+        level.Drag(a, other.Transform.Position);
+        level.Seconds(0.4f);
+
+        Assert.True(other.IsCompleted);
+        Assert.Same(other, a.GetItemZone());
+        Assert.Same(a, other.item);
+        Assert.NotSame(other, b.GetItemZone());
+        Assert.Same(b, b.GetItemZone().item);
+    }
+
+    [Fact]
+    public void ANestedZoneTakesNoItemUntilItsParentIsFilled()
+    {
+        var room = Room("nested", Zone("shelf", -2, 0, children: Zone("vase", 1, 1)));
+        using var level = new LevelFixture(room).Start();
+        var shelf = level.Level.itemZones[0];
+        var vase = level.Level.itemZones[1];
+        var vaseItem = vase.item;
+        var first = level.TapBox();
+        var second = level.TapBox();
+        Assert.Same(vaseItem, second);
+
+        level.Drag(vaseItem, vase.Transform.Position);
+        level.Level.Hint();
+        level.Seconds(0.4f);
+        Assert.False(vase.IsCompleted);
+        Assert.True(shelf.IsCompleted);
+        Assert.True(first.IsCompleted);
+
+        level.Drag(vaseItem, vase.Transform.Position);
+        level.Seconds(0.4f);
+        Assert.True(vase.IsCompleted);
+    }
+
+    [Fact]
+    public void AHintWithEveryItemStillInTheBoxGivesTheHintBack()
+    {
+        using var level = new LevelFixture().Start();
+        level.Assets.HintValue.Value = 2;
+
+        level.Level.Hint();
+
+        Assert.Equal(3, level.Assets.HintValue.Value);
+        Assert.Equal(0, level.Game.HintCount);
+        Assert.Equal(0, level.Level.count);
+    }
+
+    [Fact]
+    public void AHintPlacesAReleasedItem()
+    {
+        using var level = new LevelFixture().Start();
+        var item = level.TapBox();
+
+        level.Level.Hint();
+        level.Seconds(0.4f);
+
+        Assert.True(item.IsCompleted);
+        Assert.Equal(1, level.Game.HintCount);
+    }
+
+    [Fact]
+    public void TheDragStopsAtTheScreenEdge()
+    {
+        using var level = new LevelFixture().Start();
+        var item = level.TapBox();
+        level.Press(level.ScreenOf(item.Transform.Position));
+        level.MoveTo(new Vector2(Purrnook.Engine.Rendering.Screen.Width - 2, 400));
+        var atEdge = item.Transform.Position;
+
+        level.MoveTo(new Vector2(Purrnook.Engine.Rendering.Screen.Width + 300, 400));
+
+        Assert.Equal(atEdge, item.Transform.Position);
+        Assert.InRange(level.ScreenOf(item.Transform.Position).X, 0, Purrnook.Engine.Rendering.Screen.Width);
+        level.Release();
+    }
+
+    [Fact]
+    public void AReleaseAfterTimeRanOutRestoresTheRestingScaleWithoutADrop()
+    {
+        using var level = new LevelFixture().Start();
+        var item = level.TapBox();
+        level.Press(level.ScreenOf(item.Transform.Position));
+        level.MoveTo(level.ScreenOf(item.GetItemZone().Transform.Position));
+        level.Game.LoseGame();
+
+        level.Release();
+
+        Assert.False(item.IsCompleted);
+        Assert.False(item.isDragging);
+        Assert.Equal(1f, item.Transform.WorldScale.X, 3);
+        Assert.Equal(1f / level.Box.Transform.LocalScale.X, item.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void APressTheInterfaceTakesDoesNotAlsoPickUpTheItemBelow()
+    {
+        using var level = new LevelFixture().Start();
+        var item = level.TapBox();
+        var cover = Purrnook.Engine.UI.Ui.Canvas("cover", 50);
+        Purrnook.Engine.UI.Ui.Panel(cover.Transform, "button", Purrnook.Engine.UI.UiPlace.Fill, color: Purrnook.Engine.Color.White);
+        level.Step();
+
+        level.Press(level.ScreenOf(item.Transform.Position));
+
+        Assert.False(item.isDragging);
+        level.Release();
+    }
+}

@@ -1,0 +1,99 @@
+using Dev.Scripts.GamePlay.Rooms;
+
+namespace Purrnook.Game.Tests.Level;
+
+public sealed class RoomFileTests : IDisposable
+{
+    private readonly TestContent content = new();
+    private readonly Purrnook.Testing.EngineFixture engine;
+
+    public RoomFileTests()
+    {
+        var root = content.Root;
+        engine = Purrnook.Testing.EngineFixture.With(data => new Purrnook.Engine.Services.RuntimeOptions { DataDirectory = data, ContentDirectory = root });
+    }
+
+    public void Dispose()
+    {
+        engine.Dispose();
+        content.Dispose();
+    }
+
+    [Fact]
+    public void ARoomFileReadsBackAsWritten()
+    {
+        var room = TestContent.Room("round", TestContent.Zone("shelf", -1, 1, children: TestContent.Zone("vase", -1, 2, type: 2)), TestContent.Zone("twin", 1, 1, type: 2));
+        room.Zones[0].Animation = new ZoneAnimation { Parts = [new AnimationPart { Art = "b", PivotY = -0.1f, Height = 0.5f, Motion = "swing" }] };
+        room.Tutorial = new TutorialEntry { Items = ["shelf", "vase", "twin"] };
+        room.Box.Shuffle = true;
+
+        var back = RoomJson.Parse<RoomFile>(RoomJson.Write(room), out var error)!;
+
+        Assert.Null(error);
+        Assert.Equal(RoomJson.Write(room), RoomJson.Write(back));
+        Assert.Equal("vase", back.Zones[0].Children!.Zones[0].Name);
+        Assert.Equal("swing", back.Zones[0].Animation!.Parts[0].Motion);
+        Assert.Empty(RoomChecker.CheckRoom(back, "round.json"));
+    }
+
+    [Fact]
+    public void TheShippedContentPassesTheChecker()
+    {
+        using var shipped = new Purrnook.Testing.EngineFixture();
+
+        Assert.Empty(LevelChecker.CheckAll());
+    }
+
+    public static TheoryData<string, string> BrokenRooms => new()
+    {
+        { """{ "id": "r", "zones": [ { "name": "a", "art": "a", "colour": 3 } ] }""", "r.json: zones[0].colour is not a known key" },
+        { """{ "id": "r", "zones": [ { "name": "a", "art": "items/mugg" } ] }""", "r.json: zones[0].art \"items/mugg\" does not exist" },
+        { """{ "id": "r", "zones": [ { "name": "a", "art": "../../etc/passwd" } ] }""", "r.json: zones[0].art \"../../etc/passwd\" does not exist" },
+        { """{ "id": "r", "zones": [ { "name": "a", "art": "a" }, { "name": "a", "art": "b", "x": 1 } ] }""", "r.json: zones[1].name \"a\" is used by another zone" },
+        { """{ "id": "r", "zones": [ { "name": "a", "art": "a", "x": 9 } ] }""", "r.json: zones[0] (9, 0) lies outside the overview framing" },
+        { """{ "id": "r", "zones": [ { "name": "a", "art": "a", "type": 3 }, { "name": "b", "art": "b" } ] }""", "r.json: zones[0].type type 3 has no other zone to swap with" },
+        { """{ "id": "r", "zones": [ { "name": "a", "art": "a", "height": 0 } ] }""", "r.json: zones[0].height 0 is not a positive number" },
+        { """{ "id": "r", "zones": [ { "name": "a", "art": "a" } ], "box": { "y": 2, "scale": 1 } }""", "r.json: box items land in x -5 to 4, y 12 to 14, not all of it inside the close-up" },
+        { """{ "id": "r", "zones": [ { "name": "a", "art": "a", "children": { "zones": [ { "name": "b", "art": "b" } ] } } ], "tutorial": { "items": ["b", "a"] } }""", "r.json: tutorial.items[0] \"b\" is nested under \"a\", which is not guided before it, so a first-time player could not place it" },
+        { """{ "id": "r", "zones": [ { "name": "a", "art": "a" } ], "tutorial": { "items": ["x"] } }""", "r.json: tutorial.items[0] \"x\" is not a zone of this room" },
+        { """{ "id": "r", "zones": [ ] }""", "r.json: zones the room has no zones" },
+        { """{ "id": "r", "zones": [ { "name": "a", "art": "a" } ], "backdrop": "beige" }""", "r.json: backdrop \"beige\" is not a colour like #F6E7D2 or #3E2A208C" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenRooms))]
+    public void EachProblemGetsALineNamingTheFileAndTheField(string json, string line)
+    {
+        var room = RoomJson.Parse<RoomFile>(json, out var error);
+        Assert.Null(error);
+
+        Assert.Contains(line, RoomChecker.CheckRoom(room!, "r.json"));
+    }
+
+    [Theory]
+    [InlineData("""{ "id": "r", "zones": [ """, "line")]
+    [InlineData("""{ "id": "r", "zones": { } }""", "line")]
+    [InlineData("""[]""", "line")]
+    public void AMalformedFileIsAReasonNotAnException(string json, string reason)
+    {
+        Assert.Null(RoomJson.Parse<RoomFile>(json, out var error));
+        Assert.Contains(reason, error);
+    }
+
+    [Fact]
+    public void TheTableCheckNamesRowsWithoutRoomsAndTimesThatAreNotPositive()
+    {
+        content.WriteRoom(TestContent.Room("ok", TestContent.Zone("a", 0, 0)));
+        content.WriteText("levels.json", """{ "levels": [ { "room": "ok", "playTime": 0 }, { "room": "gone", "playTime": 60, "speed": 2 } ] }""");
+
+        var lines = LevelChecker.CheckAll();
+
+        Assert.Equal(
+            [
+                "content/levels/levels.json: levels[0].playTime 0 is not a positive number of seconds",
+                "content/levels/levels.json: levels[1].speed is not a known key",
+                "content/levels/levels.json: levels[1].room \"gone\" has no room file",
+            ],
+            lines);
+    }
+}
