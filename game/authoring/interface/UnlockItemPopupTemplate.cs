@@ -19,9 +19,8 @@ public static class UnlockItemPopupTemplate
         for (var type = 0; type < 3; type++)
         {
             var picture = ItemPopupTemplate.BoosterPicture(panel, type);
-            var gift = Ui.Image(picture, "Badge", UiPlace.At(AnchorPreset.Top, 150, -40, 110, 110), "ui/badge-plus");
-            gift.Color = Cream;
-            Number(gift.Transform, "Free", UiPlace.Inset(4), "+" + UnlockItemPopup.FreeUnits(type), Body, Ink);
+            var gift = Ui.Image(picture, "Badge", UiPlace.At(AnchorPreset.Top, 150, -40, 110, 110), "ui/badge");
+            Number(gift.Transform, "Free", UiPlace.Inset(18), "+" + UnlockItemPopup.FreeUnits(type), Body, OnButton);
             popup.contents[type] = picture.SceneObject;
         }
 

@@ -99,6 +99,8 @@ public sealed class BoosterTests
         Assert.IsType<UnlockItemPopup>(scene.Top);
         Assert.Equal(type, UnlockItemPopup.Type);
         Assert.True(scene.Popup<UnlockItemPopup>().contents[type].ActiveSelf);
+        var saved = new Purrnook.Engine.Services.PreferenceStore(scene.Level.Engine.Runtime.Preferences.FilePath);
+        Assert.Equal(1, saved.GetInt(ItemButton.ClaimKey(stock)));
 
         scene.Settle();
         scene.Click(scene.Find(scene.Top!, "Done"));

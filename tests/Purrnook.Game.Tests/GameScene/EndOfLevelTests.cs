@@ -72,6 +72,8 @@ public sealed class EndOfLevelTests
         scene.Seconds(3.6f);
         var win = scene.Popup<WinPopup>();
         scene.Settle();
+        var clicks = 0;
+        scene.Level.Assets.ButtonClickEvent.AddListener(new Counter(() => clicks++));
 
         scene.Click(scene.Find(win, "Claim"));
         scene.Click(scene.Find(win, "ClaimX2"));
@@ -82,6 +84,7 @@ public sealed class EndOfLevelTests
         Assert.Equal(scene.Game.star, scene.Game.levelsData.GetStarLevel(6));
         Assert.Contains("Next_Level_7", scene.Events);
         Assert.DoesNotContain("Claim_Level_7", scene.Events);
+        Assert.Equal(2, clicks);
     }
 
     [Fact]
@@ -114,6 +117,26 @@ public sealed class EndOfLevelTests
         scene.Click(scene.Find(win, "ClaimX2"));
         Assert.Equal(200, scene.Coins);
         Assert.Contains("RewardCoin", scene.Events);
+    }
+
+    [Fact]
+    public void AnAdClaimWithNoAdToShowPaysNothingAndOffersTheClaimsAgain()
+    {
+        using var scene = new GameSceneFixture(coins: 0, adsThatNeverFill: true);
+        scene.Game.WinGame();
+        scene.Seconds(3.6f);
+        var win = scene.Popup<WinPopup>();
+        scene.Settle();
+
+        scene.Click(scene.Find(win, "ClaimX2"));
+        Assert.Equal(0, scene.Coins);
+        Assert.Equal(1, scene.Level.Assets.CurrentLevel.Value);
+        Assert.True(win.canClick);
+        Assert.True(win._isSpinning);
+
+        scene.Click(scene.Find(win, "Claim"));
+        Assert.Equal(20, scene.Coins);
+        Assert.Equal(2, scene.Level.Assets.CurrentLevel.Value);
     }
 
     [Theory]
@@ -217,6 +240,11 @@ public sealed class EndOfLevelTests
         scene.Game.IsWinLose = true;
         popup.Exit(false);
         Assert.False(scene.Game.IsPlaying);
+    }
+
+    private sealed class Counter(Action raised) : IEventListener
+    {
+        public void OnEventRaised() => raised();
     }
 
     private sealed class Recorder(Action<LoadingScreenData> seen) : IEventListener<LoadingScreenData>

@@ -13,17 +13,19 @@ using Tarnvel.UI.Popups;
 namespace Purrnook.Game.Tests.GameScene;
 
 /// The real game scene with its interface, over a test room, with the ad and analytics objects of
-/// the first scene installed. Ads are switched off, so the ad manager grants rewards at once, as the
-/// game does when ads are off; analytics events are kept for the test to read.
+/// the first scene installed. Ads are switched off unless asked for, so the ad manager grants rewards at
+/// once, as the game does when ads are off; with <c>adsThatNeverFill</c> no rewarded ad is ever ready.
+/// Analytics events are kept for the test to read.
 public sealed class GameSceneFixture : IDisposable
 {
-    public GameSceneFixture(int playTime = 100, int maxLevel = 2, int currentLevel = 1, int coins = 100, Action<LevelFixture>? before = null)
+    public GameSceneFixture(int playTime = 100, int maxLevel = 2, int currentLevel = 1, int coins = 100, Action<LevelFixture>? before = null, bool adsThatNeverFill = false)
     {
         Level = new LevelFixture(playTime: playTime, maxLevel: maxLevel);
         Level.Assets.CurrentLevel.Value = currentLevel;
         Level.Assets.MoneyValue.Value = coins;
         var settings = new AdsSettings();
-        settings.build.isShowAds = false;
+        settings.build.isShowAds = adsThatNeverFill;
+        settings = settings.WithNoFill();
         Services = AdsRuntime.Install(Level.Engine.Runtime, settings, new PendingLoads(Level.Engine.Runtime), new ManualAdPresenter(), new HeldConsentPresenter());
         Level.Engine.Spawn(() =>
         {
