@@ -99,6 +99,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         var paused = false;
         var frame = 0;
         var targetFps = 0;
+        var drawing = Stopwatch.StartNew();
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && (options.Frames == null || frame < options.Frames))
         {
             // A run of a set number of frames (checks, screenshots) never pauses or slows down.
@@ -139,6 +140,9 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
 
             Raylib.EndDrawing();
         }
+
+        var seconds = drawing.Elapsed.TotalSeconds;
+        EngineLog.Info($"Drew {frame} frames in {seconds:0.00} s ({(seconds > 0 ? frame / seconds : 0):0.0} per second).");
     }
 
     private void Close()

@@ -9,7 +9,7 @@ public static class ContentFolder
     {
         var baseDirectory = start ?? AppContext.BaseDirectory;
         var beside = Path.Combine(baseDirectory, "content");
-        if (Directory.Exists(Path.Combine(beside, "art")) || Directory.Exists(Path.Combine(beside, "locales")))
+        if (IsComplete(beside))
         {
             return beside;
         }
@@ -17,7 +17,7 @@ public static class ContentFolder
         for (var folder = new DirectoryInfo(baseDirectory); folder != null; folder = folder.Parent)
         {
             var candidate = Path.Combine(folder.FullName, "content");
-            if (Directory.Exists(Path.Combine(candidate, "art")))
+            if (IsComplete(candidate))
             {
                 return candidate;
             }
@@ -25,4 +25,9 @@ public static class ContentFolder
 
         return beside;
     }
+
+    // Build outputs can hold a partial copy (one project's settings files, folders left by a build):
+    // only a folder with the art and the English table is the real one.
+    private static bool IsComplete(string folder) =>
+        Directory.Exists(Path.Combine(folder, "art")) && File.Exists(Path.Combine(folder, "locales", "en.json"));
 }

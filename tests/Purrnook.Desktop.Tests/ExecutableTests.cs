@@ -141,6 +141,35 @@ public sealed class ExecutableTests : IDisposable
         AssertNear(new SKColor(0xE9, 0xC9, 0xA0), image.GetPixel(width - 3, height - 3));
     }
 
+    [SkippableFact]
+    public void AWindowOnADisplayWithoutVsyncDrawsAtTheCappedRate()
+    {
+        Skip.If(FindOnPath("xvfb-run") == null, "xvfb-run is not installed, so no X server can be started here.");
+
+        // The virtual display does not wait for vertical blank, so only the cap holds the rate down.
+        var (code, _, stderr) = Run(["--frames", "180", "--data-dir", folder], underXvfb: true);
+
+        Skip.If(code != 0 && stderr.Contains("cannot open", StringComparison.OrdinalIgnoreCase), "no X server could be started");
+        Assert.True(code == 0, stderr);
+        var log = File.ReadAllText(Path.Combine(folder, "state", "purrnook.log"));
+        var match = System.Text.RegularExpressions.Regex.Match(log, @"Drew 180 frames in [0-9.]+ s \(([0-9.]+) per second\)");
+        Assert.True(match.Success, log);
+        var rate = double.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(rate, 1, Host.WindowHost.DefaultFrameRate * 1.1);
+    }
+
+    [SkippableFact]
+    public void AScreenshotThatCannotBeSavedFailsTheRun()
+    {
+        Skip.If(FindOnPath("xvfb-run") == null, "xvfb-run is not installed, so no X server can be started here.");
+
+        var (code, _, stderr) = Run(["--frames", "5", "--screenshot", Path.Combine(folder, "shot.unknown"), "--data-dir", folder], underXvfb: true);
+
+        Skip.If(code != 0 && stderr.Contains("cannot open", StringComparison.OrdinalIgnoreCase), "no X server could be started");
+        Assert.Equal(1, code);
+        Assert.Contains("Could not save the screenshot", stderr);
+    }
+
     private static void AssertNear(SKColor expected, SKColor actual, int tolerance = 8)
     {
         var close = Math.Abs(expected.Red - actual.Red) <= tolerance && Math.Abs(expected.Green - actual.Green) <= tolerance && Math.Abs(expected.Blue - actual.Blue) <= tolerance;

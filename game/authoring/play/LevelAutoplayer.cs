@@ -25,6 +25,13 @@ public sealed class LevelAutoplayer : Component
     /// Frames a gesture step lasts, so drags are seen as drags by the event system.
     public int FramesPerStep { get; set; } = 2;
 
+    /// A person's pace: seconds spent looking before each pick-up (a quarter of it before each tap of the
+    /// box). Zero plays as fast as the pointer allows.
+    public float ThinkSeconds { get; set; }
+
+    /// A person's drag speed in world units per second; zero moves every drag in a fixed dozen frames.
+    public float TravelUnitsPerSecond { get; set; }
+
     public AutoplayResult? Result { get; private set; }
 
     public event Action<AutoplayResult>? Finished;
@@ -103,7 +110,8 @@ public sealed class LevelAutoplayer : Component
                 continue;
             }
 
-            Gesture(from, to);
+            Wait(from, ThinkSeconds);
+            Gesture(from, to, Vector3.Distance(item.Transform.Position, target.Transform.Position));
             dragged = item;
             drags++;
             return true;
@@ -147,6 +155,7 @@ public sealed class LevelAutoplayer : Component
             startedAt = Time.SinceStart;
         }
 
+        Wait(at, ThinkSeconds / 4f);
         for (var i = 0; i < FramesPerStep; i++)
         {
             gestures.Enqueue((at, true));
@@ -157,9 +166,20 @@ public sealed class LevelAutoplayer : Component
         return true;
     }
 
-    private void Gesture(Vector2 from, Vector2 to)
+    // The pointer rests, not pressed, where the person is about to act.
+    private void Wait(Vector2 at, float seconds)
     {
-        const int steps = 12;
+        for (var i = Frames(seconds); i > 0; i--)
+        {
+            gestures.Enqueue((at, false));
+        }
+    }
+
+    private static int Frames(float seconds) => seconds > 0f ? (int)MathF.Ceiling(seconds / MathF.Max(Time.UnscaledDeltaTime, 1f / 240f)) : 0;
+
+    private void Gesture(Vector2 from, Vector2 to, float distance)
+    {
+        var steps = TravelUnitsPerSecond > 0f ? Math.Max(2, Frames(distance / TravelUnitsPerSecond)) : 12;
         for (var i = 0; i < FramesPerStep; i++)
         {
             gestures.Enqueue((from, true));
