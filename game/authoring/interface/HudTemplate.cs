@@ -71,7 +71,7 @@ public static class HudTemplate
         var panel = Ui.Panel(top, "Coins", UiPlace.At(AnchorPreset.TopRight, -36, -70, 230, 96), InnerPanel);
         var icon = Ui.Image(panel.Transform, "Coin", UiPlace.At(AnchorPreset.Left, -30, 0, 104, 104), "ui/coin");
         var label = Number(panel.Transform, "Value", UiPlace.At(AnchorPreset.Stretch, 36, 0, -90, -20), "0", Heading, Ink);
-        var bar = panel.SceneObject.Add<MoneyBar>();
+        var bar = panel.SceneObject.Add<CoinCounter>();
         bar.txt = label;
         var money = panel.SceneObject.Add<ShortDoubleVariableListener>();
         money.@event = assets.MoneyValue;

@@ -2,7 +2,6 @@ using Dev.Scripts.Controller;
 using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Tarnvel.Events;
-using Tarnvel.UI;
 
 namespace Purrnook.Game.Tests.GameScene;
 
@@ -31,10 +30,13 @@ public sealed class WinToNextLevelTests
         Assert.Equal(3, win.stars.Count(s => s.ActiveSelf));
         scene.Settle();
 
+        var counter = EngineObject.FindFirst<CoinCounter>()!;
         scene.Click(scene.Find(win, "Claim"));
         Assert.Equal(120, scene.Coins);
-        scene.Seconds(1.5f);
-        var counter = EngineObject.FindFirst<MoneyBar>()!;
+        Assert.Equal("100", counter.txt.Value);
+        scene.Seconds(0.8f);
+        Assert.InRange(counter.Shown, 101, 119);
+        scene.Seconds(0.6f);
         Assert.Equal("120", counter.txt.Value);
 
         scene.Seconds(1f);
