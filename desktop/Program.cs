@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Dev.Scripts.AdsLib;
+using Purrnook.Authoring;
 using Purrnook.Authoring.Play;
 using Purrnook.Desktop.Art;
 using Purrnook.Desktop.Host;
@@ -36,6 +37,7 @@ public static class Program
 
         options = LevelRun.WithAutoplayFrames(options);
         AutoplayResult? played = null;
+        GameAutoplayer? game = null;
 
         // Everything that would stop a run is found here, before a window or a file is touched.
         var folders = DataFolders.Resolve(Environment.GetEnvironmentVariable, options.DataDirectory);
@@ -90,7 +92,7 @@ public static class Program
                 return;
             }
 
-            if (options.Level != null || options.Autoplay)
+            if (options.Level != null)
             {
                 LevelRun.Open(options, result =>
                 {
@@ -107,8 +109,25 @@ public static class Program
                 return;
             }
 
-            Scenes.Register(ShowcaseScene.Definition());
-            Scenes.Load(ShowcaseScene.Name);
+            if (options.Showcase)
+            {
+                Scenes.Register(ShowcaseScene.Definition());
+                Scenes.Load(ShowcaseScene.Name);
+                return;
+            }
+
+            GameStart.Start(options.DaysAhead);
+            if (options.Autoplay)
+            {
+                game = GameAutoplayer.Attach();
+            }
+        }
+
+        if (options.Headless && options.Autoplay && options.Level == null)
+        {
+            var code = HeadlessHost.Run(runtime, options, BuildScene);
+            Console.WriteLine($"autoplay: {game?.Won ?? 0} level(s) won, {game?.Lost ?? 0} lost");
+            return code;
         }
 
         if (options.Headless && options.Autoplay)
@@ -119,6 +138,6 @@ public static class Program
 
         return options.Headless
             ? HeadlessHost.Run(runtime, options, BuildScene)
-            : WindowHost.Run(runtime, options, art, () => ShowcaseScene.Texts.Concat(AdPreview.Texts()), BuildScene);
+            : WindowHost.Run(runtime, options, art, () => ShowcaseScene.Texts.Concat(AdPreview.Texts()).Concat(GameStart.Texts()), BuildScene);
     }
 }

@@ -39,6 +39,12 @@ public sealed record LaunchOptions
     /// Both simulated ad networks never fill, so back-off and fallbacks can be watched.
     public bool NoFill { get; init; }
 
+    /// Opens the engine showcase room instead of the game (a developer's check of the desktop path).
+    public bool Showcase { get; init; }
+
+    /// Moves the game's clock this many days ahead (negative: back), to try tomorrow's daily reward.
+    public int DaysAhead { get; init; }
+
     /// Check the shipped rooms and the level table, print each problem and exit.
     public bool CheckLevels { get; init; }
 
@@ -62,6 +68,8 @@ public sealed record LaunchOptions
           --preview STATE       open the game scene's interface in one state (hud, booster, win, gift, timeup, lose, unlock)
           --ad-preview KIND     show a sample ad: rewarded, interstitial, appopen, banner or consent
           --no-fill             the simulated ad networks never fill
+          --showcase            open the engine showcase room instead of the game
+          --days-ahead N        move the game's calendar N days ahead (try tomorrow's rewards)
           --check-levels        check the rooms and the level table, print problems, exit 0 or 1
           --level N             open the game scene on level N
           --autoplay            let the built-in player play (with --level; prints the result)
@@ -69,7 +77,7 @@ public sealed record LaunchOptions
 
         Keys in the window:
           F11                   toggle borderless fullscreen
-          F3                    show or hide the debug lines (colliders, drag paths)
+          F3                    show or hide the debug overlay (play area, sprite bounds, debug lines, frame rate)
 
         Environment:
           PURRNOOK_DATA_DIR     keep saves, settings, logs and caches under this folder (as --data-dir)
@@ -109,6 +117,8 @@ public sealed record LaunchOptions
                     "--preview" => options with { Preview = Value() },
                     "--ad-preview" => options with { AdPreview = AdKind(Value()) },
                     "--no-fill" => options with { NoFill = true },
+                    "--showcase" => options with { Showcase = true },
+                    "--days-ahead" => options with { DaysAhead = Integer(Value(), arg) },
                     "--help" or "-h" => options with { ShowHelp = true },
                     "--check-levels" => options with { CheckLevels = true },
                     "--level" => options with { Level = Positive(Value(), arg) },

@@ -1,4 +1,5 @@
 using Purrnook.Engine.Logging;
+using Purrnook.Engine.Rendering;
 
 namespace Purrnook.Engine.Animation;
 
@@ -157,9 +158,45 @@ public abstract class SkeletonAnimator : Component
     }
 }
 
-/// The world form: parts are sprite renderers under the object.
+/// The world form: parts are sprite renderers under the object. Like a single skeleton renderer, it
+/// takes one sorting layer and order for all of its parts (a zone's animation sorts where the zone
+/// does); between themselves the parts draw in hierarchy order.
 public class SkeletonAnimation : SkeletonAnimator
 {
+    private int sortingOrder;
+    private string sortingLayerName = "Default";
+
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set
+        {
+            sortingOrder = value;
+            ApplySorting();
+        }
+    }
+
+    public string SortingLayerName
+    {
+        get => sortingLayerName;
+        set
+        {
+            sortingLayerName = value;
+            ApplySorting();
+        }
+    }
+
+    // Parts added by the builder after the order was set take it when the skeleton is created.
+    protected internal override void OnCreated() => ApplySorting();
+
+    private void ApplySorting()
+    {
+        foreach (var part in SceneObject.FindAllInChildren<SpriteRenderer>(includeInactive: true))
+        {
+            part.SortingLayerName = sortingLayerName;
+            part.SortingOrder = sortingOrder;
+        }
+    }
 }
 
 /// The interface form: parts are UI images under the object, drawn by its canvas.

@@ -24,12 +24,20 @@ public sealed class AssetRegistry
         return asset;
     }
 
-    /// Runs every asset's authoring check, in registration order.
+    /// Runs every asset's authoring check, in registration order, then checks that no asset left a
+    /// [Wiring] member unset (a misuse, naming each asset and member).
     public void CheckAll()
     {
+        var unwired = new List<string>();
         foreach (var asset in assets.Values)
         {
             asset.OnBeforeSave();
+            WiringCheck.Unset(asset, $"{asset.GetType().Name} '{asset.Name}'", unwired);
+        }
+
+        if (unwired.Count > 0)
+        {
+            Logging.Misuse.Report($"The asset registry left wiring unset: {string.Join("; ", unwired)}.");
         }
     }
 

@@ -6,7 +6,7 @@ namespace Purrnook.Engine;
 /// and gizmo lines that live for one frame. Nothing draws them unless the desktop overlay is on.
 public static class DebugLines
 {
-    private static readonly List<DebugLine> Lines = [];
+    private static List<DebugLine> Lines => RuntimeState.Current.DebugLines;
 
     public static IReadOnlyList<DebugLine> Current => Lines;
 

@@ -8,15 +8,7 @@ public static class Layers
     public const int ItemZone = 8;
     public const int DraggableItem = 9;
 
-    private static readonly string?[] Names = new string?[32];
-
-    static Layers()
-    {
-        Names[Default] = "Default";
-        Names[UI] = "UI";
-        Names[ItemZone] = "ItemZone";
-        Names[DraggableItem] = "DraggableItem";
-    }
+    private static string?[] Names => RuntimeState.Current.LayerNames;
 
     /// The layer number for a name, or -1 when no layer has it.
     public static int NameToLayer(string name) => Array.IndexOf(Names, name);

@@ -20,6 +20,7 @@ public sealed class Runtime : IDisposable
     public Runtime(RuntimeOptions? options = null)
     {
         Options = options ?? new RuntimeOptions();
+        State = RuntimeState.Take();
         current = this;
         Clock = new Clock();
         World = new World();
@@ -75,6 +76,8 @@ public sealed class Runtime : IDisposable
     public event Action<Scene>? SceneActivated;
 
     internal Clock Clock { get; }
+
+    internal RuntimeState State { get; }
 
     internal World World { get; }
 
@@ -251,6 +254,12 @@ public sealed class Runtime : IDisposable
         {
             EngineLog.Error($"{template} returned an object it did not build; nothing was instantiated.");
             return default;
+        }
+
+        var unwired = WiringCheck.Tree(treeRoot);
+        if (unwired.Count > 0)
+        {
+            Misuse.Report($"{template} left wiring unset: {string.Join("; ", unwired)}.");
         }
 
         if (Lifecycle.IsBuilding)

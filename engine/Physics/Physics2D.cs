@@ -11,8 +11,6 @@ public static class Physics2D
 
     // Candidate lists are reused, one per level of nesting, so a query made from inside another query's
     // callback gets a list of its own.
-    private static readonly List<List<Collider2D>> Scratch = [];
-    private static int depth;
 
     /// Every collider on a layer in <paramref name="layerMask"/> that touches the circle.
     public static Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask = AllLayers)
@@ -39,7 +37,7 @@ public static class Physics2D
         }
         finally
         {
-            depth--;
+            RuntimeState.Current.PhysicsDepth--;
         }
 
         return results.Count;
@@ -63,7 +61,7 @@ public static class Physics2D
         }
         finally
         {
-            depth--;
+            RuntimeState.Current.PhysicsDepth--;
         }
     }
 
@@ -94,7 +92,7 @@ public static class Physics2D
         }
         finally
         {
-            depth--;
+            RuntimeState.Current.PhysicsDepth--;
         }
 
         return best;
@@ -125,12 +123,13 @@ public static class Physics2D
     // The enabled colliders on active objects in the mask, in hierarchy order; the caller ends with depth--.
     private static List<Collider2D> Rent(int layerMask)
     {
-        if (Scratch.Count == depth)
+        var state = RuntimeState.Current;
+        if (state.PhysicsScratch.Count == state.PhysicsDepth)
         {
-            Scratch.Add([]);
+            state.PhysicsScratch.Add([]);
         }
 
-        var list = Scratch[depth++];
+        var list = state.PhysicsScratch[state.PhysicsDepth++];
         list.Clear();
         Runtime.Require().World.CollectAll(list, includeInactive: false);
         var kept = 0;

@@ -16,7 +16,7 @@ public class Camera : Component
     /// Cameras draw in ascending depth.
     public int Depth { get; set; }
 
-    private static readonly List<Camera> EnabledCameras = [];
+    private static List<Camera> EnabledCameras => RuntimeState.Current.Cameras;
 
     /// The first enabled camera tagged "MainCamera", in the order cameras were enabled.
     public static Camera? Main

@@ -16,6 +16,8 @@ public enum ParticleStopAction
 /// Bursts of sprite particles: each lives <see cref="Lifetime"/> seconds, leaves at a speed drawn from a
 /// range in a direction drawn from a cone, falls with gravity, and blends its size and colour from start
 /// to end over its life. Particles live in a fixed buffer, so a playing system allocates nothing.
+/// On an interface object (a rectangle transform) it simulates in its own rectangle's space, in canvas
+/// units, and is drawn by a <see cref="UI.ParticleGraphic"/> beside it with the canvas, not with the world.
 public class ParticleSystem : Component, IWorldDrawable
 {
     private Particle[] particles = new Particle[32];
@@ -86,9 +88,11 @@ public class ParticleSystem : Component, IWorldDrawable
     /// Removes every live particle at once (emission goes on if playing).
     public void Clear() => alive = 0;
 
+    private bool OnCanvas => Transform is UI.RectTransform;
+
     public void CollectDrawItems(WorldDrawList list)
     {
-        if (Sprite == null)
+        if (Sprite == null || OnCanvas)
         {
             return;
         }
@@ -103,6 +107,39 @@ public class ParticleSystem : Component, IWorldDrawable
             var scale = size / MathF.Max(Sprite.Size.Y, 1e-4f);
             var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationZ(p.Rotation * MathF.PI / 180f) * Matrix4x4.CreateTranslation(p.Position.X, p.Position.Y, z);
             list.Add(Sprite, world, Color.Lerp(StartColor, EndColor, t), layer, SortingOrder);
+        }
+    }
+
+    /// Adds each live particle as a quad in the interface list, placed through this object's transform.
+    internal void CollectCanvasQuads(UI.UiDrawList list, Color tint, bool grey)
+    {
+        if (Sprite == null || !OnCanvas)
+        {
+            return;
+        }
+
+        var region = Sprite.Region;
+        var texture = Sprite.Texture;
+        var uv = new Vector4(region.X / texture.Width, region.Y / texture.Height, region.XMax / texture.Width, region.YMax / texture.Height);
+        var aspect = region.Width / MathF.Max(region.Height, 1e-4f);
+        for (var i = 0; i < alive; i++)
+        {
+            ref var p = ref particles[i];
+            var t = p.Age / p.Life;
+            var half = (StartSize + (EndSize - StartSize) * t) / 2f;
+            var radians = p.Rotation * MathF.PI / 180f;
+            var across = new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * half * aspect;
+            var up = new Vector2(-MathF.Sin(radians), MathF.Cos(radians)) * half;
+            var color = Color.Lerp(StartColor, EndColor, t);
+            color = new Color(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * tint.A);
+            list.AddQuad(
+                texture,
+                Corner(p.Position - across - up, uv.X, uv.W),
+                Corner(p.Position - across + up, uv.X, uv.Y),
+                Corner(p.Position + across + up, uv.Z, uv.Y),
+                Corner(p.Position + across - up, uv.Z, uv.W),
+                color,
+                grey);
         }
     }
 
@@ -142,9 +179,15 @@ public class ParticleSystem : Component, IWorldDrawable
         }
     }
 
+    private UI.UiVertex Corner(Vector2 local, float u, float v)
+    {
+        var world = Transform.TransformPoint(new Vector3(local, 0f));
+        return new UI.UiVertex(new Vector2(world.X, world.Y), new Vector2(u, v));
+    }
+
     private void Burst()
     {
-        var origin = Transform.Position;
+        var origin = OnCanvas ? Vector3.Zero : Transform.Position;
         for (var i = 0; i < BurstCount; i++)
         {
             if (alive == particles.Length)

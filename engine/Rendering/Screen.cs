@@ -6,46 +6,32 @@ namespace Purrnook.Engine.Rendering;
 /// Screen coordinates start at the bottom left, with y up, like world coordinates.
 public static class Screen
 {
-    public static int Width { get; private set; } = 540;
+    public static int Width => State.Width;
 
-    public static int Height { get; private set; } = 960;
+    public static int Height => State.Height;
 
-    public static Vector2 Size => new(Width, Height);
+    public static Vector2 Size => State.Size;
 
     /// Raised after the size changes, with the new size.
-    public static event Action<int, int>? Resized;
-
-    private static RectangleF? safeArea;
+    public static event Action<int, int>? Resized
+    {
+        add => State.Resized += value;
+        remove => State.Resized -= value;
+    }
 
     /// The part of the screen not covered by notches or bars: the whole window on the desktop, unless a
     /// test or the debug option sets one.
     public static RectangleF SafeArea
     {
-        get => safeArea ?? new RectangleF(0, 0, Width, Height);
-        set
-        {
-            safeArea = value;
-            Resized?.Invoke(Width, Height);
-        }
+        get => State.SafeArea;
+        set => State.SafeArea = value;
     }
 
-    public static void ResetSafeArea()
-    {
-        safeArea = null;
-        Resized?.Invoke(Width, Height);
-    }
+    private static ScreenState State => RuntimeState.Current.Screen;
 
-    public static void SetSize(int width, int height)
-    {
-        if (width <= 0 || height <= 0 || (width == Width && height == Height))
-        {
-            return;
-        }
+    public static void ResetSafeArea() => State.ResetSafeArea();
 
-        Width = width;
-        Height = height;
-        Resized?.Invoke(width, height);
-    }
+    public static void SetSize(int width, int height) => State.SetSize(width, height);
 
     public static bool Contains(Vector2 point) => point.X >= 0 && point.Y >= 0 && point.X <= Width && point.Y <= Height;
 }

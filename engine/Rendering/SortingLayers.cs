@@ -3,8 +3,6 @@ namespace Purrnook.Engine.Rendering;
 /// Named sorting layers, drawn in table order (earlier layers below later ones).
 public static class SortingLayers
 {
-    private static readonly List<string> Names = ["Default"];
-
     /// The layer's place in the drawing order; an unknown name sorts as "Default".
     public static int IndexOf(string name)
     {
@@ -25,4 +23,6 @@ public static class SortingLayers
     }
 
     public static IReadOnlyList<string> All => Names;
+
+    private static List<string> Names => RuntimeState.Current.SortingLayerNames;
 }

@@ -5,7 +5,7 @@ namespace Purrnook.Engine.Rendering;
 /// live (the most recently enabled wins a tie); the main camera's <see cref="CameraBrain"/> follows it.
 public class VirtualCamera : Component
 {
-    private static readonly List<VirtualCamera> EnabledCameras = [];
+    private static List<VirtualCamera> EnabledCameras => RuntimeState.Current.VirtualCameras;
 
     public float OrthographicSize { get; set; } = 5f;
 

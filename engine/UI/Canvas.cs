@@ -9,8 +9,6 @@ namespace Purrnook.Engine.UI;
 /// sorting layer and order; a nested canvas with <see cref="OverrideSorting"/> sorts on its own.
 public class Canvas : Component
 {
-    private static readonly List<Canvas> EnabledCanvases = [];
-
     public int SortingOrder { get; set; }
 
     public string SortingLayerName { get; set; } = "Default";
@@ -26,7 +24,7 @@ public class Canvas : Component
 
     public Canvas? ParentCanvas => SceneObject.Parent?.FindInParents<Canvas>();
 
-    internal static List<Canvas> AllEnabled => EnabledCanvases;
+    internal static List<Canvas> AllEnabled => RuntimeState.Current.Canvases;
 
     internal int SortingLayer => SortingLayers.IndexOf(SortingLayerName);
 
@@ -51,14 +49,14 @@ public class Canvas : Component
 
     protected internal override void OnEnabled()
     {
-        EnabledCanvases.Add(this);
+        AllEnabled.Add(this);
         Screen.Resized += OnScreenResized;
         Refresh();
     }
 
     protected internal override void OnDisabled()
     {
-        EnabledCanvases.Remove(this);
+        AllEnabled.Remove(this);
         Screen.Resized -= OnScreenResized;
     }
 

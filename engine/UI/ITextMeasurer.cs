@@ -54,5 +54,9 @@ public static class TextMetrics
     /// A line's height per unit of font size, for measuring and drawing alike.
     public const float LineHeight = 1.2f;
 
-    public static ITextMeasurer Measurer { get; set; } = new EstimatedTextMeasurer();
+    public static ITextMeasurer Measurer
+    {
+        get => RuntimeState.Current.TextMeasurer;
+        set => RuntimeState.Current.TextMeasurer = value;
+    }
 }

@@ -80,4 +80,14 @@ public static class Ui
 
         return button;
     }
+
+    /// A particle effect drawn with the canvas (a burst on a popup); sizes and speeds in canvas units.
+    public static ParticleSystem Particles(Transform parent, string name, UiPlace place, Sprite sprite)
+    {
+        var rect = Rect(parent, name, place);
+        var particles = rect.SceneObject.Add<ParticleSystem>();
+        particles.Sprite = sprite;
+        rect.SceneObject.Add<ParticleGraphic>();
+        return particles;
+    }
 }

@@ -7,22 +7,21 @@ namespace Purrnook.Engine.UI;
 /// changed; <see cref="ForceRebuild"/> does it at once (for code that reads sizes right away).
 public static class UiLayout
 {
-    private static bool dirty = true;
+    public static bool IsDirty => RuntimeState.Current.LayoutDirty;
 
-    public static bool IsDirty => dirty;
-
-    public static void MarkDirty() => dirty = true;
+    public static void MarkDirty() => RuntimeState.Current.LayoutDirty = true;
 
     public static void ForceRebuild(RectTransform root) => Rebuild(root);
 
     internal static void RebuildIfDirty(List<Canvas> canvases)
     {
-        if (!dirty)
+        var state = RuntimeState.Current;
+        if (!state.LayoutDirty)
         {
             return;
         }
 
-        dirty = false;
+        state.LayoutDirty = false;
         for (var i = 0; i < canvases.Count; i++)
         {
             if (canvases[i].ParentCanvas == null)
@@ -32,7 +31,7 @@ public static class UiLayout
         }
 
         // Rebuilding sets sizes, which marks the layout dirty again; that is this rebuild's own doing.
-        dirty = false;
+        state.LayoutDirty = false;
     }
 
     /// The size a rectangle would like: a layout group's or fitter-free graphic's preferred size.

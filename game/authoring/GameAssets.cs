@@ -32,6 +32,11 @@ public sealed class GameAssets
         CompassValue = Int("CompassValue", 3, savable: true);
         CountGame = Int("CountGame", 0, savable: true);
 
+        // The settings switches, under the data file's own setting keys.
+        MusicSetting = Bool(Tarnvel.DataStorage.GameData.MUSIC_KEY, true);
+        SoundSetting = Bool(Tarnvel.DataStorage.GameData.SOUND_KEY, true);
+        VibrationSetting = Bool(Tarnvel.DataStorage.GameData.VIBRATION_KEY, true);
+
         LoadingScreenEvent = Registry.Register<LoadingScreenEvent>("LoadingScreenEvent");
         FlyCoinEvent = Registry.Register<FlyCoinEvent>("FlyCoinEvent");
         SoundManager = Registry.Register<SoundManager>("SoundManager", static table => SoundTable.Fill(table, SoundTable.StandIn));
@@ -74,6 +79,12 @@ public sealed class GameAssets
     /// Wins counted toward the next unlock reward, 0 to 5.
     public IntegerVariable CountGame { get; }
 
+    public BooleanVariable MusicSetting { get; }
+
+    public BooleanVariable SoundSetting { get; }
+
+    public BooleanVariable VibrationSetting { get; }
+
     public LoadingScreenEvent LoadingScreenEvent { get; }
 
     public FlyCoinEvent FlyCoinEvent { get; }
@@ -98,6 +109,13 @@ public sealed class GameAssets
     public LevelsData LevelsData { get; }
 
     public Pools Pools { get; }
+
+    private BooleanVariable Bool(string id, bool initial) => Registry.Register<BooleanVariable>(id, v =>
+    {
+        v.initializeValue = initial;
+        v.isSavable = true;
+        v.isRaiseEvent = true;
+    });
 
     private IntegerVariable Int(string id, int initial, bool savable) => Registry.Register<IntegerVariable>(id, v =>
     {

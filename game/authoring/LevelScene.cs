@@ -24,7 +24,7 @@ public static class LevelScene
     public static void Build()
     {
         var assets = GameAssets.Current;
-        Persistent(assets);
+        PersistentObjects.Ensure(assets);
         WorldCamera();
         var launcher = new SceneObject("Launcher").Add<SceneLauncher>();
         launcher.pools = assets.Pools;
@@ -49,37 +49,6 @@ public static class LevelScene
         Interface.GameSceneUi.Build(assets).Transform.SetParent(holder.Transform, keepWorld: false);
         return holder;
     });
-
-    private static void Persistent(GameAssets assets)
-    {
-        if (EngineObject.FindFirst<DataManager>() == null)
-        {
-            var hub = new SceneObject("DataManager").Add<DataManager>();
-            hub.SoundManager = assets.SoundManager;
-            hub.CurrentLevel = assets.CurrentLevel;
-            hub.MaxLevel = assets.MaxLevel;
-            hub.StarCount = assets.StarCount;
-            hub.StarReward = assets.StarReward;
-            hub.MoneyValue = assets.MoneyValue;
-            hub.LoadingScreenEvent = assets.LoadingScreenEvent;
-            hub.FlyCoinEvent = assets.FlyCoinEvent;
-            hub.HintValue = assets.HintValue;
-            hub.FreezeValue = assets.FreezeValue;
-            hub.CompassValue = assets.CompassValue;
-        }
-
-        if (EngineObject.FindFirst<SFXController>() == null)
-        {
-            var effects = new SceneObject("SFXController");
-            effects.Add<SFXController>().mainAudio = effects.Add<AudioSource>();
-        }
-
-        if (SoundBG.Instance == null)
-        {
-            var music = new SceneObject("SoundBG");
-            music.Add<SoundBG>().audioSource = music.Add<AudioSource>();
-        }
-    }
 
     private static void WorldCamera()
     {

@@ -37,6 +37,36 @@ public sealed class AttributionService(string dataFolder, long rotateBytes) : ID
         return true;
     }
 
+    /// A store purchase: the event token, the price paid, its currency and the store's transaction id.
+    public bool TrackPurchase(string eventToken, double revenue, string currency, string transactionId)
+    {
+        var missing = string.IsNullOrEmpty(eventToken) ? "event token"
+            : !double.IsFinite(revenue) || revenue < 0 ? "revenue"
+            : string.IsNullOrEmpty(currency) ? "currency"
+            : null;
+        if (missing != null)
+        {
+            EngineLog.Warning($"Purchase report without a valid {missing} was not sent ({transactionId}).");
+            return false;
+        }
+
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", DateTimeOffset.UtcNow);
+            json.WriteString("kind", "purchase");
+            json.WriteString("event", eventToken);
+            json.WriteNumber("revenue", revenue);
+            json.WriteString("currency", currency);
+            json.WriteString("transaction", transactionId);
+            json.WriteEndObject();
+        }
+
+        file.Append(Encoding.UTF8.GetString(buffer.ToArray()));
+        return true;
+    }
+
     public void Dispose() => file.Dispose();
 
     private static string ToLine(AdRevenue report)

@@ -10,7 +10,7 @@ namespace Purrnook.Platform.Store;
 /// says plainly that no money is charged, and answers with the player's Buy or Cancel.
 public sealed class StoreDialog : IPurchaseConfirmer
 {
-    public const int SortingOrder = 900;
+    public const int SortingOrder = 950;
     private static readonly Color Ink = Color.FromHex("#4A3426");
     private SceneObject? open;
 

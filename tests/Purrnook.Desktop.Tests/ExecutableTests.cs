@@ -13,7 +13,7 @@ public sealed class ExecutableTests : IDisposable
     [Fact]
     public void HeadlessRunExitsCleanlyWithNoErrorInTheLog()
     {
-        var (code, _, stderr) = Run(["--headless", "--frames", "300", "--data-dir", folder]);
+        var (code, _, stderr) = Run(["--showcase", "--headless", "--frames", "300", "--data-dir", folder]);
 
         Assert.True(code == 0, stderr);
         var log = File.ReadAllText(Path.Combine(folder, "state", "purrnook.log"));
@@ -39,12 +39,12 @@ public sealed class ExecutableTests : IDisposable
         { "no display", ["--frames", "5"], 1, "purrnook: cannot open a window: no display; use --headless, or run inside a desktop session." },
         { "a display that is not there", ["--frames", "5"], 1, "purrnook: cannot open a window: no display; use --headless, or run inside a desktop session." },
         { "data folder is a file", ["--headless", "--frames", "5"], 1, "purrnook: cannot keep the saved game in " },
-        { "cache folder is a file", ["--headless", "--frames", "5"], 0, "[warning] The cache folder " },
-        { "oversize preferences", ["--headless", "--frames", "5"], 0, "[error] Preferences file " },
+        { "cache folder is a file", ["--showcase", "--headless", "--frames", "5"], 0, "[warning] The cache folder " },
+        { "oversize preferences", ["--showcase", "--headless", "--frames", "5"], 0, "[error] Preferences file " },
         { "screenshot into a folder that cannot be made", ["--frames", "5", "--screenshot", "{root}/blocker/shot.png"], 1, "purrnook: cannot save the screenshot to " },
         { "screenshot without a window", ["--headless", "--frames", "5", "--screenshot", "shot.png"], 2, "purrnook: --screenshot needs a window" },
         { "screenshot with no last frame", ["--screenshot", "shot.png"], 2, "purrnook: --screenshot saves the last frame" },
-        { "unknown language", ["--headless", "--frames", "5", "--lang", "xx"], 0, "[warning] --lang xx: the game has no xx texts; the interface uses English (en)." },
+        { "unknown language", ["--showcase", "--headless", "--frames", "5", "--lang", "xx"], 0, "[warning] --lang xx: the game has no xx texts; the interface uses English (en)." },
     };
 
     [Theory]
@@ -91,7 +91,7 @@ public sealed class ExecutableTests : IDisposable
         Skip.If(FindOnPath("xvfb-run") == null, "xvfb-run is not installed, so no X server can be started here.");
         var shot = Path.Combine(folder, "shot.png");
 
-        var (code, _, stderr) = Run(["--frames", "120", "--fixed-dt", "0.0166667", "--size", "540x960", "--screenshot", shot, "--data-dir", folder], underXvfb: true);
+        var (code, _, stderr) = Run(["--showcase", "--frames", "120", "--fixed-dt", "0.0166667", "--size", "540x960", "--screenshot", shot, "--data-dir", folder], underXvfb: true);
 
         Skip.If(code != 0 && stderr.Contains("cannot open display", StringComparison.OrdinalIgnoreCase), "no X server could be started");
         Assert.True(code == 0, stderr);
@@ -120,7 +120,7 @@ public sealed class ExecutableTests : IDisposable
         Skip.If(FindOnPath("xvfb-run") == null, "xvfb-run is not installed, so no X server can be started here.");
         var shot = Path.Combine(folder, "shape.png");
 
-        var (code, _, stderr) = Run(["--frames", "60", "--fixed-dt", "0.0166667", "--size", $"{width}x{height}", "--screenshot", shot, "--data-dir", folder], underXvfb: true);
+        var (code, _, stderr) = Run(["--showcase", "--frames", "60", "--fixed-dt", "0.0166667", "--size", $"{width}x{height}", "--screenshot", shot, "--data-dir", folder], underXvfb: true);
 
         Skip.If(code != 0 && stderr.Contains("cannot open", StringComparison.OrdinalIgnoreCase), "no X server could be started");
         Assert.True(code == 0, stderr);

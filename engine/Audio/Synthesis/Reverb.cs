@@ -14,6 +14,10 @@ public sealed class Reverb(float roomSize = 0.8f, float damping = 0.35f, float w
     // The combs' gains add up; scaling their input keeps the room's level near the dry signal's.
     private const float InputGain = 0.15f;
 
+    // Of a loop's first pass only this much is kept, for the all-passes to settle on: their echoes
+    // halve every few hundred samples, so a second's history is all they remember.
+    private const float SettleSeconds = 1f;
+
     public void Apply(SynthMixer mix) => Parallel.For(0, mix.Channels, channel => Channel(mix, channel));
 
     private void Channel(SynthMixer mix, int channel)
@@ -21,7 +25,7 @@ public sealed class Reverb(float roomSize = 0.8f, float damping = 0.35f, float w
         var scale = mix.SampleRate / 44100f;
         var spread = channel * StereoSpread;
         var passes = mix.Looping ? 2 : 1;
-        var length = mix.Frames * passes;
+        var settle = mix.Looping ? Math.Min(mix.Frames, (int)(SettleSeconds * mix.SampleRate)) : 0;
         var dry = new float[mix.Frames];
         var samples = mix.Samples;
         for (var f = 0; f < mix.Frames; f++)
@@ -30,10 +34,11 @@ public sealed class Reverb(float roomSize = 0.8f, float damping = 0.35f, float w
         }
 
         // Each filter runs over the whole signal before the next: tight loops, one delay line in cache.
-        var room = new float[length];
+        // room holds the combs' sum over the last settle frames of the first pass, then the second pass.
+        var room = new float[settle + mix.Frames];
         foreach (var delay in CombDelays)
         {
-            Comb(dry, room, (int)((delay + spread) * scale));
+            Comb(dry, room, passes, (int)((delay + spread) * scale));
         }
 
         foreach (var delay in AllPassDelays)
@@ -41,21 +46,23 @@ public sealed class Reverb(float roomSize = 0.8f, float damping = 0.35f, float w
             AllPass(room, (int)((delay + spread) * scale));
         }
 
-        var offset = length - mix.Frames;
         for (var f = 0; f < mix.Frames; f++)
         {
-            samples[(f * mix.Channels) + channel] += room[offset + f] * wet;
+            samples[(f * mix.Channels) + channel] += room[settle + f] * wet;
         }
     }
 
-    // Adds a damped feedback comb's output over the (looped) input to room.
-    private void Comb(float[] input, float[] room, int delay)
+    // Runs a damped feedback comb over the input, passes times round, and adds what it gives over the
+    // last room.Length samples to room.
+    private void Comb(float[] input, float[] room, int passes, int delay)
     {
         var line = new float[Math.Max(1, delay)];
         var index = 0;
         var filtered = 0f;
         var frame = 0;
-        for (var i = 0; i < room.Length; i++, frame++)
+        var total = input.Length * passes;
+        var skipped = total - room.Length;
+        for (var i = 0; i < total; i++, frame++)
         {
             if (frame == input.Length)
             {
@@ -70,7 +77,10 @@ public sealed class Reverb(float roomSize = 0.8f, float damping = 0.35f, float w
                 index = 0;
             }
 
-            room[i] += output;
+            if (i >= skipped)
+            {
+                room[i - skipped] += output;
+            }
         }
     }
 

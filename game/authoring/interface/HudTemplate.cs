@@ -66,7 +66,8 @@ public static class HudTemplate
         return clock;
     }
 
-    private static void Coins(GameAssets assets, RectTransform top)
+    /// The coin counter at the top right, which coin flights fly to; the home screen shows the same one.
+    public static void Coins(GameAssets assets, RectTransform top)
     {
         var panel = Ui.Panel(top, "Coins", UiPlace.At(AnchorPreset.TopRight, -36, -70, 230, 96), InnerPanel);
         var icon = Ui.Image(panel.Transform, "Coin", UiPlace.At(AnchorPreset.Left, -30, 0, 104, 104), "ui/coin");

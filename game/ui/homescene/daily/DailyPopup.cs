@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
+using Purrnook.Engine.Localization;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Services;
 using Purrnook.Engine.UI;
@@ -79,7 +80,7 @@ public class DailyPopup : BasePopup
             stars[i].SetActive(i < data.currentStep);
             if (!current && rewardDisableButtons[i].FindInChildren<Text>(includeInactive: true) is { } look)
             {
-                look.Value = i < data.currentStep ? "Claimed" : "Claim";
+                look.Value = Strings.Get(i < data.currentStep ? "popup.daily.claimed" : "popup.daily.claim");
             }
 
             rewardLabels[i].Value = rewardAmounts[i].ToString();

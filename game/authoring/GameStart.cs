@@ -1,0 +1,28 @@
+using Purrnook.Authoring.Boot;
+using Purrnook.Authoring.Home;
+using Purrnook.Engine;
+using Purrnook.Engine.Localization;
+using Purrnook.Platform.Clock;
+
+namespace Purrnook.Authoring;
+
+/// How a host starts the game: the three scenes registered, the calendar set, the first scene loaded.
+public static class GameStart
+{
+    public static void Start(int daysAhead = 0)
+    {
+        DeviceClock.Shift(TimeSpan.FromDays(daysAhead));
+        Scenes.Register(BootScene.Definition());
+        Scenes.Register(HomeScene.Definition());
+        Scenes.Register(LevelScene.Definition());
+        Scenes.Load(BootScene.Name);
+    }
+
+    /// Every text of the string tables, in every language, so the window prepares their glyphs at once.
+    public static IEnumerable<string> Texts() =>
+        Languages.All.SelectMany(language =>
+        {
+            var table = Runtime.Current!.Strings.Table(language);
+            return table.Keys.Select(key => table.TryGet(key, out var text) ? text : "");
+        });
+}

@@ -1,0 +1,118 @@
+using Dev.Scripts.Controller;
+using Dev.Scripts.UI.GameScene;
+using Dev.Scripts.UI.HomeScene;
+using Purrnook.Engine;
+using Purrnook.Engine.Logging;
+using Purrnook.Engine.UI;
+using Tarnvel.UI.Buttons;
+using Tarnvel.UI.Popups;
+
+namespace Purrnook.Authoring.Play;
+
+/// Plays the whole game from launch as a player would: each level through the level player, then the
+/// popup that follows through a real press on its button (claim, open, done, retry), and from the home
+/// screen the play button. It lives across scene loads and counts the levels it won and lost.
+public sealed class GameAutoplayer : Component
+{
+    // The buttons a player going on with the game presses, most wanted first.
+    private static readonly string[] Choices = ["Claim", "Open", "Done", "Replay", "AddGold", "Free", "Close", "Play"];
+
+    private Runtime runtime = null!;
+    private LevelAutoplayer? level;
+    private Vector2Step? press;
+    private float quietUntil;
+
+    public int Won { get; private set; }
+
+    public int Lost { get; private set; }
+
+    public static GameAutoplayer Attach()
+    {
+        var holder = new SceneObject("GameAutoplayer");
+        Scenes.KeepAlive(holder);
+        return holder.Add<GameAutoplayer>();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        runtime = Runtime.Current!;
+        runtime.Hooks.Input += Feed;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (runtime != null)
+        {
+            runtime.Hooks.Input -= Feed;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (press != null || Time.UnscaledSinceStart < quietUntil)
+        {
+            return;
+        }
+
+        if (GameController.Instance is { IsWinLose: false, IsPlaying: true } && !level.IsLive())
+        {
+            level = LevelAutoplayer.Attach();
+            level.Finished += Count;
+            return;
+        }
+
+        if (CurrentPopup() is { IsInteractable: true } popup && Pick(popup) is { } button)
+        {
+            press = new Vector2Step(((RectTransform)button.Transform).WorldRect.Center, 0);
+            quietUntil = Time.UnscaledSinceStart + 1.2f;
+        }
+    }
+
+    private void Count(Authoring.Play.AutoplayResult result)
+    {
+        if (result.Won)
+        {
+            Won++;
+        }
+        else
+        {
+            Lost++;
+        }
+
+        EngineLog.Info($"Autoplay: level {GameController.Instance?.GetCurrentLevel()} {(result.Won ? "won" : "lost")} in {result.Seconds:0.0} s ({Won} won, {Lost} lost so far).");
+        quietUntil = Time.UnscaledSinceStart + 1f;
+    }
+
+    private static BasePopup? CurrentPopup() =>
+        (BasePopupController?)GamePopupController.Instance is { Current: { } inGame } && inGame is not GamePopup ? inGame
+        : FindFirst<HomePopupController>()?.Current;
+
+    private static RippleButton? Pick(BasePopup popup)
+    {
+        var buttons = popup.SceneObject.FindAllInChildren<RippleButton>();
+        foreach (var name in Choices)
+        {
+            var found = buttons.FirstOrDefault(b => b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy && b.isInteractable);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    // A press is three frames down and one up at the same point, so the button sees a tap.
+    private void Feed()
+    {
+        if (press is not { } step)
+        {
+            return;
+        }
+
+        runtime.Input.SetPointer(step.Point, step.Frame < 3);
+        press = step.Frame < 3 ? step with { Frame = step.Frame + 1 } : null;
+    }
+
+    private readonly record struct Vector2Step(System.Numerics.Vector2 Point, int Frame);
+}

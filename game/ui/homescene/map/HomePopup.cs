@@ -1,0 +1,79 @@
+using Dev.Scripts.Full_Ads;
+using Dev.Scripts.GamePlay;
+using Purrnook.Engine;
+using Purrnook.Engine.Logging;
+using Purrnook.Engine.Tweening;
+using Purrnook.Engine.UI;
+using Tarnvel.Events;
+using Tarnvel.UI.Popups;
+
+namespace Dev.Scripts.UI.HomeScene;
+
+/// The home screen: the scrolling level map, the play button, the gift progress and the remove-ads
+/// button, which shows exactly while ads can still be removed.
+public class HomePopup : BasePopup
+{
+    public LevelsData levelsData = null!;
+
+    // raises: the loading screen listens and opens the game scene
+    public LoadingScreenEvent loadingScreenEvent = null!;
+    public SceneObject adsButton = null!;
+    public Image giftFilled = null!;
+    public Component giftNoti = null!;
+    public Text giftValue = null!;
+    public RectTransform levelContent = null!;
+    public ScrollRect levels = null!;
+
+    protected override void OnFirstFrame()
+    {
+        levelContent.AnchoredPosition = System.Numerics.Vector2.Zero;
+        var max = DataManager.Instance.MaxLevel.Value;
+        if (max > 2)
+        {
+            levels.Vertical = false;
+            var target = Math.Min(max, levelsData.LevelsCount) * 275f - 550f;
+            Tween.AnchorY(levelContent, target, 1.5f).OnComplete(this, static home => home.levels.Vertical = true);
+        }
+
+        var entries = SceneObject.FindAllInChildren<ChooseLevel>();
+        EngineLog.Info("Level entries: " + entries.Count);
+        for (var i = 0; i < entries.Count; i++)
+        {
+            entries[i].SetLevel(i + 1);
+        }
+
+        UpdateGiftFilled(DataManager.Instance.StarReward.Value);
+    }
+
+    protected override void OnUpdate()
+    {
+        var show = GameData.CanShowAds;
+        if (adsButton.ActiveSelf != show)
+        {
+            adsButton.SetActive(show);
+        }
+    }
+
+    public void UpdateIndex()
+    {
+        var entries = SceneObject.FindAllInChildren<ChooseLevel>();
+        for (var i = 0; i < entries.Count; i++)
+        {
+            entries[i].SetIndex(i + 1);
+        }
+
+        EngineLog.Info("Level entries: " + entries.Count);
+    }
+
+    // answers: the home screen's play button
+    public void PlayGame() =>
+        loadingScreenEvent.Raise(new LoadingScreenData { IsLaunching = true, Scene = "GameScene", MinLoadTime = 4 });
+
+    // answers: the gift star count's changes
+    public void UpdateGiftFilled(int value)
+    {
+        giftFilled.FillAmount = (float)value / GiftPopup.StarNeed;
+        giftValue.Value = string.Format("{0:00}/{1:00}", value, GiftPopup.StarNeed);
+        giftNoti.SceneObject.SetActive(value >= GiftPopup.StarNeed);
+    }
+}

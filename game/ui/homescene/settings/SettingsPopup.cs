@@ -1,0 +1,110 @@
+using Dev.Scripts.Controller;
+using Dev.Scripts.Full_Ads;
+using Dev.Scripts.GamePlay;
+using Purrnook.Engine;
+using Tarnvel.Events;
+using Tarnvel.UI.Popups;
+using Tarnvel.Variables;
+
+namespace Dev.Scripts.UI.HomeScene;
+
+/// Music, sound and vibration switches, and inside a level the buttons to go home or replay.
+public class SettingsPopup : BasePopup
+{
+    public BooleanVariable musicSetting = null!;
+    public BooleanVariable soundSetting = null!;
+    public BooleanVariable vibrationSetting = null!;
+    public SceneObject musicOn = null!;
+    public SceneObject musicOff = null!;
+    public SceneObject soundOn = null!;
+    public SceneObject soundOff = null!;
+    public SceneObject vibrationOn = null!;
+    public SceneObject vibrationOff = null!;
+    public SceneObject[] buttons = [];
+    public SceneObject? restorePurchasesButton;
+
+    // raises: the sound player listens and plays the click
+    public Event buttonClickEvent = null!;
+
+    public override void BeforeShow(object? data)
+    {
+        base.BeforeShow(data);
+        Refresh();
+        if (DataManager.Instance.MaxLevel.Value == 1)
+        {
+            foreach (var button in buttons)
+            {
+                button.SetActive(false);
+            }
+        }
+
+        restorePurchasesButton?.SetActive(false);
+    }
+
+    public void OnClickMusic() => Flip(musicSetting);
+
+    public void OnClickSound() => Flip(soundSetting);
+
+    public void OnClickVibration() => Flip(vibrationSetting);
+
+    public void GoHome()
+    {
+        var level = DataManager.Instance.CurrentLevel.Value;
+        HandleFireBase.Instance?.LogEventWithString("Home_Level_" + level);
+        AdMgr.Instance?.OnInterstitialView(null, "", "");
+        HandleFireBase.Instance?.LogPlayGameEvent(GameStatus.Leave);
+        DataManager.Instance.LoadHome();
+    }
+
+    public void Replay()
+    {
+        var hub = DataManager.Instance;
+        HandleFireBase.Instance?.LogEventWithString("Restart_Level_" + hub.CurrentLevel.Value);
+        if (hub.MaxLevel.Value == 2 && hub.CurrentLevel.Value == 2)
+        {
+            AdMgr.Instance?.OnInterstitialView(() => { }, "Replay_Level_2_Interstitial_Show", "Replay_Level_2_Interstitial_X");
+        }
+        else
+        {
+            AdMgr.Instance?.OnInterstitialView(null, "", "");
+        }
+
+        HandleFireBase.Instance?.LogRestartGameEvent();
+        hub.LoadGame();
+        Close();
+    }
+
+    public void RestorePurchases() => InAppManager.Instance?.RestorePurchases(null);
+
+    public void Exit()
+    {
+        if (GameController.Instance is { IsWinLose: false } level)
+        {
+            level.IsPlaying = true;
+        }
+
+        Close();
+    }
+
+    private void Flip(BooleanVariable setting)
+    {
+        buttonClickEvent.Raise();
+        setting.Value = !setting.Value;
+        Refresh();
+        Tarnvel.DataStorage.GameData.Save();
+    }
+
+    private void Refresh()
+    {
+        Pair(musicSetting, musicOn, musicOff);
+        Pair(soundSetting, soundOn, soundOff);
+        Pair(vibrationSetting, vibrationOn, vibrationOff);
+    }
+
+    // The "on" object is the button that turns the switch on, so it shows while the switch is off.
+    private static void Pair(BooleanVariable setting, SceneObject on, SceneObject off)
+    {
+        on.SetActive(!setting.Value);
+        off.SetActive(setting.Value);
+    }
+}

@@ -1,0 +1,264 @@
+using System.Globalization;
+using Dev.Scripts.AdsLib;
+using Purrnook.Engine;
+using Purrnook.Engine.Logging;
+using Purrnook.Platform;
+using Purrnook.Platform.Store;
+
+namespace Dev.Scripts.Full_Ads;
+
+/// The one component that talks to the store: registers the catalogue, starts purchases, turns their
+/// results into the pending completion action, and restores the remove-ads purchase. Lives for the run.
+public class InAppManager : Component, IStoreListener
+{
+    public enum KEY_INAPP
+    {
+        NODE,
+        REMOVEADS,
+        StarterPack,
+        TailPack,
+        PawsPack,
+        MewletPack,
+        ChunkyPack,
+        Chun,
+    }
+
+    public static InAppManager? Instance;
+
+    private static StoreController? m_StoreController;
+    private static StoreController? m_StoreExtensionProvider;
+
+    public readonly List<string> key_Value_Inapp = [];
+
+    // set by the authoring: the sample store
+    public DesktopStore store = null!;
+
+    private Action<bool>? onCompleted;
+
+    /// The product id prefix: the application's identifier and a full stop.
+    public static string inappKey => App.Identifier + ".";
+
+    protected override void OnCreated()
+    {
+        if (!Instance.IsLive())
+        {
+            Instance = this;
+            Scenes.KeepAlive(SceneObject);
+        }
+        else if (Instance != this)
+        {
+            Destroy(SceneObject);
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+            m_StoreController = null;
+            m_StoreExtensionProvider = null;
+        }
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (m_StoreController == null)
+        {
+            EngineLog.Info("INAPP BEGIN");
+            InitializePurchasing();
+        }
+    }
+
+    public bool IsInitialized() => m_StoreController != null && m_StoreExtensionProvider != null;
+
+    public void InitializePurchasing()
+    {
+        if (IsInitialized())
+        {
+            return;
+        }
+
+        key_Value_Inapp.Clear();
+        var definitions = new List<ProductDefinition>();
+        foreach (var key in Enum.GetValues<KEY_INAPP>())
+        {
+            var id = GetKeyProduct(key);
+            key_Value_Inapp.Add(id);
+            definitions.Add(new ProductDefinition(id, TypeOf(key)));
+        }
+
+        EngineLog.Info("INAPP  Sucess");
+        store.Initialize(definitions, this);
+    }
+
+    // Coin packs are sold as consumables so a player can buy one again; only ad removal is bought once.
+    private static ProductType TypeOf(KEY_INAPP key) => key == KEY_INAPP.REMOVEADS ? ProductType.NonConsumable : ProductType.Consumable;
+
+    public static string GetKeyProduct(KEY_INAPP key) => (inappKey + key.ToString()).ToLowerInvariant().Trim();
+
+    public string GetLocalPrice(string name)
+    {
+        EngineLog.Info("KEY: " + name);
+        if (UtilGame.IsConnectionNetwork())
+        {
+            var metadata = GetProductMetadata((inappKey + name).ToLowerInvariant().Trim());
+            if (metadata != null)
+            {
+                return metadata.LocalizedPriceString + " " + metadata.IsoCurrencyCode;
+            }
+
+            EngineLog.Error("Not Key");
+        }
+        else
+        {
+            EngineLog.Error("Not Internet");
+        }
+
+        return GetDefualtPrice(name);
+    }
+
+    public ProductMetadata? GetProductMetadata(string productId)
+    {
+        if (!IsInitialized())
+        {
+            InitializePurchasing();
+            return null;
+        }
+
+        return m_StoreController!.WithId(productId) is { AvailableToPurchase: true } product ? product.Metadata : null;
+    }
+
+    public static string GetDefualtPrice(string name) =>
+        string.Equals(name, nameof(KEY_INAPP.REMOVEADS), StringComparison.OrdinalIgnoreCase) ? "0.99$" : "1.99$";
+
+    public void BuyItem(KEY_INAPP key, Action<bool>? completed)
+    {
+        var id = GetKeyProduct(key);
+        if (IsInitialized())
+        {
+            var product = m_StoreController!.WithId(id.Trim().ToLowerInvariant());
+            if (product is { AvailableToPurchase: true })
+            {
+                onCompleted = completed;
+                if (RootManager.Instance is { } root)
+                {
+                    root.isShowAoA = false;
+                }
+
+                EngineLog.Info(string.Format("Purchasing product asychronously: '{0}'", product.Definition.Id));
+                m_StoreController.InitiatePurchase(product);
+            }
+            else
+            {
+                completed?.Invoke(false);
+                EngineLog.Info("BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase");
+            }
+        }
+
+        HandleFireBase.Instance?.LogEventWithString(key.ToString());
+    }
+
+    public void RestorePurchases(Action<bool>? completed)
+    {
+        onCompleted = completed;
+        if (!IsInitialized())
+        {
+            EngineLog.Info("RestorePurchases FAIL. Not initialized.");
+            return;
+        }
+
+        EngineLog.Info("RestorePurchases started ...");
+        m_StoreExtensionProvider!.RestoreTransactions(result =>
+        {
+            if (!result)
+            {
+                return;
+            }
+
+            EngineLog.Info("RestorePurchases continuing: " + "True" + ". If no further messages, no purchases available to restore.");
+            if (m_StoreController?.WithId(GetKeyProduct(KEY_INAPP.REMOVEADS)) is { HasReceipt: true })
+            {
+                GameData.CanShowAds = false;
+                if (AdMgr.Instance is { } ads)
+                {
+                    ads.OnBannerView = false;
+                    ads.OnMrec = false;
+                }
+            }
+        });
+    }
+
+    public static string GetNamePack(string productId) => productId[(productId.LastIndexOf('.') + 1)..].ToUpperInvariant().Trim();
+
+    public void OnInitialized(StoreController controller)
+    {
+        EngineLog.Info("OnInitialized: PASS");
+        m_StoreController = controller;
+        m_StoreExtensionProvider = controller;
+        controller.RestoreTransactions(result =>
+        {
+            if (result)
+            {
+                EngineLog.Info("OnInitialized : " + "True");
+            }
+            else
+            {
+                EngineLog.Warning("Fail restore!");
+            }
+        });
+    }
+
+    public void OnInitializeFailed(InitializationFailureReason reason)
+    {
+        EngineLog.Info("OnInitializeFailed InitializationFailureReason:" + reason);
+        m_StoreController = null;
+        m_StoreExtensionProvider = null;
+        var pending = onCompleted;
+        onCompleted = null;
+        pending?.Invoke(false);
+    }
+
+    public void ProcessPurchase(Product product)
+    {
+        EngineLog.Info("ProcessPurchase");
+        var id = product.Definition.Id;
+        if (key_Value_Inapp.Contains(id))
+        {
+            EngineLog.Info("keyInapp: " + id);
+            HandleFireBase.Instance?.LogEventWithString("IAP_ProcessPurchaseDone:" + id);
+            PlatformServices.Current.Attribution.TrackPurchase(AdsRuntime.Settings.attribution.eventToken, (double)product.Metadata.LocalizedPrice, product.Metadata.IsoCurrencyCode, product.TransactionId);
+            EngineLog.Info("ProcessPurchase 02");
+            var pending = onCompleted;
+            onCompleted = null;
+            pending?.Invoke(true);
+            HandleFireBase.Instance?.LogEventWithString(GetNamePack(id) + "_SUCC");
+            if (id == GetKeyProduct(KEY_INAPP.REMOVEADS))
+            {
+                GameData.CanShowAds = false;
+                HandleFireBase.Instance?.LogEventWithString("REMOVEADS" + "_RESTORE");
+            }
+        }
+        else
+        {
+            PurchaseFailure(id);
+        }
+
+        onCompleted = null;
+        m_StoreController?.ConfirmPendingPurchase(product);
+    }
+
+    public void OnPurchaseFailed(Product product, PurchaseFailureReason reason)
+    {
+        EngineLog.Info(string.Format(CultureInfo.InvariantCulture, "OnPurchaseFailed: FAIL. Product: '{0}', PurchaseFailureReason: {1}", product.StoreSpecificId, reason));
+        PurchaseFailure(product.Definition.Id);
+    }
+
+    private void PurchaseFailure(string id)
+    {
+        var pending = onCompleted;
+        onCompleted = null;
+        pending?.Invoke(false);
+        HandleFireBase.Instance?.LogEventWithString(GetNamePack(id) + "_FAIL");
+    }
+}
