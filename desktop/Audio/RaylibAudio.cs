@@ -5,14 +5,16 @@ using Raylib_cs;
 namespace Purrnook.Desktop.Audio;
 
 /// Plays the mixer's events through raylib's audio device. Clips become raylib sounds on first use;
-/// one-shots play on a small ring of aliases per clip so they overlap; looping sources are restarted
-/// when their sound ends. Without a device the game runs silent after one warning.
+/// one-shots play on a small ring of aliases per clip so they overlap; looping sources stream their
+/// clip end to start without a gap. Without a device the game runs silent after one warning.
 internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 {
     private const int OneShotVoices = 4;
 
     private readonly Dictionary<AudioClip, Voices> sounds = [];
     private readonly Dictionary<AudioSource, (Sound Sound, float Volume)> playing = [];
+    private readonly Dictionary<AudioSource, LoopingVoice> loops = [];
+    private readonly Dictionary<AudioClip, short[]> pcmOf = [];
 
     public bool IsReady { get; private set; }
 
@@ -38,6 +40,12 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         var source = audioEvent.Source;
         switch (audioEvent.Kind)
         {
+            case AudioEventKind.Play when source.Loop:
+                StopSource(source);
+                var loop = new LoopingVoice(Pcm(audioEvent.Clip), audioEvent.Clip.SampleRate, audioEvent.Clip.Channels);
+                loop.Start(source.Mute ? 0f : audioEvent.Volume * masterVolume);
+                loops[source] = loop;
+                break;
             case AudioEventKind.Play:
                 StopSource(source);
                 Raylib.SetSoundVolume(voices.Main, source.Mute ? 0f : audioEvent.Volume * masterVolume);
@@ -63,6 +71,14 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             return;
         }
 
+        foreach (var (source, loop) in loops)
+        {
+            if (!source.IsDestroyed && source.IsPlaying)
+            {
+                loop.Update(source.Mute ? 0f : source.Volume * masterVolume);
+            }
+        }
+
         foreach (var (source, (sound, _)) in playing)
         {
             if (source.IsDestroyed || !source.IsPlaying)
@@ -85,6 +101,11 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             return;
         }
 
+        foreach (var loop in loops.Values)
+        {
+            loop.Dispose();
+        }
+
         foreach (var voices in sounds.Values)
         {
             foreach (var alias in voices.Aliases)
@@ -104,6 +125,12 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         {
             Raylib.StopSound(current.Sound);
         }
+
+        if (loops.Remove(source, out var loop))
+        {
+            loop.Stop();
+            loop.Dispose();
+        }
     }
 
     private Voices VoicesFor(AudioClip clip)
@@ -113,13 +140,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             return voices;
         }
 
-        // 16-bit PCM: the format every raylib audio backend takes.
-        var pcm = new short[clip.Samples.Length];
-        for (var i = 0; i < pcm.Length; i++)
-        {
-            pcm[i] = (short)(Math.Clamp(clip.Samples[i], -1f, 1f) * short.MaxValue);
-        }
-
+        var pcm = Pcm(clip);
         Sound main;
         fixed (short* data = pcm)
         {
@@ -144,6 +165,24 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         voices = new Voices(main, aliases);
         sounds.Add(clip, voices);
         return voices;
+    }
+
+    // 16-bit PCM: the format every raylib audio backend takes.
+    private short[] Pcm(AudioClip clip)
+    {
+        if (pcmOf.TryGetValue(clip, out var pcm))
+        {
+            return pcm;
+        }
+
+        pcm = new short[clip.Samples.Length];
+        for (var i = 0; i < pcm.Length; i++)
+        {
+            pcm[i] = (short)(Math.Clamp(clip.Samples[i], -1f, 1f) * short.MaxValue);
+        }
+
+        pcmOf.Add(clip, pcm);
+        return pcm;
     }
 
     private sealed class Voices(Sound main, Sound[] aliases)

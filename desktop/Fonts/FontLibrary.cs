@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Purrnook.Engine;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.UI;
 using Raylib_cs;
@@ -150,6 +151,12 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
 
     private Slot SlotFor(string name)
     {
+        // Most texts name no font: they speak the interface language, so a change of language changes their font too.
+        if (name == Text.LanguageFont)
+        {
+            name = Runtime.Current?.Strings.Language ?? "en";
+        }
+
         if (slots.TryGetValue(name, out var slot))
         {
             return slot;

@@ -120,7 +120,11 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
 
             Shortcuts();
             var playArea = FitScreen();
-            RaylibInput.Poll(runtime.Input, playArea, feed, raw!);
+            // Under --autoplay the built-in player owns the pointer; the mouse would fight it.
+            if (!options.Autoplay)
+            {
+                RaylibInput.Poll(runtime.Input, playArea, feed, raw!);
+            }
             var delta = options.FixedDelta ?? Raylib.GetFrameTime();
             Raylib.BeginDrawing();
             runtime.Step(delta);

@@ -11,10 +11,7 @@ public abstract class Component : EngineObject
 
     internal ComponentTypeInfo TypeInfo { get; }
 
-    internal bool IsCreated;
-    internal bool IsEnabledNow;
-    internal bool HasStarted;
-    internal bool FirstFrameQueued;
+    internal ComponentState State;
     internal int UpdateListBits;
     internal long SortSequence;
     internal long ListSequence;
@@ -63,6 +60,12 @@ public abstract class Component : EngineObject
 
     /// Enabled and on an object that is active in the hierarchy.
     public bool IsActiveAndEnabled => IsEnabledNow;
+
+    internal bool IsCreated => State is ComponentState.Created or ComponentState.Enabled or ComponentState.Started or ComponentState.Stopped;
+
+    internal bool IsEnabledNow => State is ComponentState.Enabled or ComponentState.Started;
+
+    internal bool HasStarted => State is ComponentState.Started or ComponentState.Stopped;
 
     public T? Get<T>() where T : class => SceneObject.Get<T>();
 

@@ -26,7 +26,11 @@ public class Text : Graphic
         }
     }
 
-    public string Font { get; set; } = "Default";
+    /// The font name that follows the interface language (the window draws it in that language's font).
+    public const string LanguageFont = "Default";
+
+    /// A language code ("ko") for that language's font, or <see cref="LanguageFont"/>.
+    public string Font { get; set; } = LanguageFont;
 
     public float FontSize { get; set; } = 40f;
 

@@ -36,12 +36,14 @@ public static class Ui
     }
 
     /// An image of the art named <paramref name="artName"/>, drawn at the rectangle's height with its
-    /// own aspect.
-    public static Image Image(Transform parent, string name, UiPlace place, string artName)
+    /// own aspect. A stretched rectangle may not know its height while its template is built: give the
+    /// height it will show at as <paramref name="canvasHeight"/>.
+    public static Image Image(Transform parent, string name, UiPlace place, string artName, float? canvasHeight = null)
     {
         var rect = Rect(parent, name, place);
         var image = rect.SceneObject.Add<Image>();
-        image.Sprite = Sprites.Ui(artName, rect.Size.Y > 0f ? rect.Size.Y : 100f);
+        var height = canvasHeight ?? rect.Size.Y;
+        image.Sprite = Sprites.Ui(artName, height > 0f ? height : 100f);
         image.PreserveAspect = true;
         return image;
     }

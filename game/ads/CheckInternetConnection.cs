@@ -2,6 +2,7 @@ using System.Collections;
 using _Root.Scripts.Pattern;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
+using Purrnook.Engine.Services;
 using Purrnook.Platform.Network;
 
 namespace Dev.Scripts.AdsLib;
@@ -13,6 +14,9 @@ public class CheckInternetConnection : MonoSingleton<CheckInternetConnection>
     public SceneObject? popup;
     public SceneObject? button;
     public bool isConnection;
+
+    /// How many periodic checks have been answered, for the debug overlay and checks.
+    public int Checks { get; private set; }
 
     protected override void OnCreated()
     {
@@ -45,10 +49,16 @@ public class CheckInternetConnection : MonoSingleton<CheckInternetConnection>
     {
         var online = Wait.Seconds(5f);
         var offline = Wait.Seconds(1f);
+        var app = Runtime.Current!.App;
         yield return online;
         while (true)
         {
-            if (IsWifiTurnOn())
+            // Asking the system for its network interfaces takes long enough to notice, so the
+            // periodic check asks on a worker and acts on the answer in a later frame.
+            var check = Task.Run(() => app.Reachability != NetworkReachability.NotReachable);
+            yield return Wait.Until(() => check.IsCompleted);
+            Checks++;
+            if (check.Result)
             {
                 isConnection = true;
                 popup?.SetActive(false);
@@ -63,7 +73,7 @@ public class CheckInternetConnection : MonoSingleton<CheckInternetConnection>
         }
     }
 
-    public bool IsWifiTurnOn() => App.Reachability != Purrnook.Engine.Services.NetworkReachability.NotReachable;
+    public bool IsWifiTurnOn() => App.Reachability != NetworkReachability.NotReachable;
 
     public void OpenNetworkSettings()
     {

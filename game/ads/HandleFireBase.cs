@@ -117,11 +117,8 @@ public class HandleFireBase : Component
     {
         var game = GameController.Instance;
         var progress = EngineObject.FindFirst<LevelManager>()?.GetProcess() ?? "0/0";
-        return new PlayGameReport(game?.GetCurrentLevel() ?? 0, ReviveCount(), game?.HintCount ?? 0, game?.FreezeCount ?? 0, game?.CompassCount ?? 0, progress, GamePopup.PlayTimeTotal);
+        return new PlayGameReport(game?.GetCurrentLevel() ?? 0, TimeUpPopup.ReviveCount, game?.HintCount ?? 0, game?.FreezeCount ?? 0, game?.CompassCount ?? 0, progress, GamePopup.PlayTimeTotal);
     }
-
-    // the revive counter belongs to the time-up popup, which is not in the game yet
-    private static int ReviveCount() => 0;
 
     private void StartRemoteConfig()
     {

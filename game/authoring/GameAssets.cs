@@ -39,7 +39,7 @@ public sealed class GameAssets
 
         LoadingScreenEvent = Registry.Register<LoadingScreenEvent>("LoadingScreenEvent");
         FlyCoinEvent = Registry.Register<FlyCoinEvent>("FlyCoinEvent");
-        SoundManager = Registry.Register<SoundManager>("SoundManager", static table => SoundTable.Fill(table, SoundTable.StandIn));
+        SoundManager = Registry.Register<SoundManager>("SoundManager", SoundTable.Fill);
 
         // Level play channels.
         LoadingDoneEvent = Registry.Register<Event>("LoadingDoneEvent");

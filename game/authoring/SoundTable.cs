@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using Dev.Scripts.Controller;
+using Dev.Scripts.GamePlay.Sounds;
 using Purrnook.Engine.Audio;
 
 namespace Purrnook.Authoring;
@@ -21,6 +23,13 @@ public static class SoundTable
         (nameof(SoundManager.LoseLevel), "lose", 1f),
     ];
 
+    // A design always renders to the same samples, and the music takes a moment to render; a run that
+    // starts the game again (tests, tools) reuses them. Each run still gets clips of its own, since a
+    // clip carries its audio backend's handle.
+    private static readonly ConcurrentDictionary<string, AudioClip> Rendered = new();
+
+    public static void Fill(SoundManager table) => Fill(table, Clip);
+
     public static void Fill(SoundManager table, Func<string, AudioClip?> create)
     {
         var made = new Dictionary<string, AudioClip?>();
@@ -37,15 +46,9 @@ public static class SoundTable
         }
     }
 
-    /// A soft tone per effect, until the synthesised designs are in; music stays silent.
-    public static AudioClip? StandIn(string sound)
+    private static AudioClip Clip(string sound)
     {
-        if (sound.StartsWith("music", StringComparison.Ordinal))
-        {
-            return null;
-        }
-
-        var pitch = 440.0 + ((sound.Sum(static c => c) % 12) * 40.0);
-        return AudioClip.Synthesize(sound, 0.12f, t => (float)(0.25 * Math.Sin(2 * Math.PI * pitch * t) * Math.Exp(-t * 30)));
+        var design = Rendered.GetOrAdd(sound, GameSounds.Create);
+        return new AudioClip(design.Name, design.Samples, design.SampleRate, design.Channels);
     }
 }

@@ -35,7 +35,7 @@ public class DataManager : MonoSingleton<DataManager>
     {
         Scenes.KeepAlive(SceneObject);
         // Progress above the test ceiling is the player's: keep it.
-        if (GameplaySeams.IsTestBuild() && MaxLevel.Value < TestMaxLevel)
+        if (RootManager.Instance is { isTest: true } && MaxLevel.Value < TestMaxLevel)
         {
             MaxLevel.Value = TestMaxLevel;
         }

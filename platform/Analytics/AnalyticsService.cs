@@ -11,7 +11,7 @@ public sealed class AnalyticsService(string dataFolder, long rotateBytes, Depend
     public const string FileName = "analytics.jsonl";
     public const int Kept = 300;
 
-    private readonly JsonLineFile file = new(Path.Combine(dataFolder, FileName), rotateBytes);
+    private readonly JsonLineFile<AnalyticsEvent> file = new(Path.Combine(dataFolder, FileName), rotateBytes, ToLine);
     private readonly RecentLines<AnalyticsEvent> recent = new(Kept);
     private readonly Dictionary<string, string> userProperties = [];
 
@@ -23,8 +23,8 @@ public sealed class AnalyticsService(string dataFolder, long rotateBytes, Depend
 
     public IReadOnlyDictionary<string, string> UserProperties => userProperties;
 
-    /// Completes on a worker thread, as the real check does; callers bring the result to the main thread.
-    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.Run(() => status);
+    /// The stand-in has nothing to fix; callers still bring the result to the main thread.
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.FromResult(status);
 
     public void SetAnalyticsCollectionEnabled(bool enabled) => CollectionEnabled = enabled;
 
@@ -39,10 +39,13 @@ public sealed class AnalyticsService(string dataFolder, long rotateBytes, Depend
 
         var logged = new AnalyticsEvent(name, parameters, DateTimeOffset.UtcNow);
         recent.Add(logged);
-        file.Append(ToLine(logged));
+        file.Append(logged);
     }
 
     public void ClearRecent() => recent.Clear();
+
+    /// Waits until every line so far is on disk.
+    public void Flush() => file.Flush();
 
     public void Dispose() => file.Dispose();
 

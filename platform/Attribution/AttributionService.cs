@@ -13,7 +13,7 @@ public sealed class AttributionService(string dataFolder, long rotateBytes) : ID
 {
     public const string FileName = "attribution.jsonl";
 
-    private readonly JsonLineFile file = new(Path.Combine(dataFolder, FileName), rotateBytes);
+    private readonly JsonLineFile<object> file = new(Path.Combine(dataFolder, FileName), rotateBytes, ToLine);
     private readonly RecentLines<AdRevenue> recent = new(AnalyticsService.Kept);
 
     public IReadOnlyList<AdRevenue> Recent => recent.ToList();
@@ -33,7 +33,7 @@ public sealed class AttributionService(string dataFolder, long rotateBytes) : ID
         }
 
         recent.Add(report);
-        file.Append(ToLine(report));
+        file.Append(new AdEntry(report, DateTimeOffset.UtcNow));
         return true;
     }
 
@@ -50,32 +50,43 @@ public sealed class AttributionService(string dataFolder, long rotateBytes) : ID
             return false;
         }
 
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
-        {
-            json.WriteStartObject();
-            json.WriteString("time", DateTimeOffset.UtcNow);
-            json.WriteString("kind", "purchase");
-            json.WriteString("event", eventToken);
-            json.WriteNumber("revenue", revenue);
-            json.WriteString("currency", currency);
-            json.WriteString("transaction", transactionId);
-            json.WriteEndObject();
-        }
-
-        file.Append(Encoding.UTF8.GetString(buffer.ToArray()));
+        file.Append(new PurchaseEntry(eventToken, revenue, currency, transactionId, DateTimeOffset.UtcNow));
         return true;
     }
 
+    /// Waits until every line so far is on disk.
+    public void Flush() => file.Flush();
+
     public void Dispose() => file.Dispose();
 
-    private static string ToLine(AdRevenue report)
+    private static string ToLine(object entry) => entry is PurchaseEntry purchase ? ToLine(purchase) : ToLine((AdEntry)entry);
+
+    private static string ToLine(PurchaseEntry purchase)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
         {
             json.WriteStartObject();
-            json.WriteString("time", DateTimeOffset.UtcNow);
+            json.WriteString("time", purchase.Time);
+            json.WriteString("kind", "purchase");
+            json.WriteString("event", purchase.EventToken);
+            json.WriteNumber("revenue", purchase.Revenue);
+            json.WriteString("currency", purchase.Currency);
+            json.WriteString("transaction", purchase.TransactionId);
+            json.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static string ToLine(AdEntry entry)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            var report = entry.Report;
+            json.WriteString("time", entry.Time);
             json.WriteString("kind", "ad_revenue");
             json.WriteString("source", report.Source);
             json.WriteNumber("revenue", report.Revenue!.Value);
@@ -95,4 +106,9 @@ public sealed class AttributionService(string dataFolder, long rotateBytes) : ID
 
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
+
+    // classes, not tuples, so the queue's code is shared with every other reference type
+    private sealed record AdEntry(AdRevenue Report, DateTimeOffset Time);
+
+    private sealed record PurchaseEntry(string EventToken, double Revenue, string Currency, string TransactionId, DateTimeOffset Time);
 }

@@ -35,14 +35,14 @@ public sealed class RemoteConfigService(RemoteConfigSource source)
 
     public Task SetDefaultsAsync(IDictionary<string, object> values)
     {
+        // Nothing here waits on a device or the network, so it completes at once.
         var converted = values.ToDictionary(p => p.Key, p => Text(p.Value));
-        return Task.Run(() =>
+        lock (gate)
         {
-            lock (gate)
-            {
-                defaults = converted;
-            }
-        });
+            defaults = converted;
+        }
+
+        return Task.CompletedTask;
     }
 
     /// The cache expiration is accepted for the caller's sake; the stand-in always reads the source.
@@ -70,20 +70,20 @@ public sealed class RemoteConfigService(RemoteConfigSource source)
     });
 
     /// True when fetched values were made active; false when there was nothing new.
-    public Task<bool> ActivateAsync() => Task.Run(() =>
+    public Task<bool> ActivateAsync()
     {
         lock (gate)
         {
             if (fetched == null)
             {
-                return false;
+                return Task.FromResult(false);
             }
 
             active = fetched;
             fetched = null;
-            return true;
+            return Task.FromResult(true);
         }
-    });
+    }
 
     public RemoteValue GetValue(string key)
     {

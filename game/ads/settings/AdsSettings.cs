@@ -5,7 +5,7 @@ using Purrnook.Platform.Ads;
 namespace Dev.Scripts.AdsLib;
 
 /// Every ad, analytics and remote-configuration setting of the build, read from one file
-/// (content/settings/ads.json beside the executable). Nothing here carries a real value of its own: a
+/// (settings/ads.json in the content folder). Nothing here carries a real value of its own: a
 /// missing or unreadable file leaves ads switched off and says so once.
 public sealed class AdsSettings
 {
@@ -23,7 +23,7 @@ public sealed class AdsSettings
     public ConsentSettings consent = new();
     public AnalyticsSettings analytics = new();
 
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", "settings", FileName);
+    public static string DefaultPath => Path.Combine(Purrnook.Engine.Services.ContentFolder.Locate(), "settings", FileName);
 
     public static AdsSettings Load(string? path = null)
     {

@@ -20,14 +20,11 @@ public static class HomePopupTemplate
         var (home, root) = Root<HomePopup>("HomePopup");
         home.levelsData = assets.LevelsData;
         home.loadingScreenEvent = assets.LoadingScreenEvent;
-        Ui.Panel(root, "Wall", UiPlace.Fill, color: Color.FromHex("#F6E2C6"));
-        Ui.Panel(root, "Floor", UiPlace.At(AnchorPreset.StretchBottom, 0, 0, 0, 520), color: Color.FromHex("#D9A877"));
 
         home.levels = LevelMapTemplate.Build(root, new UiPlace(AnchorPreset.Stretch, new Vector2(0, 40), new Vector2(0, -700)), assets, click, out var content);
         home.levelContent = content;
 
         var top = Ui.Rect(root, "Top", UiPlace.At(AnchorPreset.StretchTop, 0, 0, 0, 250));
-        Ui.Panel(top, "Shelf", UiPlace.Fill, color: Color.FromHex("#F6E2C6"));
         Round(top, "Settings", UiPlace.At(AnchorPreset.TopLeft, 40, -50, 130, 130), "ui/icon-settings", click, static () => Controller()?.ShowSettingsPopup());
         Ui.Image(top, "Logo", UiPlace.At(AnchorPreset.Top, -10, -30, 170, 156), "home/logo");
         HudTemplate.Coins(assets, top);

@@ -27,11 +27,26 @@ public static class HomeScene
         camera.Transform.Position = new Vector3(0, 0, -10);
         camera.OrthographicSize = 8f;
         camera.BackgroundColor = Color.FromHex("#F6E2C6");
+        Backdrop();
 
         var launcher = new SceneObject("Launcher").Add<GameLauncher>();
         launcher.pools = assets.Pools;
         launcher.loadingEventDoneEvent = assets.LoadingDoneEvent;
         launcher.templates = [Interface(assets)];
+    }
+
+    // The home screen sits in the cat's living room, softened behind a cream veil so the map reads first;
+    // both are world art, so they carry on past the play area on every window shape.
+    private static void Backdrop()
+    {
+        var room = new SceneObject("Backdrop").Add<SpriteRenderer>();
+        room.Sprite = Sprites.Get("rooms/01-tutorial/backdrop", 28f);
+        var veil = new SceneObject("Veil");
+        veil.Transform.LocalScale = new Vector3(40f, 30f, 1f);
+        var tint = veil.Add<SpriteRenderer>();
+        tint.Sprite = new Sprite("veil", Texture.White, pixelsPerUnit: 1f);
+        tint.Color = new Color(1f, 0.96f, 0.89f, 0.62f);
+        tint.SortingOrder = 1;
     }
 
     private static Template Interface(GameAssets assets) => new("HomeInterface", () =>

@@ -30,6 +30,9 @@ public static class GameSceneUi
             LosePopupTemplate.Make(click),
             UnlockRewardPopupTemplate.Make(click),
             WinPopupTemplate.Make(assets, click),
+            Home.SettingsPopupTemplate.Make(assets, click),
+            Home.ShopPopupTemplate.Make(assets, click),
+            Home.RatePopupTemplate.Make(assets, click),
         ];
         var sound = canvas.SceneObject.Add<EventListener>();
         sound.@event = click;

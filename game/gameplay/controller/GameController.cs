@@ -2,6 +2,7 @@ using Dev.Scripts.GamePlay;
 using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Services;
+using Purrnook.Platform.RemoteConfig;
 using Tarnvel.Core;
 using Tarnvel.Scripts.Sound;
 using Tarnvel.Variables;
@@ -13,7 +14,14 @@ namespace Dev.Scripts.Controller;
 /// Every attempt is a fresh load of the game scene, so nothing here is ever reset.
 public class GameController : BaseMono
 {
-    public static GameController? Instance { get; private set; }
+    private static GameController? instance;
+
+    /// The live controller; null once its scene (or the whole run) is gone.
+    public static GameController? Instance
+    {
+        get => instance.IsLive() ? instance : null;
+        private set => instance = value;
+    }
 
     public LevelsData levelsData = null!;
     public LevelRoot root = null!;
@@ -81,7 +89,7 @@ public class GameController : BaseMono
         playTime = levelsData.GetTimePlay(currentLevel - 1);
         GamePopup.Instance?.Init(playTime);
         IsPlaying = true;
-        GameplaySeams.LogEvent("StartGame", "level", currentLevel);
+        HandleFireBase.Instance?.LogEventWithInt("StartGame", "level", currentLevel);
     }
 
     public void WinGame()
@@ -94,7 +102,7 @@ public class GameController : BaseMono
         IsPlaying = false;
         IsWinLose = true;
         countGame.Value += 1;
-        GameplaySeams.LogEvent("PlayGame_Win", null, 0);
+        HandleFireBase.Instance?.LogPlayGameEvent(GameStatus.Win);
         var remaining = GamePopup.Instance?.TimeRemaining ?? playTime;
         star = StarsFor(playTime, remaining);
         LevelManager.Instance.ZoomEnd();
@@ -118,7 +126,7 @@ public class GameController : BaseMono
 
         IsPlaying = false;
         IsWinLose = true;
-        GameplaySeams.LogEvent("PlayGame_Lose", null, 0);
+        HandleFireBase.Instance?.LogPlayGameEvent(GameStatus.Lose);
         GamePopupController.Instance?.ShowTimeUpPopup();
         SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.LoseLevel);
     }
@@ -159,7 +167,7 @@ public class GameController : BaseMono
     {
         var data = DataManager.Instance;
         var level = currentLevel;
-        return GameplaySeams.RemoteBool("OnRate", false)
+        return RemoteConfigService.DefaultInstance.GetValue("OnRate").BooleanValue
             && Preferences.GetInt("click_rate", 0) == 0
             && level == data.MaxLevel.Value
             && level is 2 or 5;

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Dev.Scripts.GamePlay;
 using Purrnook.Engine.Assets;
+using Purrnook.Platform.RemoteConfig;
 using Tarnvel.Core;
 
 /// The table of levels, in play order. Lookups take a 0-based level and wrap past the end, so the
@@ -19,9 +19,9 @@ public class LevelsData : BaseSO
         }
 
         var index = Wrap(level);
-        GameplaySeams.LogEvent("Level_Start_" + (index + 1).ToString(CultureInfo.InvariantCulture), null, 0);
+        HandleFireBase.Instance?.LogEventWithString("Level_Start_" + (index + 1).ToString(CultureInfo.InvariantCulture));
         var row = levels[index];
-        var useNew = GameplaySeams.RemoteBool("LevelNew", true);
+        var useNew = RemoteConfigService.DefaultInstance.GetValue("LevelNew").BooleanValue;
         return useNew || row.LevelOldPrefab is null or { IsEmpty: true } ? row.LevelPrefab : row.LevelOldPrefab;
     }
 

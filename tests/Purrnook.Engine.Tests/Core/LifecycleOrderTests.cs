@@ -86,6 +86,29 @@ public sealed class LifecycleOrderTests : IDisposable
     }
 
     [Fact]
+    public void TogglingBeforeTheFirstFrameStartsOnceAndUpdatesOncePerFrame()
+    {
+        var probe = engine.Spawn(() =>
+        {
+            var obj = new SceneObject("X");
+            obj.Add<TickProbe>().With("X", log);
+            return obj;
+        }).Get<TickProbe>()!;
+
+        for (var i = 0; i < 3; i++)
+        {
+            probe.Enabled = false;
+            probe.Enabled = true;
+        }
+
+        engine.Step(3);
+
+        Assert.Single(log.Matching(".first"));
+        Assert.Equal(4, log.Matching(".enabled").Count());
+        Assert.Equal(3, probe.Updates);
+    }
+
+    [Fact]
     public void DisabledComponentIsCreatedButNotStartedUntilEnabled()
     {
         var probe = engine.Spawn(() =>

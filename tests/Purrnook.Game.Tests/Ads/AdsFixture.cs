@@ -1,5 +1,6 @@
 using Dev.Scripts.AdsLib;
 using Purrnook.Engine;
+using Purrnook.Engine.Services;
 using Purrnook.Platform;
 using Purrnook.Platform.Ads;
 using Purrnook.Platform.Consent;
@@ -14,9 +15,9 @@ public sealed class AdsFixture : IDisposable
 {
     public const float Tick = 0.1f;
 
-    public AdsFixture(double mediationFill = 1, double directFill = 1, int delay = 60, bool consentAnswered = true, Action<AdsSettings>? configure = null)
+    public AdsFixture(double mediationFill = 1, double directFill = 1, int delay = 60, bool consentAnswered = true, Action<AdsSettings>? configure = null, Func<NetworkReachability>? reachability = null)
     {
-        Engine = new EngineFixture();
+        Engine = EngineFixture.With(root => new RuntimeOptions { DataDirectory = root, Seed = 7, Reachability = reachability });
         Settings = new AdsSettings();
         Settings.build.isShowAds = true;
         Settings.build.isCapInter = true;
@@ -63,6 +64,29 @@ public sealed class AdsFixture : IDisposable
 
     /// Runs until the mediation formats have had time to initialise and fill their first loads.
     public void UntilLoaded() => Seconds(6f);
+
+    /// Steps frames until the condition holds, for work that finishes on a worker thread (a fetch);
+    /// gives up after a few seconds of wall time.
+    public void Until(Func<bool> done, float delta = Tick)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && watch.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Engine.Step(1, delta);
+            Thread.Sleep(1);
+        }
+
+        Assert.True(done(), "gave up waiting");
+    }
+
+    public static void WriteConfigFile(string name, string text)
+    {
+        var folder = Runtime.Current!.Folders.Config;
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, name), text);
+    }
+
+    public bool Logged(string line) => Engine.Log.Lines.Any(l => l.Message == line);
 
     public List<string> EventNames => Services.Analytics.Recent.Select(e => e.Name).ToList();
 

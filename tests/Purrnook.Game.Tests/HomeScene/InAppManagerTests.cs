@@ -44,6 +44,8 @@ public sealed class InAppManagerTests : IDisposable
         Assert.Equal(1, hub.HintValue.Value);
         var id = InAppManager.GetKeyProduct(InAppManager.KEY_INAPP.StarterPack);
         Assert.Equal(["StarterPack", "IAP_ProcessPurchaseDone:" + id, "Home_IAP_Pack_StarterPack", "STARTERPACK_SUCC"], Events.Where(e => e != "PlayGame").TakeLast(4));
+        // attribution lines are written off the frame: wait for them before reading the file
+        PlatformServices.Current.Attribution.Flush();
         Assert.Contains("\"kind\":\"purchase\"", File.ReadAllText(PlatformServices.Current.Attribution.FilePath));
     }
 

@@ -55,11 +55,11 @@ public sealed class ControllerTests
     [InlineData(2, 3, true, "WinPopup")]
     [InlineData(2, 2, false, "WinPopup")]
     [InlineData(3, 3, true, "WinPopup")]
-    public void TheRatingPromptFollowsAFirstWinOfLevelTwoOrFive(int level, int maxLevel, bool onRate, string popup)
+    public async Task TheRatingPromptFollowsAFirstWinOfLevelTwoOrFive(int level, int maxLevel, bool onRate, string popup)
     {
         using var fixture = new LevelFixture(maxLevel: maxLevel);
         fixture.Assets.CurrentLevel.Value = level;
-        Dev.Scripts.GamePlay.GameplaySeams.RemoteBool = (key, fallback) => key == "OnRate" ? onRate : fallback;
+        await Purrnook.Platform.RemoteConfig.RemoteConfigService.DefaultInstance.SetDefaultsAsync(new Dictionary<string, object> { ["OnRate"] = onRate });
         fixture.Start();
 
         fixture.Game.WinGame();
@@ -77,7 +77,7 @@ public sealed class ControllerTests
     public void ATestBuildOpensLevelsUpToTwentyAndKeepsHigherProgress(int saved, int expected)
     {
         using var level = new LevelFixture(maxLevel: saved);
-        Dev.Scripts.GamePlay.GameplaySeams.IsTestBuild = static () => true;
+        new Purrnook.Engine.SceneObject("RootManager").Add<RootManager>().isTest = true;
         level.Start();
 
         Assert.Equal(expected, level.Assets.MaxLevel.Value);

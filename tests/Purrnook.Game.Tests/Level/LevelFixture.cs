@@ -16,7 +16,6 @@ public sealed class LevelFixture : IDisposable
 {
     public LevelFixture(RoomFile? room = null, int playTime = 100, int maxLevel = 2, int seed = 7, bool shipped = false)
     {
-        GameplaySeams.Reset();
         Tarnvel.DataStorage.GameData.Clear();
         if (!shipped)
         {
@@ -26,7 +25,7 @@ public sealed class LevelFixture : IDisposable
             Content.WriteTable((room.Id, playTime));
         }
 
-        var content = Content?.Root;
+        var content = Content?.Root ?? ShippedContent.Root;
         Engine = EngineFixture.With(data => new Purrnook.Engine.Services.RuntimeOptions { DataDirectory = data, Seed = seed, ContentDirectory = content });
         Assets = GameAssets.Current;
         Assets.MaxLevel.Value = maxLevel;
@@ -140,6 +139,5 @@ public sealed class LevelFixture : IDisposable
         Engine.Dispose();
         Tarnvel.DataStorage.GameData.Clear();
         Content?.Dispose();
-        GameplaySeams.Reset();
     }
 }

@@ -39,7 +39,8 @@ public sealed class RoomFileTests : IDisposable
     [Fact]
     public void TheShippedContentPassesTheChecker()
     {
-        using var shipped = new Purrnook.Testing.EngineFixture();
+        var root = ShippedContent.Root;
+        using var shipped = Purrnook.Testing.EngineFixture.With(data => new Purrnook.Engine.Services.RuntimeOptions { DataDirectory = data, ContentDirectory = root });
 
         Assert.Empty(LevelChecker.CheckAll());
     }

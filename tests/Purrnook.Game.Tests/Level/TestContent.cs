@@ -25,7 +25,7 @@ public sealed class TestContent : IDisposable
         Directory.CreateDirectory(Path.Combine(Root, "levels"));
 
         // The interface the scene also builds uses the shipped interface art and texts.
-        var shipped = Purrnook.Engine.Services.ContentFolder.Locate();
+        var shipped = ShippedContent.Root;
         foreach (var shared in new[] { "art/ui", "locales" })
         {
             if (Directory.Exists(Path.Combine(shipped, shared)))

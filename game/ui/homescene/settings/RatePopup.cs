@@ -14,9 +14,6 @@ public class RatePopup : BasePopup
     public int starCount;
     public Image[] stars = [];
 
-    // set by the authoring from the build settings: the game's store listing
-    public string storePage = "";
-
     public static bool IsDone => isDone;
 
     public override void DoEnable()
@@ -49,7 +46,7 @@ public class RatePopup : BasePopup
                 root.isShowAoA = false;
             }
 
-            App.OpenUrl(storePage);
+            Tarnvel.Utils.StoreUtils.OpenStore();
         }
 
         Exit();

@@ -1,0 +1,14 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Dev.Scripts.GamePlay.Rooms;
+
+/// What a zone reveals once it is filled: more artwork and more zones.
+public sealed class RoomContent
+{
+    public List<ArtLayer> Art { get; set; } = [];
+    public List<ZoneEntry> Zones { get; set; } = [];
+
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement>? Unknown { get; set; }
+}
