@@ -41,26 +41,19 @@ public sealed class CountdownTests
     }
 
     [Fact]
-    public void APauseTakesNoSecondOffAndCountsNoPlay()
+    public void TheSettingsPauseTakesNoSecondOffAndCountsNoPlay()
     {
         using var scene = new GameSceneFixture(playTime: 60);
         scene.Hud.StartCountdown();
         scene.Seconds(3.05f);
-        scene.Game.IsPlaying = false;
+        scene.Popups.ShowSettingsPopup();
         scene.Seconds(10f);
 
+        Assert.IsType<Dev.Scripts.UI.HomeScene.SettingsPopup>(scene.Top);
+        Assert.False(scene.Game.IsPlaying);
         Assert.Equal(57, scene.Hud.TimeRemaining);
         Assert.Equal(3, GamePopup.PlayTimeTotal);
-    }
-
-    [Fact]
-    public void SettingsWithoutTheirPopupDoNotLeaveTheLevelPausedForever()
-    {
-        using var scene = new GameSceneFixture();
-        scene.Popups.ShowSettingsPopup();
-
-        Assert.True(scene.Game.IsPlaying);
-        Assert.Contains("Cannot find that popup!", scene.Level.Engine.Log.Infos);
+        Assert.Contains("Pause_Level_1", scene.Events);
     }
 
     [Fact]

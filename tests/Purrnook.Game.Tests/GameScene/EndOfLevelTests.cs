@@ -152,7 +152,8 @@ public sealed class EndOfLevelTests
         scene.Popup<TimeUpPopup>().UseMoney();
         scene.Settle();
 
-        Assert.Equal(stays, scene.Top is TimeUpPopup);
+        Assert.Equal(stays, scene.Popups.Stack.Contains(scene.Popup<TimeUpPopup>()));
+        Assert.Equal(stays, scene.Top is Dev.Scripts.UI.HomeScene.ShopPopup);
         Assert.Equal(left, scene.Coins);
         Assert.Equal(stays ? "Lose_IAP_Pack_" : "", Dev.Scripts.Full_Ads.IAPPackage.EventNamePrefix);
     }
