@@ -54,17 +54,33 @@ public sealed class GameAutoplayer : Component
             return;
         }
 
+        if (CurrentPopup() is { } popup)
+        {
+            if (popup.IsInteractable && Pick(popup) is { } button)
+            {
+                StandLevelPlayerDown();
+                press = new Vector2Step(((RectTransform)button.Transform).WorldRect.Center, 0);
+                quietUntil = Time.UnscaledSinceStart + 1.2f;
+            }
+
+            return;
+        }
+
         if (GameController.Instance is { IsWinLose: false, IsPlaying: true } && !level.IsLive())
         {
             level = LevelAutoplayer.Attach();
             level.Finished += Count;
-            return;
         }
+    }
 
-        if (CurrentPopup() is { IsInteractable: true } popup && Pick(popup) is { } button)
+    // A popup that opens while the level still runs (a newly unlocked booster) takes the finger: the
+    // level player's gestures come later in the frame and would tap the box through it forever.
+    private void StandLevelPlayerDown()
+    {
+        if (level.IsLive() && level.Result == null && GameController.Instance is { IsWinLose: false })
         {
-            press = new Vector2Step(((RectTransform)button.Transform).WorldRect.Center, 0);
-            quietUntil = Time.UnscaledSinceStart + 1.2f;
+            Destroy(level.SceneObject);
+            level = null;
         }
     }
 

@@ -1,0 +1,145 @@
+using Dev.Scripts.AdsLib;
+using Dev.Scripts.UI.HomeScene;
+using Purrnook.Authoring;
+using Purrnook.Engine;
+using Purrnook.Engine.Services;
+using Purrnook.Engine.UI;
+using Purrnook.Game.Tests.Ads;
+using Purrnook.Platform.Ads;
+using Purrnook.Platform.Clock;
+using Purrnook.Platform.Consent;
+using Purrnook.Platform.Notifications;
+using Purrnook.Testing;
+using Tarnvel.UI.Popups;
+
+namespace Purrnook.Game.Tests.Flow;
+
+/// The whole game over one data folder, launched as the executable does and driven through the pointer
+/// on the real buttons. Ads fill from the mediation network only (so the splash never holds an ad) and
+/// are closed or watched by the test; notifications are recorded. Launching again keeps the data folder,
+/// as a player who quits and starts again.
+public sealed class FlowGame : IDisposable
+{
+    public const float Frame = 0.02f;
+
+    private readonly string data = Directory.CreateTempSubdirectory("purrnook-flow-").FullName;
+    private EngineFixture? engine;
+
+    public FlowGame() => DeviceClock.Use(() => Now);
+
+    public DateTime Now { get; set; } = new(2026, 12, 23, 10, 0, 0);
+
+    public EngineFixture Engine => engine ?? throw new InvalidOperationException("Not launched.");
+
+    public ManualAdPresenter Ads { get; private set; } = new();
+
+    public DesktopNotificationCenter Notifications { get; private set; } = null!;
+
+    public string DataFolder => data;
+
+    /// Starts the game; a returning player (the first level already played) lands on the home screen.
+    /// <paramref name="prepare"/> runs on the fresh runtime before the first scene, to set saved progress.
+    public void Launch(bool returning = true, Action? prepare = null)
+    {
+        engine?.Dispose();
+        Tarnvel.DataStorage.GameData.Clear();
+        engine = new EngineFixture(new RuntimeOptions { DataDirectory = data, Seed = 7, Language = "en_US.UTF-8" });
+        Ads = new ManualAdPresenter();
+        AdsRuntime.Install(engine.Runtime, AdSettings(), new PendingLoads(engine.Runtime), Ads, new AutoConsentPresenter(false));
+        Notifications = new DesktopNotificationCenter(Path.Combine(data, "notifications-test.json"), new SilentPresenter(), () => Now);
+        Platform.Notifications.Notifications.Install(Notifications);
+        if (returning)
+        {
+            Dev.Scripts.Full_Ads.GameData.FirstPlay = false;
+        }
+
+        prepare?.Invoke();
+        GameStart.Start();
+        if (returning)
+        {
+            Until(() => Home() is { IsInteractable: true }, "the home screen");
+        }
+    }
+
+    public HomePopup? Home() => HomeController()?.GetPopup<HomePopup>() is { SceneObject.ActiveInHierarchy: true } home ? home : null;
+
+    public static HomePopupController? HomeController() => EngineObject.FindFirst<HomePopupController>();
+
+    /// The popup on top of the home screen once its show animation let go of the pointer.
+    public T Shown<T>(string what)
+        where T : BasePopup
+    {
+        Until(() => HomeController()?.Current is T { IsInteractable: true }, what);
+        return (T)HomeController()!.Current!;
+    }
+
+    /// A tap on the active button (or button face) of that name under <paramref name="under"/>.
+    public void Press(SceneObject under, string name)
+    {
+        var target = under.FindAllInChildren<RectTransform>().FirstOrDefault(r => r.SceneObject.Name == name && r.SceneObject.ActiveInHierarchy && (r.Get<Button>() != null || r.Get<Tarnvel.UI.Buttons.RippleButton>() != null))
+            ?? throw new InvalidOperationException($"No active button '{name}' under '{under.Name}'.");
+        Press(target);
+    }
+
+    public void Press(RectTransform target)
+    {
+        var point = target.WorldRect.Center;
+        Engine.Runtime.Input.SetPointer(point, true);
+        Engine.Step(3, Frame);
+        Engine.Runtime.Input.SetPointer(point, false);
+        Engine.Step(2, Frame);
+    }
+
+    /// The sample store's own dialog, over everything while a purchase waits for the player.
+    public void AnswerStore(bool buy)
+    {
+        Until(() => EngineObject.FindAll<Canvas>().Any(c => c.SceneObject.Name == "Sample Store"), "the store dialog");
+        Press(EngineObject.FindAll<Canvas>().First(c => c.SceneObject.Name == "Sample Store").SceneObject, buy ? "buy" : "cancel");
+    }
+
+    public void Seconds(float seconds) => Engine.Step((int)MathF.Round(seconds / Frame), Frame);
+
+    // Rooms and scenes load off the main thread, so the wait is in real time as well as in frames.
+    public void Until(Func<bool> done, string what)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), $"Timed out waiting for {what}. Errors: {string.Join(" | ", Engine.Log.Errors)}");
+            Engine.Step(5, Frame);
+            Thread.Sleep(1);
+        }
+    }
+
+    public void Dispose()
+    {
+        engine?.Dispose();
+        DeviceClock.Reset();
+        Directory.Delete(data, recursive: true);
+    }
+
+    private static AdsSettings AdSettings()
+    {
+        var settings = new AdsSettings();
+        settings.build.isShowAds = true;
+        settings.build.isCapInter = true;
+        settings.adConfig.MaxSDKKey = "key";
+        settings.adConfig.Android_Inter = "inter";
+        settings.adConfig.Android_Reward = "reward";
+        settings.adConfig.Android_AppOpenAds = "appopen";
+        settings.direct.interstitial = "direct-inter";
+        settings.direct.splashInterstitial = "direct-splash";
+        settings.mediationNetwork = new NetworkSimulation { Name = "Mediation", MinLatency = 0.2f, MaxLatency = 0.2f, FillRate = 1 };
+        settings.directNetwork = new NetworkSimulation { Name = "Direct", MinLatency = 0.2f, MaxLatency = 0.2f, FillRate = 0 };
+        return settings;
+    }
+
+    private sealed class SilentPresenter : INotificationPresenter
+    {
+        public uint? Show(string title, string text) => 1;
+
+        public void Close(uint id)
+        {
+        }
+    }
+}
