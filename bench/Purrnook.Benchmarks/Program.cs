@@ -22,6 +22,18 @@ if (args.Length > 0 && args[0] == "--ad-soak")
     return Purrnook.Benchmarks.Ads.AdSoak.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 400);
 }
 
+// `--scene-change [N]` times N changes from the home screen to a level, frame by frame (default 5).
+if (args.Length > 0 && args[0] == "--scene-change")
+{
+    return Purrnook.Benchmarks.SceneChangeRun.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 5);
+}
+
+// `--soak [FRAMES]` plays the whole game headless and reads the memory every ten levels (default 60000).
+if (args.Length > 0 && args[0] == "--soak")
+{
+    return Purrnook.Benchmarks.WholeGameSoak.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 60_000);
+}
+
 // Pick benchmarks with --filter, e.g. `--filter *FrameBenchmark*`; with no arguments a menu asks.
 BenchmarkSwitcher.FromAssembly(typeof(Purrnook.Benchmarks.FrameBenchmark).Assembly).Run(args);
 return 0;
