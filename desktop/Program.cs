@@ -85,6 +85,13 @@ public static class Program
         void BuildScene()
         {
             AdsStartup.Start(runtime, options.Headless, options.NoFill, askConsent: options.AdPreview is null or "consent");
+            if (options.Preview != null)
+            {
+                Scenes.Register(Purrnook.Authoring.Interface.InterfacePreview.Definition(options.Preview));
+                Scenes.Load(Purrnook.Authoring.Interface.InterfacePreview.Name);
+                return;
+            }
+
             if (options.Level != null)
             {
                 LevelRun.Open(options, result =>

@@ -30,6 +30,9 @@ public sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    /// A developer's view of one interface state of the game scene instead of the normal start.
+    public string? Preview { get; init; }
+
     /// Opens the developer scene that shows one kind of sample ad instead of the game.
     public string? AdPreview { get; init; }
 
@@ -62,6 +65,7 @@ public sealed record LaunchOptions
           --fullscreen          start in borderless fullscreen
           --lang CODE           device language, e.g. ko or pt-BR (en, ko, vi, ru, zh, pt-BR have texts)
           --seed N              seed for random numbers
+          --preview STATE       open the game scene's interface in one state (hud, booster, win, gift, timeup, lose, unlock)
           --ad-preview KIND     show a sample ad: rewarded, interstitial, appopen, banner or consent
           --no-fill             the simulated ad networks never fill
           --showcase            open the engine showcase room instead of the game
@@ -110,6 +114,7 @@ public sealed record LaunchOptions
                     "--fullscreen" => options with { Fullscreen = true },
                     "--lang" => options with { Language = LanguageCode(Value()) },
                     "--seed" => options with { Seed = Integer(Value(), arg) },
+                    "--preview" => options with { Preview = Value() },
                     "--ad-preview" => options with { AdPreview = AdKind(Value()) },
                     "--no-fill" => options with { NoFill = true },
                     "--showcase" => options with { Showcase = true },

@@ -56,6 +56,16 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
 
     protected internal override void OnEnabled() => ApplyTint();
 
+    // A canvas group above can turn interaction on or off at any time (a popup finishing its show
+    // animation), so the look follows it each frame rather than only on presses.
+    protected internal override void OnAfterUpdate()
+    {
+        if (TargetGraphic != null && (TargetGraphic.StateTint == DisabledColor) == IsInteractable)
+        {
+            ApplyTint();
+        }
+    }
+
     private void ApplyTint()
     {
         if (TargetGraphic == null)

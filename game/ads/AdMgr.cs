@@ -148,7 +148,8 @@ public class AdMgr : Component
     public void OnRewardView(Action onRewardSuccess, Action? onRewardFail)
     {
         var root = RootManager.Instance;
-        if (root == null || !root.isShowAds || root.isTest || !GameData.CanShowAds)
+        // Removing ads removes the ads a player is made to watch; a rewarded ad is one they ask for, so it still shows.
+        if (root == null || !root.isShowAds || root.isTest)
         {
             onRewardSuccess?.Invoke();
             return;

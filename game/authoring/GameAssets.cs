@@ -52,6 +52,9 @@ public sealed class GameAssets
         ButtonClickEvent = Registry.Register<Event>("ButtonClickEvent");
         LevelsData = Registry.Register<LevelsData>("LevelsData", LevelTable.Fill);
         Pools = Registry.Register<Pools>("Pools");
+
+        // What the editor would have refused to save: an asset left unwired is named here, once, at start.
+        Registry.CheckAll();
     }
 
     /// The set of the running game, made on first use.

@@ -42,7 +42,6 @@ public static class DailyPopupTemplate
         var key = popup.isRewardAd[i] ? "popup.daily.watch" : "popup.daily.claim";
         var face = Ui.Panel(row.Transform, "Claim", UiPlace.At(AnchorPreset.Right, -30, 0, 250, 120), Button(colour));
         var button = face.SceneObject.Add<Button>();
-        button.TargetGraphic = face;
         face.SceneObject.Add<RippleButton>();
         Ui.Label(face.Transform, "Caption", UiPlace.Inset(14), key, Body).Color = OnButton;
         popup.rewardButtons[i] = button;

@@ -55,13 +55,13 @@ public static class ShopPopupTemplate
         var package = row.SceneObject.Add<IAPPackage>();
         (package.key, package.money, package.hint, package.freezeTime, package.compass) = pack;
         Ui.Image(row, "Coin", UiPlace.At(AnchorPreset.Left, 40, 20, 100, 100), "ui/coin");
-        package.moneyValue = Number(row, "Money", UiPlace.At(AnchorPreset.Left, 150, 24, 200, 70), "", Heading, Ink);
+        package.moneyValue = Number(row, "Money", UiPlace.At(AnchorPreset.Left, 140, 24, 170, 70), "", Heading, Ink);
         Say(row, "Name", UiPlace.At(AnchorPreset.Left, 30, -52, 320, 46), "shop.product." + pack.Key.ToString().ToLowerInvariant(), Caption).Color = SoftInk;
         if (pack.Hint > 0)
         {
-            package.hintValue = Boost(row, 345, "ui/icon-hint");
-            package.freezeValue = Boost(row, 420, "ui/icon-freeze");
-            package.compassValue = Boost(row, 495, "ui/icon-compass");
+            package.hintValue = Boost(row, 335, "ui/icon-hint");
+            package.freezeValue = Boost(row, 410, "ui/icon-freeze");
+            package.compassValue = Boost(row, 485, "ui/icon-compass");
         }
 
         Buy(row, package, click);
@@ -78,9 +78,9 @@ public static class ShopPopupTemplate
 
     private static void Buy(RectTransform row, IAPPackage package, Event click)
     {
-        var (button, _) = Captioned(row, "Buy", UiPlace.At(AnchorPreset.Right, -24, 0, 230, 120), "orange", "popup.shop.buy", click, package.Buy);
+        var (button, _) = Captioned(row, "Buy", UiPlace.At(AnchorPreset.Right, -24, 14, 230, 110), "orange", "popup.shop.buy", click, package.Buy);
         button.Transform.SetParent(row, keepWorld: false);
         package.button = button.Transform;
-        package.price = Number(row, "Price", UiPlace.At(AnchorPreset.Right, -24, -74, 230, 40), "", Caption, SoftInk);
+        package.price = Number(row, "Price", UiPlace.At(AnchorPreset.Right, -24, -62, 230, 40), "", Caption, SoftInk);
     }
 }

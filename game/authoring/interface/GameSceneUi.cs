@@ -14,6 +14,8 @@ public static class GameSceneUi
     /// Sorting order of the controller's canvas; its popups draw just above it.
     public const int Order = 10;
 
+    /// Call inside a scene or template builder: the controller sets itself up as soon as it is placed, so
+    /// its popup templates must be wired before that.
     public static SceneObject Build(GameAssets assets)
     {
         var click = assets.ButtonClickEvent;

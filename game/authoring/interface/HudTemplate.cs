@@ -49,29 +49,30 @@ public static class HudTemplate
 
     private static RectTransform Countdown(GamePopup hud, RectTransform top)
     {
-        var clock = Ui.Rect(top, "Countdown", UiPlace.At(AnchorPreset.Top, 0, -60, 560, 120));
-        var back = Ui.Panel(clock, "Bar", UiPlace.At(AnchorPreset.Center, 30, 0, 460, 84), BarBack);
+        var clock = Ui.Rect(top, "Countdown", UiPlace.At(AnchorPreset.Top, -40, -60, 480, 120));
+        // The ice sits behind the bar so the time stays readable while frozen.
+        var ice = Ui.Image(clock, "Ice", UiPlace.At(AnchorPreset.Center, 0, 0, 540, 150), "ui/ice");
+        ice.PreserveAspect = false;
+        ice.RaycastTarget = false;
+        hud.ice = ice.SceneObject;
+        var back = Ui.Panel(clock, "Bar", UiPlace.At(AnchorPreset.Center, 40, 0, 400, 84), BarBack);
         var fill = Ui.Image(back.Transform, "Fill", UiPlace.Inset(12), "ui/bar-fill");
         fill.PreserveAspect = false;
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         hud.filledCoundown = fill;
-        Ui.Image(clock, "Clock", UiPlace.At(AnchorPreset.Left, 20, 4, 130, 130), "ui/clock");
+        Ui.Image(clock, "Clock", UiPlace.At(AnchorPreset.Left, 0, 4, 130, 130), "ui/clock");
         hud.textCoundown = Number(back.Transform, "Time", UiPlace.Fill, "00:00", Heading, OnButton);
-        var ice = Ui.Image(clock, "Ice", UiPlace.At(AnchorPreset.Center, 10, 0, 600, 150), "ui/ice");
-        ice.PreserveAspect = false;
-        ice.RaycastTarget = false;
-        hud.ice = ice.SceneObject;
         return clock;
     }
 
     /// The coin counter at the top right, which coin flights fly to; the home screen shows the same one.
     public static void Coins(GameAssets assets, RectTransform top)
     {
-        var panel = Ui.Panel(top, "Coins", UiPlace.At(AnchorPreset.TopRight, -40, -60, 270, 100), InnerPanel);
-        var icon = Ui.Image(panel.Transform, "Coin", UiPlace.At(AnchorPreset.Left, -20, 0, 110, 110), "ui/coin");
-        var label = Number(panel.Transform, "Value", UiPlace.At(AnchorPreset.Stretch, 40, 0, -100, -20), "0", Heading, Ink);
-        var bar = panel.SceneObject.Add<MoneyBar>();
+        var panel = Ui.Panel(top, "Coins", UiPlace.At(AnchorPreset.TopRight, -36, -70, 230, 96), InnerPanel);
+        var icon = Ui.Image(panel.Transform, "Coin", UiPlace.At(AnchorPreset.Left, -30, 0, 104, 104), "ui/coin");
+        var label = Number(panel.Transform, "Value", UiPlace.At(AnchorPreset.Stretch, 36, 0, -90, -20), "0", Heading, Ink);
+        var bar = panel.SceneObject.Add<CoinCounter>();
         bar.txt = label;
         var money = panel.SceneObject.Add<ShortDoubleVariableListener>();
         money.@event = assets.MoneyValue;
@@ -110,8 +111,8 @@ public static class HudTemplate
         var locked = Ui.Panel(face.Transform, "Lock", UiPlace.Centered(184, 184), null, Color.Clear);
         var dark = Ui.Image(locked.Transform, "Shade", UiPlace.Fill, "ui/round");
         dark.Color = Shade;
-        Ui.Image(locked.Transform, "Padlock", UiPlace.Centered(100, 100), "ui/icon-lock");
-        var level = Number(locked.Transform, "Level", UiPlace.At(AnchorPreset.Bottom, 0, -30, 200, 56), "", Caption, OnButton);
+        Ui.Image(locked.Transform, "Padlock", UiPlace.At(AnchorPreset.Center, 0, 16, 96, 96), "ui/icon-lock");
+        var level = Number(locked.Transform, "Level", UiPlace.At(AnchorPreset.Bottom, 0, 18, 150, 50), "", Caption, OnButton);
         level.SceneObject.Add<Purrnook.Engine.Localization.LocalizedText>().Show("hud.booster.unlock", unlock);
 
         button.type = type;

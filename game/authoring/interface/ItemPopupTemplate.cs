@@ -18,7 +18,7 @@ public static class ItemPopupTemplate
     public static Template Make(GameAssets assets, Event click) => new("ItemPopup", () =>
     {
         var (popup, root) = Root<ItemPopup>("ItemPopup");
-        var panel = Window(popup, root, 860, 1000, "popup.item.title");
+        var panel = Window(popup, root, 860, 1080, "popup.item.title");
         Close(panel, click, () => popup.Exit(false));
         popup.contents = new SceneObject[3];
         for (var type = 0; type < 3; type++)
@@ -29,8 +29,8 @@ public static class ItemPopupTemplate
         popup.itemsValue = [assets.HintValue, assets.FreezeValue, assets.CompassValue];
         popup.prices = Prices;
         var buy = Press(panel, "Buy", UiPlace.At(AnchorPreset.Bottom, -190, 90, 340, 150), "green", click, popup.Buy);
-        Ui.Image(buy.Transform, "Coin", UiPlace.At(AnchorPreset.Left, 70, 6, 80, 80), "ui/coin").RaycastTarget = false;
-        popup.priceTxt = Number(buy.Transform, "Price", UiPlace.At(AnchorPreset.Stretch, 40, 6, -140, -30), "0", Heading, OnButton);
+        Ui.Image(buy.Transform, "Coin", UiPlace.At(AnchorPreset.Left, 40, 6, 80, 80), "ui/coin").RaycastTarget = false;
+        popup.priceTxt = Number(buy.Transform, "Price", UiPlace.At(AnchorPreset.Left, 130, 6, 170, 100), "0", Heading, OnButton);
         Captioned(panel, "Free", UiPlace.At(AnchorPreset.Bottom, 190, 90, 340, 150), "blue", "popup.item.free", click, popup.RewardView);
         return root.SceneObject;
     });

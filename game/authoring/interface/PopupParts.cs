@@ -31,7 +31,7 @@ public static class PopupParts
         Ui.Panel(root, "Dim", UiPlace.Fill, color: Dim);
         var panel = Ui.Panel(root, "Panel", UiPlace.Centered(width, height), GameUiStyle.Panel).RectTransform;
         popup.animatedGroup = panel;
-        var ribbon = Ui.Image(panel, "Ribbon", UiPlace.At(AnchorPreset.Top, 0, 40, 700, 164), "ui/ribbon");
+        var ribbon = Ui.Image(panel, "Ribbon", UiPlace.At(AnchorPreset.Top, 0, 40, 620, 150), "ui/ribbon");
         var title = Ui.Label(ribbon.RectTransform, "Title", UiPlace.At(AnchorPreset.Center, 0, 12, 460, 90), titleKey, Title);
         title.Color = OnButton;
         return panel;

@@ -17,8 +17,8 @@ public static class TimeUpPopupTemplate
         var panel = Window(popup, root, 860, 1180, "popup.timeup.title");
         popup.flyCoinEvent = assets.FlyCoinEvent;
         Close(panel, click, popup.Exit);
-        Ui.Image(panel, "Clock", UiPlace.At(AnchorPreset.Top, 0, -320, 300, 300), "ui/clock");
-        var ask = Say(panel, "Ask", UiPlace.At(AnchorPreset.Top, 0, -560, 720, 130), "popup.timeup.ask", Body, CountdownText.ReviveSeconds);
+        Ui.Image(panel, "Clock", UiPlace.At(AnchorPreset.Top, 0, -170, 300, 300), "ui/clock");
+        var ask = Say(panel, "Ask", UiPlace.At(AnchorPreset.Top, 0, -500, 720, 130), "popup.timeup.ask", Body, CountdownText.ReviveSeconds);
         ask.Wrap = true;
 
         var pay = Press(panel, "UseMoney", UiPlace.At(AnchorPreset.Bottom, -185, 260, 330, 150), "green", click, popup.UseMoney);

@@ -13,15 +13,14 @@ public static class UnlockItemPopupTemplate
     public static Template Make(GameAssets assets, Event click) => new("UnlockItemPopup", () =>
     {
         var (popup, root) = Root<UnlockItemPopup>("UnlockItemPopup");
-        var panel = Window(popup, root, 860, 1000, "popup.unlock_item.title");
+        var panel = Window(popup, root, 860, 1080, "popup.unlock_item.title");
         popup.itemsValue = [assets.HintValue, assets.FreezeValue, assets.CompassValue];
         popup.contents = new SceneObject[3];
         for (var type = 0; type < 3; type++)
         {
             var picture = ItemPopupTemplate.BoosterPicture(panel, type);
-            var gift = Ui.Image(picture, "Badge", UiPlace.At(AnchorPreset.Top, 150, -40, 110, 110), "ui/badge-plus");
-            gift.Color = Cream;
-            Number(gift.Transform, "Free", UiPlace.Inset(4), "+" + UnlockItemPopup.FreeUnits(type), Body, Ink);
+            var gift = Ui.Image(picture, "Badge", UiPlace.At(AnchorPreset.Top, 150, -40, 110, 110), "ui/badge");
+            Number(gift.Transform, "Free", UiPlace.Inset(18), "+" + UnlockItemPopup.FreeUnits(type), Body, OnButton);
             popup.contents[type] = picture.SceneObject;
         }
 

@@ -15,7 +15,7 @@ public static class UnlockRewardPopupTemplate
     public static Template Make(Event click) => new("UnlockRewardPopup", () =>
     {
         var (popup, root) = Root<UnlockRewardPopup>("UnlockRewardPopup");
-        var panel = Window(popup, root, 880, 1160, "popup.unlock_reward.title");
+        var panel = Window(popup, root, 880, 1240, "popup.unlock_reward.title");
 
         var closed = Ui.Rect(panel, "Stage1", UiPlace.Inset(0));
         Ui.Image(closed, "Gift", UiPlace.At(AnchorPreset.Center, 0, 90, 460, 460), "ui/gift-closed");
@@ -23,12 +23,12 @@ public static class UnlockRewardPopupTemplate
         popup.stage1 = closed.SceneObject;
 
         var open = Ui.Rect(panel, "Stage2", UiPlace.Inset(0));
-        var gift = Ui.Image(open, "Gift", UiPlace.At(AnchorPreset.Top, 0, -180, 360, 360), "ui/gift-open");
+        var gift = Ui.Image(open, "Gift", UiPlace.At(AnchorPreset.Top, 0, -170, 360, 360), "ui/gift-open");
         var skeleton = gift.SceneObject.Add<SkeletonGraphic>();
         skeleton.Data = MascotMotion.Gift;
         skeleton.UnscaledTime = true;
         popup.boxAnim = skeleton;
-        var prizes = Ui.Rect(open, "Prizes", UiPlace.At(AnchorPreset.Top, 0, -600, 640, 200));
+        var prizes = Ui.Rect(open, "Prizes", UiPlace.At(AnchorPreset.Top, 0, -560, 640, 200));
         var coins = Ui.Panel(prizes, "Coins", UiPlace.At(AnchorPreset.Left, 20, 0, 280, 190), InnerPanel);
         Ui.Image(coins.Transform, "Coin", UiPlace.At(AnchorPreset.Left, 20, 0, 110, 110), "ui/coin");
         Number(coins.Transform, "Amount", UiPlace.At(AnchorPreset.Right, -20, 0, 130, 90), "50", Heading, Ink);

@@ -15,19 +15,21 @@ public static class WinPopupTemplate
     public static Template Make(GameAssets assets, Event click) => new("WinPopup", () =>
     {
         var (popup, root) = Root<WinPopup>("WinPopup");
-        var panel = Window(popup, root, 920, 1400, "popup.win.title");
+        var panel = Window(popup, root, 920, 1480, "popup.win.title");
         popup.levelsData = assets.LevelsData;
         popup.flyCoinEvent = assets.FlyCoinEvent;
         popup.stars = Stars(panel);
 
-        var cat = Ui.Image(panel, "Cat", UiPlace.At(AnchorPreset.Top, 0, -300, 330, 300), "cat");
+        // Pivot at the cat's feet, so popping up and breathing grow from the floor.
+        var cat = Ui.Image(panel, "Cat", UiPlace.At(AnchorPreset.Top, 0, -330, 330, 300), "cat");
         cat.RectTransform.Pivot = new Vector2(0.5f, 0f);
+        cat.RectTransform.AnchoredPosition = new Vector2(0, -630);
         var skeleton = cat.SceneObject.Add<SkeletonGraphic>();
         skeleton.Data = MascotMotion.Cat;
         skeleton.UnscaledTime = true;
         popup.cat = skeleton;
 
-        var gift = Ui.Rect(panel, "GiftProgress", UiPlace.At(AnchorPreset.Top, 0, -720, 640, 110));
+        var gift = Ui.Rect(panel, "GiftProgress", UiPlace.At(AnchorPreset.Top, 0, -660, 640, 110));
         Say(gift, "Caption", UiPlace.At(AnchorPreset.Top, -40, 10, 560, 50), "popup.win.next_gift", Caption).Color = SoftInk;
         var bar = Ui.Panel(gift, "Bar", UiPlace.At(AnchorPreset.Bottom, -40, 0, 540, 56), BarBack);
         var fill = Ui.Image(bar.Transform, "Fill", UiPlace.Inset(9), "ui/bar-fill");
@@ -40,22 +42,22 @@ public static class WinPopupTemplate
         Meter(popup, panel);
 
         Tarnvel.UI.Buttons.RippleButton? x2 = null;
-        x2 = Press(panel, "ClaimX2", UiPlace.At(AnchorPreset.Bottom, 0, 250, 620, 160), "orange", click, () => popup.ClaimX2(x2!.Transform));
-        popup.claimX2 = Number(x2.Transform, "Caption", UiPlace.At(AnchorPreset.Left, 200, 6, 340, 100), "", Heading, OnButton);
-        Ui.Image(x2.Transform, "Coin", UiPlace.At(AnchorPreset.Right, -150, 6, 76, 76), "ui/coin").RaycastTarget = false;
-        popup.claimX2Value = Number(x2.Transform, "Value", UiPlace.At(AnchorPreset.Right, -60, 6, 120, 90), "", Heading, OnButton);
+        x2 = Press(panel, "ClaimX2", UiPlace.At(AnchorPreset.Top, 0, -1040, 620, 160), "orange", click, () => popup.ClaimX2(x2!.Transform));
+        popup.claimX2 = Number(x2.Transform, "Caption", UiPlace.At(AnchorPreset.Left, 50, 6, 320, 100), "", Heading, OnButton);
+        Ui.Image(x2.Transform, "Coin", UiPlace.At(AnchorPreset.Right, -170, 6, 76, 76), "ui/coin").RaycastTarget = false;
+        popup.claimX2Value = Number(x2.Transform, "Value", UiPlace.At(AnchorPreset.Right, -40, 6, 120, 90), "", Heading, OnButton);
 
         Tarnvel.UI.Buttons.RippleButton? plain = null;
-        plain = Press(panel, "Claim", UiPlace.At(AnchorPreset.Bottom, 0, 90, 440, 130), "green", click, () => popup.Claim(plain!.Transform));
-        Say(plain.Transform, "Caption", UiPlace.At(AnchorPreset.Left, 160, 6, 240, 90), "popup.win.claim", Heading).Color = OnButton;
-        Ui.Image(plain.Transform, "Coin", UiPlace.At(AnchorPreset.Right, -130, 6, 64, 64), "ui/coin").RaycastTarget = false;
-        Number(plain.Transform, "Value", UiPlace.At(AnchorPreset.Right, -50, 6, 100, 80), "20", Body, OnButton);
+        plain = Press(panel, "Claim", UiPlace.At(AnchorPreset.Top, 0, -1240, 480, 130), "green", click, () => popup.Claim(plain!.Transform));
+        Say(plain.Transform, "Caption", UiPlace.At(AnchorPreset.Left, 40, 6, 220, 90), "popup.win.claim", Heading).Color = OnButton;
+        Ui.Image(plain.Transform, "Coin", UiPlace.At(AnchorPreset.Right, -150, 6, 64, 64), "ui/coin").RaycastTarget = false;
+        Number(plain.Transform, "Value", UiPlace.At(AnchorPreset.Right, -40, 6, 100, 80), "20", Body, OnButton);
         return root.SceneObject;
     });
 
     private static SceneObject[] Stars(RectTransform panel)
     {
-        var row = Ui.Rect(panel, "Stars", UiPlace.At(AnchorPreset.Top, 0, -150, 600, 200));
+        var row = Ui.Rect(panel, "Stars", UiPlace.At(AnchorPreset.Top, 0, -130, 600, 200));
         var stars = new SceneObject[3];
         for (var i = 0; i < 3; i++)
         {
@@ -69,7 +71,7 @@ public static class WinPopupTemplate
 
     private static void Meter(WinPopup popup, RectTransform panel)
     {
-        var meter = Ui.Image(panel, "Meter", UiPlace.At(AnchorPreset.Top, 0, -930, 600, 110), "ui/meter");
+        var meter = Ui.Image(panel, "Meter", UiPlace.At(AnchorPreset.Top, 0, -880, 600, 110), "ui/meter");
         meter.PreserveAspect = false;
         float[] centres = [-240f, -120f, 0f, 120f, 235f];
         for (var i = 0; i < centres.Length; i++)

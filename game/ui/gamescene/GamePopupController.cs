@@ -1,5 +1,6 @@
 using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
+using Dev.Scripts.UI.HomeScene;
 using Tarnvel.DebugUtils;
 using Tarnvel.UI.Popups;
 
@@ -43,7 +44,7 @@ public class GamePopupController : BasePopupController
     /// nothing would ever resume it.
     public void ShowSettingsPopup()
     {
-        if (!HasPopup("SettingsPopup"))
+        if (!popupDict.ContainsKey(typeof(SettingsPopup)))
         {
             Tarnlog.Log("Cannot find that popup!");
             return;
@@ -54,7 +55,7 @@ public class GamePopupController : BasePopupController
             GameController.Instance.IsPlaying = false;
         }
 
-        ShowNamed("SettingsPopup");
+        Open<SettingsPopup>();
         HandleFireBase.Instance?.LogEventWithString("Pause_Level_" + DataManager.Instance.CurrentLevel.Value);
     }
 
@@ -73,7 +74,9 @@ public class GamePopupController : BasePopupController
 
     public void ShowUnlockItemPopup() => Open<UnlockItemPopup>();
 
-    public void ShowRatePopup() => ShowNamed("RatePopup");
+    public void ShowRatePopup() => Open<RatePopup>();
+
+    public void ShowShopPopup() => Open<ShopPopup>();
 
     private void Open<T>()
         where T : BasePopup
@@ -82,39 +85,6 @@ public class GamePopupController : BasePopupController
         Show<T>(true, ShowAction.DoNothing, null);
     }
 
-    public void ShowShopPopup() => ShowNamed("ShopPopup");
-
     protected override void PlayShowSound() =>
         SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.PopupUI);
-
-    // The shop, settings and rating popups belong to the home and economy screens; the game scene
-    // shows them by name so this scene runs, and says so, while it holds none of them.
-    private bool HasPopup(string typeName) => FindNamed(typeName) != null;
-
-    private void ShowNamed(string typeName)
-    {
-        Shown?.Invoke(typeName);
-        var popup = FindNamed(typeName);
-        if (popup == null)
-        {
-            Tarnlog.Log("Cannot find that popup!");
-            return;
-        }
-
-        Show(popup, true, ShowAction.DoNothing, null);
-        PlayShowSound();
-    }
-
-    private BasePopup? FindNamed(string typeName)
-    {
-        foreach (var (type, popup) in popupDict)
-        {
-            if (type.Name == typeName)
-            {
-                return popup;
-            }
-        }
-
-        return null;
-    }
 }

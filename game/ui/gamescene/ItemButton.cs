@@ -33,7 +33,9 @@ public class ItemButton : Component
         var key = ClaimKey(itemValue);
         if (DataManager.Instance.CurrentLevel.Value == unlock && Preferences.GetInt(key, 0) == 0)
         {
+            // Written through at once, as the other preference flags are, so a quit cannot bring the gift back.
             Preferences.SetInt(key, 1);
+            Preferences.Save();
             UnlockItemPopup.Type = type;
             GamePopupController.Instance?.ShowUnlockItemPopup();
         }

@@ -11,6 +11,23 @@ public sealed class UiInteractionTests : IDisposable
     public void Dispose() => ui.Dispose();
 
     [Fact]
+    public void AButtonShownWhileItsGroupIsLockedLosesTheDisabledLookOnceTheGroupOpens()
+    {
+        var popup = ui.Panel("popup", ui.Root, Vector2.Zero, new Vector2(600, 600));
+        var group = popup.SceneObject.Add<CanvasGroup>();
+        group.Interactable = false;
+        popup.SceneObject.SetActive(false);
+        var (button, _) = ui.ButtonAt("claim", popup, Vector2.Zero, new Vector2(300, 120));
+        popup.SceneObject.SetActive(true);
+        ui.Engine.Step();
+        Assert.Equal(button.DisabledColor, button.TargetGraphic!.StateTint);
+
+        group.Interactable = true;
+        ui.Engine.Step();
+        Assert.Equal(button.NormalColor, button.TargetGraphic.StateTint);
+    }
+
+    [Fact]
     public void ButtonClickRunsItsCallbacks()
     {
         var (button, clicks) = ui.ButtonAt("play", ui.Root, Vector2.Zero, new Vector2(300, 120));

@@ -235,8 +235,33 @@ public sealed class AdPacingTests
         TestBuild,
     }
 
+    [Fact]
+    public void RemovedAdsSilenceEveryFormatThePlayerIsMadeToWatchButNotTheRewardedOne()
+    {
+        using var ads = new AdsFixture();
+        ads.Seconds(200f);
+        GameData.CanShowAds = false;
+
+        var interDone = 0;
+        ads.Ads.OnInterstitialView(() => interDone++, "", "");
+        ads.Root.isShowAoA = true;
+        ads.Engine.Runtime.SendApplicationPause(false);
+        ads.Ads.OnBannerView = true;
+        ads.Seconds(2f);
+        Assert.Empty(ads.Presenter.Shown);
+        Assert.Null(ads.Presenter.Banner);
+        Assert.Equal(0, interDone);
+
+        var granted = 0;
+        ads.Ads.OnRewardView(() => granted++, null);
+        ads.Seconds(1f);
+        Assert.Equal(AdFormat.Rewarded, Assert.Single(ads.Presenter.Shown).Format);
+        ads.Presenter.WatchToEnd();
+        ads.Seconds(1f);
+        Assert.Equal(1, granted);
+    }
+
     [Theory]
-    [InlineData(Silencer.AdsRemoved)]
     [InlineData(Silencer.AdsSwitchedOff)]
     [InlineData(Silencer.TestBuild)]
     public void SilencedAdsShowNoFullScreenFormatAndGrantRewardsAtOnce(Silencer silencer)
