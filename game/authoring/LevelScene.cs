@@ -19,7 +19,9 @@ public static class LevelScene
 
     public static readonly Color Background = Color.FromHex("#F6E7D2");
 
-    public static SceneDefinition Definition() => new(Name, Build);
+    // The room's pictures are prepared while the loading screen is up, before the scene activates.
+    public static SceneDefinition Definition() =>
+        new(Name, Build, [new SceneAsset("room art", stopping => Rooms.RoomArt.WarmLevel(GameAssets.Current.CurrentLevel.Value, stopping))]);
 
     public static void Build()
     {

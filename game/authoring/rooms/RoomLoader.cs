@@ -21,7 +21,13 @@ public sealed class RoomLoader : AssetLoader<RoomFile>
         var room = RoomJson.Parse<RoomFile>(File.ReadAllText(path), out var error)
             ?? throw new InvalidDataException($"{file}: {error}");
         var problems = RoomChecker.CheckRoom(room, "content/levels/" + file);
-        return problems.Count == 0 ? room : throw new InvalidDataException(problems[0]);
+        if (problems.Count > 0)
+        {
+            throw new InvalidDataException(problems[0]);
+        }
+
+        RoomArt.Warm(room);
+        return room;
     }
 
     protected override Template Build(string name, RoomFile data) => RoomTemplates.For(data);
