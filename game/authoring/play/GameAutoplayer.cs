@@ -26,6 +26,9 @@ public sealed class GameAutoplayer : Component
 
     public int Lost { get; private set; }
 
+    /// Every press it made on a popup, as "PopupType/Button", in order.
+    public List<string> Pressed { get; } = [];
+
     public static GameAutoplayer Attach()
     {
         var holder = new SceneObject("GameAutoplayer");
@@ -59,6 +62,7 @@ public sealed class GameAutoplayer : Component
             if (popup.IsInteractable && Pick(popup) is { } button)
             {
                 StandLevelPlayerDown();
+                Pressed.Add(popup.GetType().Name + "/" + button.SceneObject.Name);
                 press = new Vector2Step(((RectTransform)button.Transform).WorldRect.Center, 0);
                 quietUntil = Time.UnscaledSinceStart + 1.2f;
             }

@@ -17,11 +17,12 @@ public sealed class GameAutoplayTests
         level.Assets.CurrentLevel.Value = number;
         var player = GameAutoplayer.Attach();
         level.Start();
-        level.StepUntil(() => GamePopupController.Instance!.Current is UnlockItemPopup, "the booster unlock popup");
-
+        // The popup may open and be closed while the room is still loading, so the player's own record of
+        // what it pressed is the evidence, not the stack at some later frame.
         level.StepUntil(() => player.Won + player.Lost > 0, $"level {number} to be decided", maxFrames: 60 * 120);
 
         Assert.Equal(1, player.Won);
+        Assert.Contains("UnlockItemPopup/Done", player.Pressed);
         Assert.DoesNotContain(GamePopupController.Instance!.Stack, p => p is UnlockItemPopup);
         level.StepUntil(() => GamePopupController.Instance!.Current is WinPopup, "the win popup");
     }
