@@ -17,18 +17,7 @@ public static class PersistentObjects
     {
         if (EngineObject.FindFirst<DataManager>() == null)
         {
-            var hub = new SceneObject("DataManager").Add<DataManager>();
-            hub.SoundManager = assets.SoundManager;
-            hub.CurrentLevel = assets.CurrentLevel;
-            hub.MaxLevel = assets.MaxLevel;
-            hub.StarCount = assets.StarCount;
-            hub.StarReward = assets.StarReward;
-            hub.MoneyValue = assets.MoneyValue;
-            hub.LoadingScreenEvent = assets.LoadingScreenEvent;
-            hub.FlyCoinEvent = assets.FlyCoinEvent;
-            hub.HintValue = assets.HintValue;
-            hub.FreezeValue = assets.FreezeValue;
-            hub.CompassValue = assets.CompassValue;
+            Hub(assets);
         }
 
         if (EngineObject.FindFirst<SFXController>() == null)
@@ -46,6 +35,25 @@ public static class PersistentObjects
             music.Add<SoundBG>().audioSource = source;
             FollowSwitch(music, assets.MusicSetting, source);
         }
+    }
+
+    /// The data hub over the run's shared variables, wired as the editor would have.
+    public static DataManager Hub(GameAssets assets)
+    {
+        var hub = new SceneObject("DataManager").Add<DataManager>();
+        hub.SoundManager = assets.SoundManager;
+        hub.CurrentLevel = assets.CurrentLevel;
+        hub.MaxLevel = assets.MaxLevel;
+        hub.StarCount = assets.StarCount;
+        hub.StarReward = assets.StarReward;
+        hub.MoneyValue = assets.MoneyValue;
+        hub.LoadingScreenEvent = assets.LoadingScreenEvent;
+        hub.FlyCoinEvent = assets.FlyCoinEvent;
+        hub.HintValue = assets.HintValue;
+        hub.FreezeValue = assets.FreezeValue;
+        hub.CompassValue = assets.CompassValue;
+
+        return hub;
     }
 
     // The settings switch mutes its player at once and at every later change.

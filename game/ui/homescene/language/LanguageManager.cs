@@ -7,11 +7,9 @@ namespace Dev.Scripts.UI.HomeScene;
 
 /// Picks the interface language at start (the stored choice, else the device's, else English), keeps
 /// the player's choice under "Language" and switches the localisation service. Lives for the run.
-public class LanguageManager : Component
+public class LanguageManager : Singleton<LanguageManager>
 {
     public const string PreferenceKey = "Language";
-
-    public static LanguageManager? Instance;
 
     public readonly Dictionary<DeviceLanguage, string> supportedLanguages = new()
     {
@@ -27,26 +25,7 @@ public class LanguageManager : Component
 
     private static readonly string[] Positions = ["en", "ko", "vi", "ru", "zh", "pt-BR"];
 
-    protected override void OnCreated()
-    {
-        if (!Instance.IsLive())
-        {
-            Instance = this;
-            Scenes.KeepAlive(SceneObject);
-        }
-        else if (Instance != this)
-        {
-            Destroy(SceneObject);
-        }
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    public override void Init() => Scenes.KeepAlive(SceneObject);
 
     protected override void OnFirstFrame() => CheckLanguage();
 

@@ -9,7 +9,7 @@ namespace Dev.Scripts.Full_Ads;
 
 /// The one component that talks to the store: registers the catalogue, starts purchases, turns their
 /// results into the pending completion action, and restores the remove-ads purchase. Lives for the run.
-public class InAppManager : Component, IStoreListener
+public class InAppManager : Singleton<InAppManager>, IStoreListener
 {
     public enum KEY_INAPP
     {
@@ -22,8 +22,6 @@ public class InAppManager : Component, IStoreListener
         ChunkyPack,
         Chun,
     }
-
-    public static InAppManager? Instance;
 
     private static StoreController? m_StoreController;
     private static StoreController? m_StoreExtensionProvider;
@@ -38,27 +36,17 @@ public class InAppManager : Component, IStoreListener
     /// The product id prefix: the application's identifier and a full stop.
     public static string inappKey => App.Identifier + ".";
 
-    protected override void OnCreated()
-    {
-        if (!Instance.IsLive())
-        {
-            Instance = this;
-            Scenes.KeepAlive(SceneObject);
-        }
-        else if (Instance != this)
-        {
-            Destroy(SceneObject);
-        }
-    }
+    public override void Init() => Scenes.KeepAlive(SceneObject);
 
     protected override void OnDestroyed()
     {
         if (Instance == this)
         {
-            Instance = null;
             m_StoreController = null;
             m_StoreExtensionProvider = null;
         }
+
+        base.OnDestroyed();
     }
 
     protected override void OnFirstFrame()
