@@ -29,22 +29,8 @@ public class InterstitialSplashAd : Component
     public void LoadAd()
     {
         DestroyAd();
-        EngineLog.Info("Loading interstitial ad.");
-        PlatformServices.Current.Direct.LoadInterstitial(_adUnitId, new AdRequest(), (ad, error) =>
+        DirectInterstitialLoad.Start(_adUnitId, ad =>
         {
-            if (error != null)
-            {
-                EngineLog.Error("Interstitial ad failed to load an ad with error : " + error);
-                return;
-            }
-
-            if (ad == null)
-            {
-                EngineLog.Error("Unexpected error: Interstitial load event fired with null ad and null error.");
-                return;
-            }
-
-            EngineLog.Info("Interstitial ad loaded with response : " + ad.GetResponseInfo());
             _interstitialAd = ad;
             RegisterEventHandlers(ad);
         });
