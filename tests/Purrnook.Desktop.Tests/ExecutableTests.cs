@@ -178,6 +178,16 @@ public sealed class ExecutableTests : IDisposable
 
     private static (int Code, string Stdout, string Stderr) Run(string[] args, bool underXvfb = false, IReadOnlyDictionary<string, string?>? environment = null)
     {
+        var run = RunOnce(args, underXvfb, environment);
+        // Under a loaded machine xvfb-run itself sometimes fails to remove its own temporary folder and then
+        // exits 5, replacing the game's exit code; that says nothing about the game, so such a run is repeated.
+        return underXvfb && run.Code == 5 && run.Stderr.Contains("problem while cleaning up temporary directory", StringComparison.Ordinal)
+            ? RunOnce(args, underXvfb, environment)
+            : run;
+    }
+
+    private static (int Code, string Stdout, string Stderr) RunOnce(string[] args, bool underXvfb, IReadOnlyDictionary<string, string?>? environment)
+    {
         var executable = Path.Combine(AppContext.BaseDirectory, "purrnook.dll");
         var start = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
