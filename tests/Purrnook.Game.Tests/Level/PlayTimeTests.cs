@@ -1,5 +1,6 @@
 using Dev.Scripts.UI.GameScene;
 using Purrnook.Authoring.Play;
+using Purrnook.Platform.RemoteConfig;
 
 namespace Purrnook.Game.Tests.Level;
 
@@ -8,13 +9,19 @@ namespace Purrnook.Game.Tests.Level;
 /// drags) still wins. A room that grows, or a play time that shrinks, fails here first.
 public sealed class PlayTimeTests
 {
-    public static TheoryData<int> Levels => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 };
+    // Every level as it ships, and the two levels whose earlier layout the "LevelNew" switch brings back.
+    public static TheoryData<int, bool> Levels => new()
+    {
+        { 1, false }, { 2, false }, { 3, false }, { 4, false }, { 5, false },
+        { 6, false }, { 7, false }, { 8, false }, { 9, false }, { 10, false },
+        { 2, true }, { 4, true },
+    };
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void AQuickPlayerEarnsThreeStars(int number)
+    public void AQuickPlayerEarnsThreeStars(int number, bool earlierLayout)
     {
-        var result = Play(number, thinkSeconds: 1.2f, travelUnitsPerSecond: 12f);
+        var result = Play(number, earlierLayout, thinkSeconds: 1.2f, travelUnitsPerSecond: 12f);
 
         Assert.True(result.Won, $"level {number}: {result}");
         Assert.Equal(3, result.StarsEarned);
@@ -22,20 +29,23 @@ public sealed class PlayTimeTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void ASlowPlayerStillWins(int number)
+    public void ASlowPlayerStillWins(int number, bool earlierLayout)
     {
-        var result = Play(number, thinkSeconds: 3f, travelUnitsPerSecond: 6f);
+        var result = Play(number, earlierLayout, thinkSeconds: 3f, travelUnitsPerSecond: 6f);
 
         Assert.True(result.Won, $"level {number}: {result}");
     }
 
     // A returning player (every level open, the clock running), who first closes whatever opens over
     // the HUD, such as a booster's unlock.
-    private static AutoplayResult Play(int number, float thinkSeconds, float travelUnitsPerSecond)
+    private static AutoplayResult Play(int number, bool earlierLayout, float thinkSeconds, float travelUnitsPerSecond)
     {
         using var level = new LevelFixture(maxLevel: 10, shipped: true);
         level.Assets.CurrentLevel.Value = number;
+        RemoteConfigService.DefaultInstance.SetDefaultsAsync(new Dictionary<string, object> { ["LevelNew"] = !earlierLayout }).Wait();
         level.Start();
+        var row = level.Assets.LevelsData.levels[number - 1];
+        Assert.True((earlierLayout ? row.LevelOldPrefab! : row.LevelPrefab).IsLoaded, $"level {number} opened the other layout");
         level.Seconds(1f);
         while (GamePopupController.Instance!.Current is { } popup && popup is not GamePopup)
         {
