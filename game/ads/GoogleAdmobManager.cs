@@ -3,7 +3,6 @@ using Dev.Scripts.AdsLib;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
 using Purrnook.Platform;
-using Purrnook.Platform.Ads;
 
 /// The direct network's fallback interstitial. After each of its ads closes, a capping timer holds every
 /// interstitial back for the ad manager's delay. A failed load is not retried; only a close or a failed
@@ -11,7 +10,10 @@ using Purrnook.Platform.Ads;
 public class GoogleAdmobManager : Component
 {
     public object? mrecAd;
-    private DirectInterstitialAd? _interstitialAd;
+    private readonly DirectInterstitialSlot _interstitialAd;
+
+    public GoogleAdmobManager() =>
+        _interstitialAd = new DirectInterstitialSlot("Inter_Admob", "Interstitial_Admob_Impression", "Interstitial_Admob_Click", Closed, LoadAd);
 
     public static GoogleAdmobManager? Instance { get; private set; }
 
@@ -43,53 +45,22 @@ public class GoogleAdmobManager : Component
         LoadAd();
     }
 
-    public void LoadAd()
-    {
-        DestroyAd();
-        DirectInterstitialLoad.Start(_adUnitId, ad =>
-        {
-            _interstitialAd = ad;
-            RegisterEventHandlers(ad);
-        });
-    }
+    public void LoadAd() => _interstitialAd.Load(_adUnitId);
 
     public void ShowInter()
     {
-        if (RootManager.Instance is not { isCapInter: true } root)
+        if (RootManager.Instance is not { isCapInter: true } root || !_interstitialAd.CheckReady())
         {
-            return;
-        }
-
-        if (_interstitialAd == null || !_interstitialAd.CanShowAd())
-        {
-            EngineLog.Error("Interstitial ad is not ready yet.");
             return;
         }
 
         root.isShowAoA = false;
-        EngineLog.Info("Showing interstitial ad.");
         _interstitialAd.Show();
     }
 
-    public void DestroyAd()
-    {
-        if (_interstitialAd == null)
-        {
-            return;
-        }
+    public void DestroyAd() => _interstitialAd.Destroy();
 
-        EngineLog.Info("Destroying interstitial ad.");
-        _interstitialAd.Destroy();
-        _interstitialAd = null;
-    }
-
-    public void LogResponseInfo()
-    {
-        if (_interstitialAd != null)
-        {
-            EngineLog.Info(_interstitialAd.GetResponseInfo());
-        }
-    }
+    public void LogResponseInfo() => _interstitialAd.LogResponseInfo();
 
     public void CappingInter() => StartRoutine(TimerCapInter(1));
 
@@ -129,40 +100,21 @@ public class GoogleAdmobManager : Component
         }
     }
 
-    private void RegisterEventHandlers(DirectInterstitialAd ad)
+    // The closed ad's time starts the pacing delay, app-open ads may show again, and the capping timer
+    // holds the next interstitial back.
+    private void Closed()
     {
-        ad.OnAdPaid += value => AdmobRevenue.Report("Inter_Admob", value);
-        ad.OnAdImpressionRecorded += () =>
+        if (AdMgr.Instance != null)
         {
-            EngineLog.Info("Interstitial ad recorded an impression.");
-            PlatformServices.Current.Analytics.LogEvent("Interstitial_Admob_Impression");
-        };
-        ad.OnAdClicked += () =>
-        {
-            EngineLog.Info("Interstitial ad was clicked.");
-            PlatformServices.Current.Analytics.LogEvent("Interstitial_Admob_Click");
-        };
-        ad.OnAdFullScreenContentOpened += () => EngineLog.Info("Interstitial ad full screen content opened.");
-        ad.OnAdFullScreenContentClosed += () =>
-        {
-            if (AdMgr.Instance != null)
-            {
-                AdMgr.Instance._timeShowAd = Time.SinceStart;
-            }
+            AdMgr.Instance._timeShowAd = Time.SinceStart;
+        }
 
-            if (RootManager.Instance != null)
-            {
-                RootManager.Instance.isShowAoA = true;
-            }
-
-            LoadAd();
-            CappingInter();
-            EngineLog.Info("Interstitial ad full screen content closed.");
-        };
-        ad.OnAdFullScreenContentFailed += error =>
+        if (RootManager.Instance != null)
         {
-            LoadAd();
-            EngineLog.Error("Interstitial ad failed to open full screen content with error : " + error);
-        };
+            RootManager.Instance.isShowAoA = true;
+        }
+
+        LoadAd();
+        CappingInter();
     }
 }
