@@ -26,9 +26,7 @@ public sealed class CoinFlightTests : IDisposable
         Screen.SetSize(1080, 1920);
         engine = new EngineFixture();
         engine.Runtime.Renderer = new HeadlessRenderer();
-        root = RectTransform.Create("Canvas");
-        root.SceneObject.Add<CanvasScaler>();
-        root.SceneObject.Add<Canvas>();
+        root = Ui.Canvas("Canvas").Rect;
     }
 
     public void Dispose()
