@@ -19,9 +19,22 @@ public static class LevelScene
 
     public static readonly Color Background = Color.FromHex("#F6E7D2");
 
-    // The room's pictures are prepared while the loading screen is up, before the scene activates.
-    public static SceneDefinition Definition() =>
-        new(Name, Build, [new SceneAsset("room art", stopping => Rooms.RoomArt.WarmLevel(GameAssets.Current.CurrentLevel.Value, stopping))]);
+    // The level's room loads while the loading screen is up (its file read and its pictures prepared off
+    // the main thread), so the scene finds it already loaded when it activates.
+    public static SceneDefinition Definition() => new(Name, Build, [new SceneAsset("room", _ => LoadRoomAhead())]);
+
+    private static Task LoadRoomAhead()
+    {
+        var room = GameAssets.Current.LevelsData.RoomOf(GameAssets.Current.CurrentLevel.Value - 1);
+        if (room is null or { IsEmpty: true })
+        {
+            return Task.CompletedTask;
+        }
+
+        var loaded = new TaskCompletionSource();
+        room.LoadAsync().OnCompleted(_ => loaded.TrySetResult());
+        return loaded.Task;
+    }
 
     public static void Build()
     {

@@ -18,9 +18,20 @@ public class LevelsData : BaseSO
             return null;
         }
 
-        var index = Wrap(level);
-        HandleFireBase.Instance?.LogEventWithString("Level_Start_" + (index + 1).ToString(CultureInfo.InvariantCulture));
-        var row = levels[index];
+        HandleFireBase.Instance?.LogEventWithString("Level_Start_" + (Wrap(level) + 1).ToString(CultureInfo.InvariantCulture));
+        return RoomOf(level);
+    }
+
+    /// The room a 0-based level plays (its earlier layout when the "LevelNew" switch is off), without
+    /// reporting a level start: for loading ahead of the level.
+    public AssetReference? RoomOf(int level)
+    {
+        if (levels.Count == 0)
+        {
+            return null;
+        }
+
+        var row = levels[Wrap(level)];
         var useNew = RemoteConfigService.DefaultInstance.GetValue("LevelNew").BooleanValue;
         return useNew || row.LevelOldPrefab is null or { IsEmpty: true } ? row.LevelPrefab : row.LevelOldPrefab;
     }
