@@ -15,6 +15,7 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
     /// and again. Every reopening must find a readable map whose counter is the last one the child
     /// reported saved, or the one it was saving when it died.
     [Fact]
+    [Trait("Category", "Slow")]
     public void KilledMidSaveTheFileAlwaysReopensWithTheLastOrNextCounter()
     {
         var random = new Random(1223);
