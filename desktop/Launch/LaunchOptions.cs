@@ -181,9 +181,9 @@ public sealed record LaunchOptions
         string.IsNullOrWhiteSpace(value) ? throw new FormatException($"{option} wants a folder name, not an empty one") : value;
 
     private static string PreviewState(string value) =>
-        Purrnook.Authoring.Interface.InterfacePreview.States.Contains(value)
+        Purrnook.Authoring.GameScene.InterfacePreview.States.Contains(value)
             ? value
-            : throw new FormatException($"--preview wants one of {string.Join(", ", Purrnook.Authoring.Interface.InterfacePreview.States)}, not '{value}'");
+            : throw new FormatException($"--preview wants one of {string.Join(", ", Purrnook.Authoring.GameScene.InterfacePreview.States)}, not '{value}'");
 
     private static int Integer(string value, string option) =>
         int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
