@@ -33,7 +33,7 @@ public sealed class ShopFlowTests : IDisposable
         Assert.Equal(start + paid, (double)Assets.MoneyValue.Value);
     }
 
-    public static TheoryData<int> PackRows => [.. Enumerable.Range(0, ShopPopupTemplate.Packs.Length)];
+    public static TheoryData<int> PackRows => [.. Enumerable.Range(0, Dev.Scripts.Full_Ads.PackContents.Packs.Length)];
 
     /// Every row of the real shop, bought through its own button: each stock rises by exactly what the
     /// row says it holds, coins and the three boosters alike.
@@ -41,7 +41,7 @@ public sealed class ShopFlowTests : IDisposable
     [MemberData(nameof(PackRows))]
     public void EveryPackPaysEachOfItsCoinsAndBoosters(int row)
     {
-        var pack = ShopPopupTemplate.Packs[row];
+        var pack = Dev.Scripts.Full_Ads.PackContents.Packs[row];
         game.Launch();
         var stocks = new[] { Assets.HintValue, Assets.FreezeValue, Assets.CompassValue };
         var coins = (double)Assets.MoneyValue.Value;
@@ -98,6 +98,31 @@ public sealed class ShopFlowTests : IDisposable
         Assert.Equal((1, 0), (player.Won, player.Lost));
         game.Seconds(0.5f);
         Assert.Equal(interstitials, game.Ads.Shown.Count(v => v.Format == AdFormat.Interstitial));
+    }
+
+    /// The store finished these purchases but the game never confirmed them (it was killed first), so
+    /// they are delivered again at the next start, with no shop row waiting; one is delivered twice.
+    [Fact]
+    public void PurchasesDeliveredAfterARestartPayByProductOncePerTransaction()
+    {
+        double coins = 0;
+        game.Launch(prepare: () =>
+        {
+            coins = Assets.MoneyValue.Value;
+            var tail = InAppManager.GetKeyProduct(InAppManager.KEY_INAPP.TailPack);
+            var starter = InAppManager.GetKeyProduct(InAppManager.KEY_INAPP.StarterPack);
+            var unfinished = new[]
+            {
+                new Purrnook.Platform.Store.Receipt(tail, "t-1", DateTime.UtcNow),
+                new Purrnook.Platform.Store.Receipt(starter, "t-2", DateTime.UtcNow),
+                new Purrnook.Platform.Store.Receipt(tail, "t-1", DateTime.UtcNow),
+            };
+            File.WriteAllText(Path.Combine(App.DataFolder, Purrnook.Platform.Store.DesktopStore.UnfinishedFileName), System.Text.Json.JsonSerializer.Serialize(unfinished));
+        });
+        Assert.Equal(coins + 1200 + 500, (double)Assets.MoneyValue.Value);
+
+        game.Launch();
+        Assert.Equal(coins + 1200 + 500, (double)Assets.MoneyValue.Value);
     }
 
     private void BuyFromShop(string row, bool buy)
