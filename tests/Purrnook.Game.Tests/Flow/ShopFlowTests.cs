@@ -125,6 +125,53 @@ public sealed class ShopFlowTests : IDisposable
         Assert.Equal(coins + 1200 + 500, (double)Assets.MoneyValue.Value);
     }
 
+    /// After removal, across a restart: no splash, banner, interstitial or app-open ad, while a rewarded
+    /// ad the player asks for still shows. Without removal the same start shows the splash and the banner.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APlayerWhoRemovedAdsIsMadeToWatchNoneOfThem(bool removed)
+    {
+        game.Launch();
+        if (removed)
+        {
+            BuyFromShop("NoAds", buy: true);
+            game.Seconds(1);
+        }
+
+        game.Launch(splashFills: true);
+        game.Seconds(6);
+        Assert.Equal(!removed, game.Ads.Shown.Any(v => v.Format == AdFormat.Interstitial && v.Network == "Direct"));
+        Assert.Equal(!removed, game.Ads.Banner != null);
+        if (game.Ads.Showing != null)
+        {
+            game.Ads.Close();
+        }
+
+        // The splash lowered the app-open gate for one return; the second one may show an ad.
+        game.Seconds(181);
+        var runtime = game.Engine.Runtime;
+        for (var i = 0; i < 2; i++)
+        {
+            runtime.SendApplicationPause(true);
+            runtime.SendApplicationPause(false);
+            game.Seconds(0.5f);
+        }
+
+        Assert.Equal(!removed, game.Ads.Shown.Any(v => v.Format == AdFormat.AppOpen));
+        if (game.Ads.Showing != null)
+        {
+            game.Ads.Close();
+        }
+
+        game.Press(game.Home()!.SceneObject, "Daily");
+        var ladder = game.Shown<DailyPopup>("the daily ladder");
+        game.Press(ladder.rewardButtons[0].RectTransform);
+        game.Until(() => AdMgr.Instance is { IsRewardReady: true }, "a rewarded ad to load");
+        game.Press(ladder.rewardButtons[1].RectTransform);
+        Assert.Equal(AdFormat.Rewarded, game.Ads.Showing?.Format);
+    }
+
     private void BuyFromShop(string row, bool buy)
     {
         game.Press(game.Home()!.SceneObject, "Shop");
