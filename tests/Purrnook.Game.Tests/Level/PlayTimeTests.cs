@@ -14,6 +14,7 @@ public sealed class PlayTimeTests
     {
         { 1, false }, { 2, false }, { 3, false }, { 4, false }, { 5, false },
         { 6, false }, { 7, false }, { 8, false }, { 9, false }, { 10, false },
+        { 11, false }, { 12, false }, { 13, false }, { 14, false }, { 15, false },
         { 2, true }, { 4, true },
     };
 
@@ -40,7 +41,7 @@ public sealed class PlayTimeTests
     // the HUD, such as a booster's unlock.
     private static AutoplayResult Play(int number, bool earlierLayout, float thinkSeconds, float travelUnitsPerSecond)
     {
-        using var level = new LevelFixture(maxLevel: 10, shipped: true);
+        using var level = new LevelFixture(maxLevel: 20, shipped: true);
         level.Assets.CurrentLevel.Value = number;
         RemoteConfigService.DefaultInstance.SetDefaultsAsync(new Dictionary<string, object> { ["LevelNew"] = !earlierLayout }).Wait();
         level.Start();
