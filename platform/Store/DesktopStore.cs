@@ -43,6 +43,13 @@ public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, 
             return;
         }
 
+        // As a real store does: something owned for good is not sold twice.
+        if (product.Definition.Type == ProductType.NonConsumable && product.HasReceipt)
+        {
+            Fail(product, PurchaseFailureReason.DuplicateTransaction);
+            return;
+        }
+
         pending = product;
         confirmer.Ask(product, bought =>
         {

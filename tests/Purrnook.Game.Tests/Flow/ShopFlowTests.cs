@@ -1,6 +1,7 @@
 using Dev.Scripts.Full_Ads;
 using Dev.Scripts.UI.HomeScene;
 using Purrnook.Authoring;
+using Purrnook.Authoring.HomeScene;
 using Purrnook.Authoring.Play;
 using Purrnook.Engine;
 using Purrnook.Platform.Ads;
@@ -30,6 +31,42 @@ public sealed class ShopFlowTests : IDisposable
 
         game.Launch();
         Assert.Equal(start + paid, (double)Assets.MoneyValue.Value);
+    }
+
+    public static TheoryData<int> PackRows => [.. Enumerable.Range(0, ShopPopupTemplate.Packs.Length)];
+
+    /// Every row of the real shop, bought through its own button: each stock rises by exactly what the
+    /// row says it holds, coins and the three boosters alike.
+    [Theory]
+    [MemberData(nameof(PackRows))]
+    public void EveryPackPaysEachOfItsCoinsAndBoosters(int row)
+    {
+        var pack = ShopPopupTemplate.Packs[row];
+        game.Launch();
+        var stocks = new[] { Assets.HintValue, Assets.FreezeValue, Assets.CompassValue };
+        var coins = (double)Assets.MoneyValue.Value;
+        var boosters = stocks.Select(s => s.Value).ToArray();
+
+        BuyFromShop(pack.Key.ToString(), buy: true);
+        game.Seconds(1);
+
+        Assert.Equal(coins + pack.Money, (double)Assets.MoneyValue.Value);
+        Assert.Equal([boosters[0] + pack.Hint, boosters[1] + pack.Freeze, boosters[2] + pack.Compass], stocks.Select(s => s.Value));
+    }
+
+    [Fact]
+    public void ACoinPackCanBeBoughtAgainAndPaysEachTime()
+    {
+        game.Launch();
+        var start = (double)Assets.MoneyValue.Value;
+
+        BuyFromShop("TailPack", buy: true);
+        game.Seconds(1);
+        game.Press(EngineObject.FindFirst<ShopPopup>()!.SceneObject.FindAllInChildren<IAPPackage>().First(p => p.SceneObject.Name == "TailPack").SceneObject, "Buy");
+        game.AnswerStore(true);
+        game.Seconds(1);
+
+        Assert.Equal(start + 2400, (double)Assets.MoneyValue.Value);
     }
 
     [Theory]

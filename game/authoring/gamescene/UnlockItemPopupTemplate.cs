@@ -2,10 +2,10 @@ using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
-using static Purrnook.Authoring.Interface.GameUiStyle;
-using static Purrnook.Authoring.Interface.PopupParts;
+using static Purrnook.Authoring.UiKit.GameUiStyle;
+using static Purrnook.Authoring.UiKit.PopupParts;
 
-namespace Purrnook.Authoring.Interface;
+namespace Purrnook.Authoring.GameScene;
 
 /// A booster opens up: its picture, what it does, and its free first units.
 public static class UnlockItemPopupTemplate

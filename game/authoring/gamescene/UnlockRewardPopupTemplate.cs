@@ -1,13 +1,14 @@
 using Dev.Scripts.UI.GameScene;
+using Purrnook.Authoring.UiKit;
 using Purrnook.Engine;
 using Purrnook.Engine.Animation;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
 using Tarnvel.UI.Buttons;
-using static Purrnook.Authoring.Interface.GameUiStyle;
-using static Purrnook.Authoring.Interface.PopupParts;
+using static Purrnook.Authoring.UiKit.GameUiStyle;
+using static Purrnook.Authoring.UiKit.PopupParts;
 
-namespace Purrnook.Authoring.Interface;
+namespace Purrnook.Authoring.GameScene;
 
 /// Every fifth win: a closed gift to open, then what was inside and the two claims.
 public static class UnlockRewardPopupTemplate

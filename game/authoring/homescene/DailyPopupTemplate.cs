@@ -4,10 +4,10 @@ using Purrnook.Engine.Localization;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
 using Tarnvel.UI.Buttons;
-using static Purrnook.Authoring.Interface.GameUiStyle;
-using static Purrnook.Authoring.Interface.PopupParts;
+using static Purrnook.Authoring.UiKit.GameUiStyle;
+using static Purrnook.Authoring.UiKit.PopupParts;
 
-namespace Purrnook.Authoring.Home;
+namespace Purrnook.Authoring.HomeScene;
 
 /// The daily ladder: five rungs top to bottom, each with its day, coins and either its claim button
 /// (free on day 1, a rewarded ad after) or its greyed look; claimed rungs get a star.

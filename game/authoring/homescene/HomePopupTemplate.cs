@@ -1,15 +1,16 @@
 using System.Numerics;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring.Interface;
+using Purrnook.Authoring.GameScene;
+using Purrnook.Authoring.UiKit;
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
 using Tarnvel.Variables;
-using static Purrnook.Authoring.Interface.GameUiStyle;
-using static Purrnook.Authoring.Interface.PopupParts;
+using static Purrnook.Authoring.UiKit.GameUiStyle;
+using static Purrnook.Authoring.UiKit.PopupParts;
 
-namespace Purrnook.Authoring.Home;
+namespace Purrnook.Authoring.HomeScene;
 
 /// The home screen: title and coin counter at the top, the level map in the middle, the play button and
 /// the daily, shop, gift and remove-ads buttons at the bottom, settings at the top left.

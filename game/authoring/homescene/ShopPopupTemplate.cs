@@ -4,10 +4,10 @@ using Purrnook.Engine;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
 using Tarnvel.UI.Popups;
-using static Purrnook.Authoring.Interface.GameUiStyle;
-using static Purrnook.Authoring.Interface.PopupParts;
+using static Purrnook.Authoring.UiKit.GameUiStyle;
+using static Purrnook.Authoring.UiKit.PopupParts;
 
-namespace Purrnook.Authoring.Home;
+namespace Purrnook.Authoring.HomeScene;
 
 /// The shop: the remove-ads offer first, then the coin and booster packs, each with its contents and price.
 public static class ShopPopupTemplate

@@ -5,7 +5,7 @@ using Purrnook.Engine;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
 
-namespace Purrnook.Authoring.Interface;
+namespace Purrnook.Authoring.GameScene;
 
 /// The game scene's interface: one canvas holding the popup controller, which makes the HUD and every
 /// level popup from their templates, and the listener that gives every button its click sound.
@@ -30,9 +30,9 @@ public static class GameSceneUi
             LosePopupTemplate.Make(click),
             UnlockRewardPopupTemplate.Make(click),
             WinPopupTemplate.Make(assets, click),
-            Home.SettingsPopupTemplate.Make(assets, click),
-            Home.ShopPopupTemplate.Make(assets, click),
-            Home.RatePopupTemplate.Make(assets, click),
+            HomeScene.SettingsPopupTemplate.Make(assets, click),
+            HomeScene.ShopPopupTemplate.Make(assets, click),
+            HomeScene.RatePopupTemplate.Make(assets, click),
         ];
         var sound = canvas.SceneObject.Add<EventListener>();
         sound.@event = click;

@@ -3,10 +3,10 @@ using Purrnook.Engine;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
 using Tarnvel.UI.Buttons;
-using static Purrnook.Authoring.Interface.GameUiStyle;
-using static Purrnook.Authoring.Interface.PopupParts;
+using static Purrnook.Authoring.UiKit.GameUiStyle;
+using static Purrnook.Authoring.UiKit.PopupParts;
 
-namespace Purrnook.Authoring.Home;
+namespace Purrnook.Authoring.HomeScene;
 
 /// The rating prompt after a win: the cat asks, five stars to tap, and the rate button.
 public static class RatePopupTemplate

@@ -3,10 +3,10 @@ using Purrnook.Engine;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
 using Tarnvel.UI.Buttons;
-using static Purrnook.Authoring.Interface.GameUiStyle;
-using static Purrnook.Authoring.Interface.PopupParts;
+using static Purrnook.Authoring.UiKit.GameUiStyle;
+using static Purrnook.Authoring.UiKit.PopupParts;
 
-namespace Purrnook.Authoring.Interface;
+namespace Purrnook.Authoring.GameScene;
 
 /// The countdown ran out: 60 more seconds for coins or for an ad, or take the consolation.
 public static class TimeUpPopupTemplate

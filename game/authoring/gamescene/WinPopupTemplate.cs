@@ -1,13 +1,14 @@
 using System.Numerics;
 using Dev.Scripts.UI.GameScene;
+using Purrnook.Authoring.UiKit;
 using Purrnook.Engine;
 using Purrnook.Engine.Animation;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
-using static Purrnook.Authoring.Interface.GameUiStyle;
-using static Purrnook.Authoring.Interface.PopupParts;
+using static Purrnook.Authoring.UiKit.GameUiStyle;
+using static Purrnook.Authoring.UiKit.PopupParts;
 
-namespace Purrnook.Authoring.Interface;
+namespace Purrnook.Authoring.GameScene;
 
 /// The win: stars, the cat, the wins toward the next gift, the multiplier meter and the two claims.
 public static class WinPopupTemplate

@@ -6,10 +6,10 @@ using Tarnvel.Scripts.Common;
 using Tarnvel.UI;
 using Tarnvel.UI.Buttons;
 using Tarnvel.Variables;
-using static Purrnook.Authoring.Interface.GameUiStyle;
-using static Purrnook.Authoring.Interface.PopupParts;
+using static Purrnook.Authoring.UiKit.GameUiStyle;
+using static Purrnook.Authoring.UiKit.PopupParts;
 
-namespace Purrnook.Authoring.Interface;
+namespace Purrnook.Authoring.GameScene;
 
 /// The level's HUD: settings at the top left, the countdown in the middle, the coin counter at the top
 /// right; the three boosters along the bottom and zoom above them on the right.

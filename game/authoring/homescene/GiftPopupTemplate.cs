@@ -6,10 +6,10 @@ using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Tweening;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
-using static Purrnook.Authoring.Interface.GameUiStyle;
-using static Purrnook.Authoring.Interface.PopupParts;
+using static Purrnook.Authoring.UiKit.GameUiStyle;
+using static Purrnook.Authoring.UiKit.PopupParts;
 
-namespace Purrnook.Authoring.Home;
+namespace Purrnook.Authoring.HomeScene;
 
 /// The star box: the box (closed or open), the stars gathered towards the next gift, and the claim.
 public static class GiftPopupTemplate

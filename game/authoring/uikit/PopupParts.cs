@@ -4,9 +4,9 @@ using Purrnook.Engine.UI;
 using Tarnvel.Events;
 using Tarnvel.UI.Buttons;
 using Tarnvel.UI.Popups;
-using static Purrnook.Authoring.Interface.GameUiStyle;
+using static Purrnook.Authoring.UiKit.GameUiStyle;
 
-namespace Purrnook.Authoring.Interface;
+namespace Purrnook.Authoring.UiKit;
 
 /// The pieces every popup template is made of: the inactive popup root with its canvas and fade group,
 /// the dimmed backdrop, the wooden panel that scales in, its ribbon title, and pressable buttons.

@@ -3,17 +3,18 @@ using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
 using Dev.Scripts.Launcher;
 using Dev.Scripts.UI.HomeScene;
+using Purrnook.Authoring.HomeScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
-using static Purrnook.Authoring.Interface.GameUiStyle;
+using static Purrnook.Authoring.UiKit.GameUiStyle;
 
-namespace Purrnook.Authoring.Home;
+namespace Purrnook.Authoring;
 
 /// The home scene: its launcher, and the popup controller that opens the home screen and, from its
 /// buttons, the daily ladder, the shop, the star gift, settings and the remove-ads offer.
-public static class HomeScene
+public static class HomeScreen
 {
     public const string Name = "HomeScene";
 

@@ -4,10 +4,10 @@ using Purrnook.Engine.UI;
 using Purrnook.Platform.Localization;
 using Tarnvel.Events;
 using Tarnvel.Variables;
-using static Purrnook.Authoring.Interface.GameUiStyle;
-using static Purrnook.Authoring.Interface.PopupParts;
+using static Purrnook.Authoring.UiKit.GameUiStyle;
+using static Purrnook.Authoring.UiKit.PopupParts;
 
-namespace Purrnook.Authoring.Home;
+namespace Purrnook.Authoring.HomeScene;
 
 /// Settings: music, sound and vibration switches, the six languages, and inside a level home and replay.
 public static class SettingsPopupTemplate
