@@ -94,7 +94,7 @@ public sealed class ShopFlowTests : IDisposable
         }
 
         var player = GameAutoplayer.Attach();
-        game.Until(() => Assets.CurrentLevel.Value >= 3, "level 2 to be won and claimed");
+        game.Until(() => player.Won == 1 && Dev.Scripts.Controller.UnclaimedWinReward.Coins == 0, "level 2 to be won and claimed");
         Assert.Equal((1, 0), (player.Won, player.Lost));
         game.Seconds(0.5f);
         Assert.Equal(interstitials, game.Ads.Shown.Count(v => v.Format == AdFormat.Interstitial));
