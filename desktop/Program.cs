@@ -30,6 +30,11 @@ public static class Program
             return 0;
         }
 
+        if (options.Verbose)
+        {
+            EngineLog.Terminal.Threshold = LogLevel.Debug;
+        }
+
         if (options.CheckLevels)
         {
             return LevelRun.CheckLevels();
@@ -87,8 +92,8 @@ public static class Program
             AdsStartup.Start(runtime, options.Headless, options.NoFill, askConsent: options.AdPreview is null or "consent");
             if (options.Preview != null)
             {
-                Scenes.Register(Purrnook.Authoring.Interface.InterfacePreview.Definition(options.Preview));
-                Scenes.Load(Purrnook.Authoring.Interface.InterfacePreview.Name);
+                Scenes.Register(Purrnook.Authoring.GameScene.InterfacePreview.Definition(options.Preview));
+                Scenes.Load(Purrnook.Authoring.GameScene.InterfacePreview.Name);
                 return;
             }
 

@@ -3,7 +3,8 @@ using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
 using Dev.Scripts.UI.GameScene;
 using Purrnook.Authoring;
-using Purrnook.Authoring.Interface;
+using Purrnook.Authoring.GameScene;
+using Purrnook.Authoring.UiKit;
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 

@@ -1,5 +1,5 @@
 using Purrnook.Authoring.Boot;
-using Purrnook.Authoring.Home;
+using Purrnook.Authoring.HomeScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Localization;
 using Purrnook.Platform.Clock;
@@ -13,7 +13,7 @@ public static class GameStart
     {
         DeviceClock.Shift(TimeSpan.FromDays(daysAhead));
         Scenes.Register(BootScene.Definition());
-        Scenes.Register(HomeScene.Definition());
+        Scenes.Register(HomeScreen.Definition());
         Scenes.Register(LevelScene.Definition());
         Scenes.Load(BootScene.Name);
     }

@@ -61,7 +61,7 @@ public static class LevelScene
         controller.levelsData = assets.LevelsData;
         controller.root = root;
         controller.countGame = assets.CountGame;
-        Interface.GameSceneUi.Build(assets).Transform.SetParent(holder.Transform, keepWorld: false);
+        GameScene.GameSceneUi.Build(assets).Transform.SetParent(holder.Transform, keepWorld: false);
         return holder;
     });
 

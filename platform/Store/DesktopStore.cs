@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Purrnook.Engine.Logging;
+using Purrnook.Engine.Services;
 
 namespace Purrnook.Platform.Store;
 
@@ -9,6 +10,9 @@ namespace Purrnook.Platform.Store;
 public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, IPurchaseConfirmer confirmer)
 {
     public const string ReceiptsFileName = "store-receipts.json";
+
+    /// One short receipt per non-consumable product: a few hundred bytes in practice.
+    public const long MaxReceiptsBytes = 1 << 20;
 
     private IStoreListener? listener;
     private StoreController? controller;
@@ -40,6 +44,13 @@ public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, 
         if (!product.AvailableToPurchase)
         {
             Fail(product, PurchaseFailureReason.ProductUnavailable);
+            return;
+        }
+
+        // As a real store does: something owned for good is not sold twice.
+        if (product.Definition.Type == ProductType.NonConsumable && product.HasReceipt)
+        {
+            Fail(product, PurchaseFailureReason.DuplicateTransaction);
             return;
         }
 
@@ -121,17 +132,40 @@ public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, 
         }
     }
 
+    // A receipts file that cannot be used is set aside before anything could write over it: it may be
+    // the only proof of a purchase, and a restore from the set-aside copy is still possible by hand.
     private List<Receipt> ReadReceipts()
     {
-        try
+        var read = BoundedFile.Read(receiptsFile, MaxReceiptsBytes);
+        if (read.Outcome == FileReadOutcome.Missing)
         {
-            return File.Exists(receiptsFile) ? JsonSerializer.Deserialize<List<Receipt>>(File.ReadAllText(receiptsFile)) ?? [] : [];
-        }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
-        {
-            EngineLog.Error($"Store receipts '{receiptsFile}' could not be read ({e.Message}); purchases are not restored.");
             return [];
         }
+
+        if (read.IsRead)
+        {
+            try
+            {
+                return (JsonSerializer.Deserialize<List<Receipt?>>(read.Bytes) ?? [])
+                    .OfType<Receipt>()
+                    .Where(r => r is { ProductId: not null, TransactionId: not null })
+                    .ToList();
+            }
+            catch (JsonException e)
+            {
+                read = FileRead.Refused(e.Message);
+            }
+        }
+
+        if (read.Outcome == FileReadOutcome.Failed)
+        {
+            EngineLog.Error($"Store receipts '{receiptsFile}' could not be read ({read.Problem}); purchases are not restored.");
+            return [];
+        }
+
+        var aside = FileAside.Keep(receiptsFile, out var problem);
+        EngineLog.Error(FileAside.Say("Store receipts", receiptsFile, read.Problem!, aside, problem, "purchases are not restored"));
+        return [];
     }
 
     // A receipt that cannot be kept fails the purchase: granting something a restore could never find

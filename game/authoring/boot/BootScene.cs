@@ -4,13 +4,14 @@ using Dev.Scripts.Full_Ads;
 using Dev.Scripts.Launcher;
 using Dev.Scripts.UI.HomeScene;
 using Dev.Scripts.Utils;
-using Purrnook.Authoring.Interface;
+using Purrnook.Authoring.GameScene;
+using Purrnook.Authoring.UiKit;
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Tweening;
 using Purrnook.Engine.UI;
 using Purrnook.Platform.Store;
-using static Purrnook.Authoring.Interface.GameUiStyle;
+using static Purrnook.Authoring.UiKit.GameUiStyle;
 
 namespace Purrnook.Authoring.Boot;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Purrnook.Authoring.Interface;
+using Purrnook.Authoring.GameScene;
+using Purrnook.Authoring.UiKit;
 using Purrnook.Engine;
 using Purrnook.Engine.Animation;
 using Purrnook.Engine.Rendering;
@@ -7,7 +8,7 @@ using Purrnook.Engine.Tweening;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
 using Tarnvel.UI;
-using static Purrnook.Authoring.Interface.GameUiStyle;
+using static Purrnook.Authoring.UiKit.GameUiStyle;
 
 namespace Purrnook.Authoring.Boot;
 

@@ -68,7 +68,8 @@ public class ItemPopup : Tarnvel.UI.Popups.BasePopup
 
         isDone = true;
         HandleFireBase.Instance?.LogEventWithString("Hint_reward_" + Name);
-        AdMgr.Instance?.OnRewardView(Done, null);
+        // No ad, or one closed early: the popup takes presses again.
+        AdMgr.Instance?.OnRewardView(Done, () => isDone = false);
     }
 
     public void Done()

@@ -92,7 +92,7 @@ public sealed class BoosterTests
     [InlineData(2, 1)]
     public void TheUnlockItemPopupGrantsFreeUnitsOnceAcrossRestarts(int type, int granted)
     {
-        var level = Purrnook.Authoring.Interface.HudTemplate.Boosters[type].Unlock;
+        var level = Purrnook.Authoring.GameScene.HudTemplate.Boosters[type].Unlock;
         using var scene = new GameSceneFixture(maxLevel: level, currentLevel: level);
         var stock = new[] { scene.Level.Assets.HintValue, scene.Level.Assets.FreezeValue, scene.Level.Assets.CompassValue }[type];
         var before = stock.Value;

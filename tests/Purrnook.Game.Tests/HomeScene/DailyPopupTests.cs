@@ -69,16 +69,27 @@ public sealed class DailyPopupTests : IDisposable
     }
 
     [Fact]
-    public void ClockTurnedBackDoesNotOpenASecondLadder()
+    public void ClockTurnedBackKeepsTodaysLadderAndTheClaimCountsFromNow()
     {
         Open().OnRewardFreeClicked(0);
         now = now.AddDays(-1);
         var back = Open();
         Assert.Equal(1, back.data.currentStep);
         back.OnRewardFreeClicked(1);
+        Assert.Equal(now.Ticks, back.data.lastClaimTimeTicks);
 
-        now = now.AddDays(1);
+        now = now.AddHours(1);
         Assert.Equal(2, Open().data.currentStep);
+    }
+
+    [Fact]
+    public void ARecordWrittenInLocalTicksOnlyIsReadAsLocalTimeOfTheCurrentZone()
+    {
+        Preferences.SetString(DailyPopup.DataKey, $"{{\"currentStep\":3,\"lastClaimTimeTicks\":{now.AddHours(-2).Ticks}}}");
+        Assert.Equal(3, Open().data.currentStep);
+
+        Preferences.SetString(DailyPopup.DataKey, $"{{\"currentStep\":3,\"lastClaimTimeTicks\":{now.AddDays(-1).Ticks}}}");
+        Assert.Equal(0, Open().data.currentStep);
     }
 
     [Theory]

@@ -1,7 +1,7 @@
 using Dev.Scripts.GamePlay;
 using Dev.Scripts.UI.HomeScene;
 using Purrnook.Authoring;
-using Purrnook.Authoring.Home;
+using Purrnook.Authoring.HomeScene;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
 using Purrnook.Testing;

@@ -1,0 +1,43 @@
+using Dev.Scripts.Controller;
+using Dev.Scripts.GamePlay;
+using Dev.Scripts.UI.GameScene;
+using Purrnook.Engine;
+using Purrnook.Engine.UI;
+using Tarnvel.Events;
+
+namespace Purrnook.Authoring.GameScene;
+
+/// The game scene's interface: one canvas holding the popup controller, which makes the HUD and every
+/// level popup from their templates, and the listener that gives every button its click sound.
+public static class GameSceneUi
+{
+    /// Sorting order of the controller's canvas; its popups draw just above it.
+    public const int Order = 10;
+
+    /// Call inside a scene or template builder: the controller sets itself up as soon as it is placed, so
+    /// its popup templates must be wired before that.
+    public static SceneObject Build(GameAssets assets)
+    {
+        var click = assets.ButtonClickEvent;
+        var canvas = Ui.Canvas("GamePopupController", Order);
+        var controller = canvas.SceneObject.Add<GamePopupController>();
+        controller.popupPrefabs =
+        [
+            HudTemplate.Make(assets, click),
+            ItemPopupTemplate.Make(assets, click),
+            UnlockItemPopupTemplate.Make(assets, click),
+            TimeUpPopupTemplate.Make(assets, click),
+            LosePopupTemplate.Make(click),
+            UnlockRewardPopupTemplate.Make(click),
+            WinPopupTemplate.Make(assets, click),
+            HomeScene.SettingsPopupTemplate.Make(assets, click),
+            HomeScene.ShopPopupTemplate.Make(assets, click),
+            HomeScene.RatePopupTemplate.Make(assets, click),
+        ];
+        var sound = canvas.SceneObject.Add<EventListener>();
+        sound.@event = click;
+        sound.response = new EventResponse();
+        sound.response.Add(static () => SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.Button));
+        return canvas.SceneObject;
+    }
+}

@@ -1,0 +1,146 @@
+using Dev.Scripts.UI.GameScene;
+using Purrnook.Engine;
+using Purrnook.Engine.UI;
+using Tarnvel.Events;
+using Tarnvel.Scripts.Common;
+using Tarnvel.UI;
+using Tarnvel.UI.Buttons;
+using Tarnvel.Variables;
+using static Purrnook.Authoring.UiKit.GameUiStyle;
+using static Purrnook.Authoring.UiKit.PopupParts;
+
+namespace Purrnook.Authoring.GameScene;
+
+/// The level's HUD: settings at the top left, the countdown in the middle, the coin counter at the top
+/// right; the three boosters along the bottom and zoom above them on the right.
+public static class HudTemplate
+{
+    /// Booster type, unlock level, cool-down seconds and icon, in type order.
+    public static readonly (int Type, int Unlock, int CoolDown, string Icon)[] Boosters =
+    [
+        (0, 2, 3, "ui/icon-hint"),
+        (1, 3, 5, "ui/icon-freeze"),
+        (2, 4, 3, "ui/icon-compass"),
+    ];
+
+    public static Template Make(GameAssets assets, Event click) => new("GamePopup", () =>
+    {
+        var (hud, root) = Root<GamePopup>("GamePopup");
+        var top = Ui.Rect(root, "Top", UiPlace.At(AnchorPreset.StretchTop, 0, 0, 0, 240));
+        Round(top, "Settings", UiPlace.At(AnchorPreset.TopLeft, 40, -50, 130, 130), "ui/icon-settings", click,
+            static () => GamePopupController.Instance?.ShowSettingsPopup());
+        var clock = Countdown(hud, top);
+        Coins(assets, top);
+
+        var bottom = Ui.Rect(root, "Bottom", UiPlace.At(AnchorPreset.StretchBottom, 0, 60, 0, 230));
+        hud.bottomButton = bottom;
+        var row = Ui.Rect(bottom, "Boosters", UiPlace.At(AnchorPreset.Center, 0, 0, 760, 230));
+        var stocks = new[] { assets.HintValue, assets.FreezeValue, assets.CompassValue };
+        foreach (var (type, unlock, coolDown, icon) in Boosters)
+        {
+            Booster(row, type, unlock, coolDown, icon, stocks[type], click);
+        }
+
+        var zoom = Round(root, "Zoom", UiPlace.At(AnchorPreset.BottomRight, -40, 330, 130, 130), "ui/icon-zoom", click,
+            static () => GamePopup.Instance?.Zoom());
+        hud.hideOnFirstPlay = [clock.SceneObject, row.SceneObject, zoom.SceneObject];
+        return root.SceneObject;
+    });
+
+    private static RectTransform Countdown(GamePopup hud, RectTransform top)
+    {
+        var clock = Ui.Rect(top, "Countdown", UiPlace.At(AnchorPreset.Top, -40, -60, 480, 120));
+        // The ice sits behind the bar so the time stays readable while frozen.
+        var ice = Ui.Image(clock, "Ice", UiPlace.At(AnchorPreset.Center, 0, 0, 540, 150), "ui/ice");
+        ice.PreserveAspect = false;
+        ice.RaycastTarget = false;
+        hud.ice = ice.SceneObject;
+        var back = Ui.Panel(clock, "Bar", UiPlace.At(AnchorPreset.Center, 40, 0, 400, 84), BarBack);
+        var fill = Ui.Image(back.Transform, "Fill", UiPlace.Inset(12), "ui/bar-fill");
+        fill.PreserveAspect = false;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        hud.filledCoundown = fill;
+        Ui.Image(clock, "Clock", UiPlace.At(AnchorPreset.Left, 0, 4, 130, 130), "ui/clock");
+        hud.textCoundown = Number(back.Transform, "Time", UiPlace.Fill, "00:00", Heading, OnButton);
+        return clock;
+    }
+
+    /// The coin counter at the top right, which coin flights fly to; the home screen shows the same one.
+    public static void Coins(GameAssets assets, RectTransform top)
+    {
+        var panel = Ui.Panel(top, "Coins", UiPlace.At(AnchorPreset.TopRight, -36, -70, 230, 96), InnerPanel);
+        var icon = Ui.Image(panel.Transform, "Coin", UiPlace.At(AnchorPreset.Left, -30, 0, 104, 104), "ui/coin");
+        var label = Number(panel.Transform, "Value", UiPlace.At(AnchorPreset.Stretch, 36, 0, -90, -20), "0", Heading, Ink);
+        var bar = panel.SceneObject.Add<CoinCounter>();
+        bar.txt = label;
+        var money = panel.SceneObject.Add<ShortDoubleVariableListener>();
+        money.@event = assets.MoneyValue;
+        money.setOnEnable = true;
+        money.response = new ShortDoubleEventResponse();
+        money.response.Add(bar.OnChange);
+
+        var target = icon.SceneObject.Add<FlyCoinTarget>();
+        target.rect = icon.RectTransform;
+        target.flyCoinPrefab = FlyingCoin;
+        var flights = icon.SceneObject.Add<FlyCoinEventListener>();
+        flights.@event = assets.FlyCoinEvent;
+        flights.response = new FlyCoinEventResponse();
+        flights.response.Add(target.FlyCoin);
+    }
+
+    private static void Booster(RectTransform row, int type, int unlock, int coolDown, string icon, IntegerVariable stock, Event click)
+    {
+        var x = (type - 1) * 250f;
+        var face = Ui.Image(row, BoosterNames[type], UiPlace.At(AnchorPreset.Center, x, 0, 200, 200), "ui/round");
+        var button = face.SceneObject.Add<ItemButton>();
+        var ripple = face.SceneObject.Add<RippleButton>();
+        ripple.buttonClickEvent = click;
+        ripple.m_OnClick.Add(button.Active);
+        Ui.Image(face.Transform, "Icon", UiPlace.Centered(120, 120), icon).RaycastTarget = false;
+        var cooling = Ui.Image(face.Transform, "CoolDown", UiPlace.Centered(184, 184), "ui/round");
+        cooling.PreserveAspect = false;
+        cooling.Color = Shade;
+        cooling.Type = ImageType.Filled;
+        cooling.FillMethod = FillMethod.Radial360;
+        cooling.RaycastTarget = false;
+
+        var count = Ui.Image(face.Transform, "Count", UiPlace.At(AnchorPreset.TopRight, 10, 10, 84, 84), "ui/badge");
+        var value = Number(count.Transform, "Value", UiPlace.Inset(10), "0", Caption, OnButton);
+        var add = Ui.Image(face.Transform, "Add", UiPlace.At(AnchorPreset.TopRight, 10, 10, 84, 84), "ui/badge-plus");
+        var locked = Ui.Panel(face.Transform, "Lock", UiPlace.Centered(184, 184), null, Color.Clear);
+        var dark = Ui.Image(locked.Transform, "Shade", UiPlace.Fill, "ui/round");
+        dark.Color = Shade;
+        Ui.Image(locked.Transform, "Padlock", UiPlace.At(AnchorPreset.Center, 0, 16, 96, 96), "ui/icon-lock");
+        var level = Number(locked.Transform, "Level", UiPlace.At(AnchorPreset.Bottom, 0, 18, 150, 50), "", Caption, OnButton);
+        level.SceneObject.Add<Purrnook.Engine.Localization.LocalizedText>().Show("hud.booster.unlock", unlock);
+
+        button.type = type;
+        button.unlock = unlock;
+        button.itemValue = stock;
+        button.addGO = add.SceneObject;
+        button.countGO = count.SceneObject;
+        button.lockGO = locked.SceneObject;
+        button.valueTxt = value;
+        button.countdown = coolDown;
+        button.filled = cooling;
+
+        var refresh = face.SceneObject.Add<IntegerVariableListener>();
+        refresh.@event = stock;
+        refresh.response = new IntegerEventResponse();
+        refresh.response.Add(_ => button.UpdateUI());
+    }
+
+    /// The names the analytics events carry ("Hint_plus_" followed by the button's name).
+    public static readonly string[] BoosterNames = ["Hint", "Freeze", "Compass"];
+
+    public static readonly Template FlyingCoin = new("FlyCoin", () =>
+    {
+        var coin = RectTransform.Create("FlyCoin");
+        coin.SizeDelta = new System.Numerics.Vector2(90, 90);
+        var image = coin.SceneObject.Add<Image>();
+        image.Sprite = Purrnook.Engine.Rendering.Sprites.Ui("ui/coin", 90f);
+        image.RaycastTarget = false;
+        return coin.SceneObject;
+    });
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Dev.Scripts.UI.GameScene;
+using Purrnook.Authoring.UiKit;
+using Purrnook.Engine;
+using Purrnook.Engine.Animation;
+using Purrnook.Engine.UI;
+using Tarnvel.Events;
+using static Purrnook.Authoring.UiKit.GameUiStyle;
+using static Purrnook.Authoring.UiKit.PopupParts;
+
+namespace Purrnook.Authoring.GameScene;
+
+/// The win: stars, the cat, the wins toward the next gift, the multiplier meter and the two claims.
+public static class WinPopupTemplate
+{
+    public static Template Make(GameAssets assets, Event click) => new("WinPopup", () =>
+    {
+        var (popup, root) = Root<WinPopup>("WinPopup");
+        var panel = Window(popup, root, 920, 1480, "popup.win.title");
+        popup.levelsData = assets.LevelsData;
+        popup.flyCoinEvent = assets.FlyCoinEvent;
+        popup.stars = Stars(panel);
+
+        // Pivot at the cat's feet, so popping up and breathing grow from the floor.
+        var cat = Ui.Image(panel, "Cat", UiPlace.At(AnchorPreset.Top, 0, -330, 330, 300), "cat");
+        cat.RectTransform.Pivot = new Vector2(0.5f, 0f);
+        cat.RectTransform.AnchoredPosition = new Vector2(0, -630);
+        var skeleton = cat.SceneObject.Add<SkeletonGraphic>();
+        skeleton.Data = MascotMotion.Cat;
+        skeleton.UnscaledTime = true;
+        popup.cat = skeleton;
+
+        var gift = Ui.Rect(panel, "GiftProgress", UiPlace.At(AnchorPreset.Top, 0, -660, 640, 110));
+        Say(gift, "Caption", UiPlace.At(AnchorPreset.Top, -40, 10, 560, 50), "popup.win.next_gift", Caption).Color = SoftInk;
+        var bar = Ui.Panel(gift, "Bar", UiPlace.At(AnchorPreset.Bottom, -40, 0, 540, 56), BarBack);
+        var fill = Ui.Image(bar.Transform, "Fill", UiPlace.Inset(9), "ui/bar-fill");
+        fill.PreserveAspect = false;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        popup.filledCountGame = fill;
+        Ui.Image(gift, "Gift", UiPlace.At(AnchorPreset.BottomRight, 20, -20, 110, 110), "ui/gift-closed");
+
+        Meter(popup, panel);
+
+        Tarnvel.UI.Buttons.RippleButton? x2 = null;
+        x2 = Press(panel, "ClaimX2", UiPlace.At(AnchorPreset.Top, 0, -1040, 620, 160), "orange", click, () => popup.ClaimX2(x2!.Transform));
+        popup.claimX2 = Number(x2.Transform, "Caption", UiPlace.At(AnchorPreset.Left, 50, 6, 320, 100), "", Heading, OnButton);
+        Ui.Image(x2.Transform, "Coin", UiPlace.At(AnchorPreset.Right, -170, 6, 76, 76), "ui/coin").RaycastTarget = false;
+        popup.claimX2Value = Number(x2.Transform, "Value", UiPlace.At(AnchorPreset.Right, -40, 6, 120, 90), "", Heading, OnButton);
+
+        Tarnvel.UI.Buttons.RippleButton? plain = null;
+        plain = Press(panel, "Claim", UiPlace.At(AnchorPreset.Top, 0, -1240, 480, 130), "green", click, () => popup.Claim(plain!.Transform));
+        Say(plain.Transform, "Caption", UiPlace.At(AnchorPreset.Left, 40, 6, 220, 90), "popup.win.claim", Heading).Color = OnButton;
+        Ui.Image(plain.Transform, "Coin", UiPlace.At(AnchorPreset.Right, -150, 6, 64, 64), "ui/coin").RaycastTarget = false;
+        Number(plain.Transform, "Value", UiPlace.At(AnchorPreset.Right, -40, 6, 100, 80), "20", Body, OnButton);
+        return root.SceneObject;
+    });
+
+    private static SceneObject[] Stars(RectTransform panel)
+    {
+        var row = Ui.Rect(panel, "Stars", UiPlace.At(AnchorPreset.Top, 0, -130, 600, 200));
+        var stars = new SceneObject[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var size = i == 1 ? 190f : 150f;
+            var slot = Ui.Image(row, "Slot " + (i + 1), UiPlace.At(AnchorPreset.Center, (i - 1) * 190f, i == 1 ? 20f : -10f, size, size), "ui/star-off");
+            stars[i] = Ui.Image(slot.Transform, "Star", UiPlace.Fill, "ui/star-on").SceneObject;
+        }
+
+        return stars;
+    }
+
+    private static void Meter(WinPopup popup, RectTransform panel)
+    {
+        var meter = Ui.Image(panel, "Meter", UiPlace.At(AnchorPreset.Top, 0, -880, 600, 110), "ui/meter");
+        meter.PreserveAspect = false;
+        float[] centres = [-240f, -120f, 0f, 120f, 235f];
+        for (var i = 0; i < centres.Length; i++)
+        {
+            Number(meter.Transform, "x" + popup.rewardValues[i], UiPlace.At(AnchorPreset.Center, centres[i], 0, 110, 80), "×" + popup.rewardValues[i], Body, OnButton);
+        }
+
+        var arrow = Ui.Image(meter.Transform, "Arrow", UiPlace.At(AnchorPreset.Center, popup.maxX, 95, 60, 80), "ui/arrow");
+        arrow.RaycastTarget = false;
+        popup.arrow = arrow.Transform;
+    }
+}

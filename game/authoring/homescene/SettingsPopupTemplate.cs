@@ -1,0 +1,64 @@
+using Dev.Scripts.UI.HomeScene;
+using Purrnook.Engine;
+using Purrnook.Engine.UI;
+using Purrnook.Platform.Localization;
+using Tarnvel.Events;
+using Tarnvel.Variables;
+using static Purrnook.Authoring.UiKit.GameUiStyle;
+using static Purrnook.Authoring.UiKit.PopupParts;
+
+namespace Purrnook.Authoring.HomeScene;
+
+/// Settings: music, sound and vibration switches, the six languages, and inside a level home and replay.
+public static class SettingsPopupTemplate
+{
+    public static Template Make(GameAssets assets, Event click) => new("SettingsPopup", () =>
+    {
+        var (popup, root) = Root<SettingsPopup>("SettingsPopup");
+        popup.buttonClickEvent = click;
+        popup.musicSetting = assets.MusicSetting;
+        popup.soundSetting = assets.SoundSetting;
+        popup.vibrationSetting = assets.VibrationSetting;
+        var panel = Window(popup, root, 900, 1500, "popup.settings.title");
+        Close(panel, click, popup.Exit);
+
+        (popup.musicOn, popup.musicOff) = Switch(panel, 0, "popup.settings.music", click, popup.OnClickMusic);
+        (popup.soundOn, popup.soundOff) = Switch(panel, 1, "popup.settings.sound", click, popup.OnClickSound);
+        (popup.vibrationOn, popup.vibrationOff) = Switch(panel, 2, "popup.settings.vibration", click, popup.OnClickVibration);
+
+        Say(panel, "Language", UiPlace.At(AnchorPreset.Top, 0, -760, 700, 70), "popup.settings.language", Heading);
+        var locales = LocalizationService.Shipped;
+        for (var i = 0; i < locales.Count; i++)
+        {
+            Language(panel, popup, i, locales[i], click);
+        }
+
+        var home = Captioned(panel, "Home", UiPlace.At(AnchorPreset.Bottom, -200, 90, 340, 130), "wood", "popup.settings.home", click, popup.GoHome).Button;
+        var replay = Captioned(panel, "Replay", UiPlace.At(AnchorPreset.Bottom, 200, 90, 340, 130), "green", "popup.settings.replay", click, popup.Replay).Button;
+        popup.buttons = [home.SceneObject, replay.SceneObject];
+        return root.SceneObject;
+    });
+
+    // The "on" button shows while the switch is off (pressing it turns it on), and the other way round.
+    private static (SceneObject On, SceneObject Off) Switch(RectTransform panel, int row, string key, Event click, Action flip)
+    {
+        var line = Ui.Panel(panel, key, UiPlace.At(AnchorPreset.Top, 0, -260 - row * 160, 760, 140), InnerPanel);
+        Say(line.Transform, "Name", UiPlace.At(AnchorPreset.Left, 40, 0, 380, 80), key, Heading);
+        var on = Captioned(line.Transform, "On", UiPlace.At(AnchorPreset.Right, -30, 0, 220, 100), "wood", "popup.settings.off", click, flip).Button;
+        var off = Captioned(line.Transform, "Off", UiPlace.At(AnchorPreset.Right, -30, 0, 220, 100), "green", "popup.settings.on", click, flip).Button;
+        return (on.SceneObject, off.SceneObject);
+    }
+
+    private static void Language(RectTransform panel, SettingsPopup popup, int index, Locale locale, Event click)
+    {
+        var x = (index % 3 - 1) * 260f;
+        var y = -860 - index / 3 * 120f;
+        var button = Press(panel, locale.Code, UiPlace.At(AnchorPreset.Top, x, y, 240, 100), "blue", click, () => { });
+        var choice = button.SceneObject.Add<LanguageButton>();
+        choice.code = locale.Code;
+        choice.SetSettingsPopup(popup);
+        button.m_OnClick.Add(choice.Choose);
+        var name = Number(button.Transform, "Name", UiPlace.Inset(14), locale.NativeName, Caption, OnButton);
+        name.Font = locale.Code;
+    }
+}

@@ -1,0 +1,86 @@
+using Dev.Scripts.Full_Ads;
+using Dev.Scripts.UI.HomeScene;
+using Purrnook.Engine;
+using Purrnook.Engine.UI;
+using Tarnvel.Events;
+using Tarnvel.UI.Popups;
+using static Purrnook.Authoring.UiKit.GameUiStyle;
+using static Purrnook.Authoring.UiKit.PopupParts;
+
+namespace Purrnook.Authoring.HomeScene;
+
+/// The shop: the remove-ads offer first, then the coin and booster packs, each with its contents and price.
+public static class ShopPopupTemplate
+{
+    /// What each pack grants: coins, hint, freeze, compass; edited here as the editor would.
+    public static readonly (InAppManager.KEY_INAPP Key, int Money, int Hint, int Freeze, int Compass)[] Packs =
+    [
+        (InAppManager.KEY_INAPP.StarterPack, 500, 1, 1, 1),
+        (InAppManager.KEY_INAPP.TailPack, 1200, 0, 0, 0),
+        (InAppManager.KEY_INAPP.PawsPack, 2500, 3, 3, 3),
+        (InAppManager.KEY_INAPP.MewletPack, 5500, 0, 0, 0),
+        (InAppManager.KEY_INAPP.ChunkyPack, 12000, 5, 5, 5),
+        (InAppManager.KEY_INAPP.Chun, 30000, 10, 10, 10),
+    ];
+
+    public static Template Make(GameAssets assets, Event click) => new("ShopPopup", () =>
+    {
+        var (popup, root) = Root<ShopPopup>("ShopPopup");
+        var panel = Window(popup, root, 940, 1640, "popup.shop.title");
+        Close(panel, click, popup.Close);
+        NoAds(panel, 0, popup, click);
+        for (var i = 0; i < Packs.Length; i++)
+        {
+            Pack(panel, i + 1, Packs[i], click);
+        }
+
+        return root.SceneObject;
+    });
+
+    public static NoAdsPackage NoAds(RectTransform panel, int slot, BasePopup? closeAfter, Event click)
+    {
+        var row = Row(panel, slot, "NoAds");
+        var package = row.SceneObject.Add<NoAdsPackage>();
+        package.currentPopup = closeAfter;
+        Ui.Image(row, "Icon", UiPlace.At(AnchorPreset.Left, 30, 0, 130, 130), "home/icon-noads");
+        Say(row, "Name", UiPlace.At(AnchorPreset.Left, 180, 20, 360, 70), "shop.product.removeads", Heading);
+        Say(row, "Line", UiPlace.At(AnchorPreset.Left, 180, -40, 360, 50), "popup.shop.noads", Caption).Color = SoftInk;
+        Buy(row, package, click);
+        return package;
+    }
+
+    private static void Pack(RectTransform panel, int slot, (InAppManager.KEY_INAPP Key, int Money, int Hint, int Freeze, int Compass) pack, Event click)
+    {
+        var row = Row(panel, slot, pack.Key.ToString());
+        var package = row.SceneObject.Add<IAPPackage>();
+        (package.key, package.money, package.hint, package.freezeTime, package.compass) = pack;
+        Ui.Image(row, "Coin", UiPlace.At(AnchorPreset.Left, 40, 20, 100, 100), "ui/coin");
+        package.moneyValue = Number(row, "Money", UiPlace.At(AnchorPreset.Left, 140, 24, 170, 70), "", Heading, Ink);
+        Say(row, "Name", UiPlace.At(AnchorPreset.Left, 30, -52, 320, 46), "shop.product." + pack.Key.ToString().ToLowerInvariant(), Caption).Color = SoftInk;
+        if (pack.Hint > 0)
+        {
+            package.hintValue = Boost(row, 335, "ui/icon-hint");
+            package.freezeValue = Boost(row, 410, "ui/icon-freeze");
+            package.compassValue = Boost(row, 485, "ui/icon-compass");
+        }
+
+        Buy(row, package, click);
+    }
+
+    private static RectTransform Row(RectTransform panel, int slot, string name) =>
+        Ui.Panel(panel, name, UiPlace.At(AnchorPreset.Top, 0, -230 - slot * 196, 820, 180), InnerPanel).RectTransform;
+
+    private static Text Boost(RectTransform row, float x, string icon)
+    {
+        Ui.Image(row, "Icon", UiPlace.At(AnchorPreset.Left, x, 16, 70, 70), icon);
+        return Number(row, "Count", UiPlace.At(AnchorPreset.Left, x, -44, 80, 44), "", Caption, Ink);
+    }
+
+    private static void Buy(RectTransform row, IAPPackage package, Event click)
+    {
+        var (button, _) = Captioned(row, "Buy", UiPlace.At(AnchorPreset.Right, -24, 14, 230, 110), "orange", "popup.shop.buy", click, package.Buy);
+        button.Transform.SetParent(row, keepWorld: false);
+        package.button = button.Transform;
+        package.price = Number(row, "Price", UiPlace.At(AnchorPreset.Right, -24, -62, 230, 40), "", Caption, SoftInk);
+    }
+}
