@@ -134,7 +134,15 @@ public sealed class FlowGame : IDisposable
     {
         engine?.Dispose();
         DeviceClock.Reset();
-        Directory.Delete(data, recursive: true);
+        try
+        {
+            Directory.Delete(data, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A worker of the stopped runtime (the analytics writer) may still be finishing a line in the
+            // folder; a temporary folder left behind is no failure of the test that used it.
+        }
     }
 
     private static AdsSettings AdSettings(bool splashFills)
