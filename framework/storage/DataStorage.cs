@@ -1,4 +1,5 @@
 using Purrnook.Engine;
+using Purrnook.Engine.Logging;
 using Tarnvel.DebugUtils;
 
 namespace Tarnvel.DataStorage;
@@ -95,11 +96,15 @@ public class DataStorage
             using (var stream = files.Create(TemporaryPath))
             {
                 stream.Write(bytes);
+
+                // To the disk before the rename publishes it: a power cut after the rename must find
+                // these bytes under the main name, not an empty file with the backup already gone.
+                stream.Flush();
             }
 
             files.Move(TemporaryPath, path);
             files.Delete(BackupPath);
-            Tarnlog.Log(string.Format("Saving {0} successfully", path));
+            EngineLog.Debug(string.Format("Saving {0} successfully", path));
         }
         catch (Exception e)
         {
@@ -142,7 +147,15 @@ public class DataStorage
     // A damaged main file beside a readable backup: the backup is the last complete save before it.
     private PersistentData? RecoverFromBackup()
     {
-        if (!TryRead(BackupPath, out var backup) || backup == null)
+        if (!TryRead(BackupPath, out var backup))
+        {
+            // The next save would delete it as a stale backup; it may be the last trace of the player's
+            // progress, so its bytes are kept aside under their own name, like a damaged main file's.
+            TryKeepAside(BackupPath);
+            return null;
+        }
+
+        if (backup == null)
         {
             return null;
         }
@@ -180,15 +193,32 @@ public class DataStorage
 
     private void MoveDamagedAside()
     {
-        var stamp = $"{path}-corrupt-{DateTime.Now:yyyyMMdd-HHmmss-fff}";
+        KeepAside(path);
+        damagedMainInPlace = false;
+    }
+
+    private void TryKeepAside(string file)
+    {
+        try
+        {
+            KeepAside(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Tarnlog.LogError(string.Format("Could not keep unreadable {0} aside: {1}", file, e.Message));
+        }
+    }
+
+    private void KeepAside(string file)
+    {
+        var stamp = $"{file}-corrupt-{DateTime.Now:yyyyMMdd-HHmmss-fff}";
         var aside = stamp;
         for (var n = 2; files.Exists(aside); n++)
         {
             aside = $"{stamp}-{n}";
         }
 
-        files.Move(path, aside);
-        damagedMainInPlace = false;
-        Tarnlog.Log(string.Format("Kept unreadable {0} as {1}", path, aside));
+        files.Move(file, aside);
+        Tarnlog.Log(string.Format("Kept unreadable {0} as {1}", file, aside));
     }
 }
