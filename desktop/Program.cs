@@ -30,6 +30,11 @@ public static class Program
             return 0;
         }
 
+        if (options.Verbose)
+        {
+            EngineLog.Terminal.Threshold = LogLevel.Debug;
+        }
+
         if (options.CheckLevels)
         {
             return LevelRun.CheckLevels();

@@ -54,6 +54,13 @@ public sealed record LaunchOptions
     /// Let the built-in player play the level and print how it went.
     public bool Autoplay { get; init; }
 
+    /// Also show the debug lines on the terminal.
+    public bool Verbose { get; init; }
+
+    /// How far --days-ahead may move the calendar: a century either way, well inside the dates the
+    /// clock can hold.
+    public const int MaxDaysAhead = 36_500;
+
     public const string Usage = """
         Usage: purrnook [options]
           --data-dir DIR        keep saves, settings, logs and caches under DIR
@@ -69,10 +76,11 @@ public sealed record LaunchOptions
           --ad-preview KIND     show a sample ad: rewarded, interstitial, appopen, banner or consent
           --no-fill             the simulated ad networks never fill
           --showcase            open the engine showcase room instead of the game
-          --days-ahead N        move the game's calendar N days ahead (try tomorrow's rewards)
+          --days-ahead N        move the game's calendar N days ahead, -36500 to 36500 (try tomorrow's rewards)
           --check-levels        check the rooms and the level table, print problems, exit 0 or 1
           --level N             open the game scene on level N
           --autoplay            let the built-in player play (with --level; prints the result)
+          --verbose             also show debug lines on the terminal (the log file keeps information and above)
           --help                show this text
 
         Keys in the window:
@@ -105,7 +113,7 @@ public sealed record LaunchOptions
             {
                 options = arg switch
                 {
-                    "--data-dir" => options with { DataDirectory = Value() },
+                    "--data-dir" => options with { DataDirectory = Folder(Value(), arg) },
                     "--headless" => options with { Headless = true },
                     "--frames" => options with { Frames = Positive(Value(), arg) },
                     "--fixed-dt" => options with { FixedDelta = Seconds(Value(), arg) },
@@ -114,15 +122,16 @@ public sealed record LaunchOptions
                     "--fullscreen" => options with { Fullscreen = true },
                     "--lang" => options with { Language = LanguageCode(Value()) },
                     "--seed" => options with { Seed = Integer(Value(), arg) },
-                    "--preview" => options with { Preview = Value() },
+                    "--preview" => options with { Preview = PreviewState(Value()) },
                     "--ad-preview" => options with { AdPreview = AdKind(Value()) },
                     "--no-fill" => options with { NoFill = true },
                     "--showcase" => options with { Showcase = true },
-                    "--days-ahead" => options with { DaysAhead = Integer(Value(), arg) },
+                    "--days-ahead" => options with { DaysAhead = Within(Value(), arg, MaxDaysAhead) },
                     "--help" or "-h" => options with { ShowHelp = true },
                     "--check-levels" => options with { CheckLevels = true },
                     "--level" => options with { Level = Positive(Value(), arg) },
                     "--autoplay" => options with { Autoplay = true },
+                    "--verbose" => options with { Verbose = true },
                     _ => throw new FormatException($"unknown option '{arg}'"),
                 };
             }
@@ -161,6 +170,20 @@ public sealed record LaunchOptions
         var number = Integer(value, option);
         return number > 0 ? number : throw new FormatException($"{option} wants a positive whole number, not '{value}'");
     }
+
+    private static int Within(string value, string option, int bound)
+    {
+        var number = Integer(value, option);
+        return Math.Abs((long)number) <= bound ? number : throw new FormatException($"{option} wants a whole number from {-bound} to {bound}, not '{value}'");
+    }
+
+    private static string Folder(string value, string option) =>
+        string.IsNullOrWhiteSpace(value) ? throw new FormatException($"{option} wants a folder name, not an empty one") : value;
+
+    private static string PreviewState(string value) =>
+        Purrnook.Authoring.GameScene.InterfacePreview.States.Contains(value)
+            ? value
+            : throw new FormatException($"--preview wants one of {string.Join(", ", Purrnook.Authoring.GameScene.InterfacePreview.States)}, not '{value}'");
 
     private static int Integer(string value, string option) =>
         int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)

@@ -4,4 +4,8 @@ namespace Purrnook.Engine.Logging;
 public interface ILogSink
 {
     void Write(LogLevel level, string message);
+
+    /// A line of details behind one already said plainly (an exception's message and stack): the
+    /// terminal leaves it out, files and captures keep it.
+    void WriteDetail(LogLevel level, string message) => Write(level, message);
 }

@@ -1,4 +1,5 @@
 using Purrnook.Engine;
+using Purrnook.Engine.Logging;
 using Tarnvel.DebugUtils;
 
 namespace Tarnvel.DataStorage;
@@ -103,7 +104,7 @@ public class DataStorage
 
             files.Move(TemporaryPath, path);
             files.Delete(BackupPath);
-            Tarnlog.Log(string.Format("Saving {0} successfully", path));
+            EngineLog.Debug(string.Format("Saving {0} successfully", path));
         }
         catch (Exception e)
         {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Purrnook.Engine.Logging;
+using Purrnook.Engine.Services;
 
 namespace Purrnook.Platform.Store;
 
@@ -12,6 +13,9 @@ public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, 
 {
     public const string ReceiptsFileName = "store-receipts.json";
     public const string UnfinishedFileName = "store-unfinished.json";
+
+    /// One short receipt per non-consumable product: a few hundred bytes in practice.
+    public const long MaxReceiptsBytes = 1 << 20;
 
     private IStoreListener? listener;
     private StoreController? controller;
@@ -161,17 +165,40 @@ public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, 
 
     private List<Receipt> ReadReceipts() => ReadList(receiptsFile);
 
+    // A receipts file that cannot be used is set aside before anything could write over it: it may be
+    // the only proof of a purchase, and a restore from the set-aside copy is still possible by hand.
     private static List<Receipt> ReadList(string file)
     {
-        try
+        var read = BoundedFile.Read(file, MaxReceiptsBytes);
+        if (read.Outcome == FileReadOutcome.Missing)
         {
-            return File.Exists(file) ? JsonSerializer.Deserialize<List<Receipt>>(File.ReadAllText(file)) ?? [] : [];
-        }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
-        {
-            EngineLog.Error($"Store receipts '{file}' could not be read ({e.Message}); purchases are not restored.");
             return [];
         }
+
+        if (read.IsRead)
+        {
+            try
+            {
+                return (JsonSerializer.Deserialize<List<Receipt?>>(read.Bytes) ?? [])
+                    .OfType<Receipt>()
+                    .Where(r => r is { ProductId: not null, TransactionId: not null })
+                    .ToList();
+            }
+            catch (JsonException e)
+            {
+                read = FileRead.Refused(e.Message);
+            }
+        }
+
+        if (read.Outcome == FileReadOutcome.Failed)
+        {
+            EngineLog.Error($"Store receipts '{file}' could not be read ({read.Problem}); purchases are not restored.");
+            return [];
+        }
+
+        var aside = FileAside.Keep(file, out var problem);
+        EngineLog.Error(FileAside.Say("Store receipts", file, read.Problem!, aside, problem, "purchases are not restored"));
+        return [];
     }
 
     // A receipt that cannot be kept fails the purchase: granting something a restore could never find

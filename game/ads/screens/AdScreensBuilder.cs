@@ -106,7 +106,7 @@ public static class AdScreensBuilder
 
     private static Image Banner(Transform parent, AdScreens screens, out Text text)
     {
-        var strip = Ui.Panel(parent, "banner", UiPlace.At(AnchorPreset.StretchBottom, 0, 0, 0, 170), AdArt.Card, Color.White);
+        var strip = Ui.Panel(parent, "banner", UiPlace.At(AnchorPreset.StretchBottom, 0, 0, 0, AdScreens.BannerHeight), AdArt.Card, Color.White);
         var click = strip.SceneObject.Add<Button>();
         click.TargetGraphic = strip;
         click.OnClick.Add(screens.ClickBanner);

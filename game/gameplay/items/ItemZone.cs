@@ -46,7 +46,7 @@ public class ItemZone : Component
 
     public void SetItem(DraggableItem dItem, int order, float colliderSize)
     {
-        EngineLog.Info(SceneObject.Name);
+        EngineLog.Debug(SceneObject.Name);
         item = dItem;
         dItem.SetSprite(spriteRenderer.Sprite!, order, this, priority);
         collider.Size = new System.Numerics.Vector2(colliderSize, colliderSize);

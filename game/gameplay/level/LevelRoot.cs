@@ -26,7 +26,7 @@ public class LevelRoot : BaseMono
             return;
         }
 
-        EngineLog.Info("LoadLevel" + currentLevel);
+        EngineLog.Debug("LoadLevel" + currentLevel);
         isLoadLevel = true;
         foreach (var child in parent.Children.ToArray())
         {

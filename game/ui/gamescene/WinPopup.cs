@@ -189,7 +189,7 @@ public class WinPopup : BasePopup
         targetRewardIndex = RewardMeter.CellAt(_currentX, minX, cellHeight, rewardValues.Length);
 
     private void AwardPlayer() =>
-        EngineLog.Info(string.Format("Dừng tại ô {0}, Nhận x{1} điểm!", targetRewardIndex + 1, rewardValues[targetRewardIndex]));
+        EngineLog.Debug(string.Format("Dừng tại ô {0}, Nhận x{1} điểm!", targetRewardIndex + 1, rewardValues[targetRewardIndex]));
 
     private void LoadNewLevel() => DataManager.Instance.LoadGame();
 

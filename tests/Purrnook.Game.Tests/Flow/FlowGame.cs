@@ -41,14 +41,18 @@ public sealed class FlowGame : IDisposable
     /// Starts the game; a returning player (the first level already played) lands on the home screen.
     /// <paramref name="prepare"/> runs on the fresh runtime before the first scene, to set saved progress.
     /// With <paramref name="noFill"/> neither ad network ever fills, as `--no-fill` runs the game; with
-    /// <paramref name="splashFills"/> the direct network fills too, so the splash has an ad to show.
-    public void Launch(bool returning = true, Action? prepare = null, bool noFill = false, bool splashFills = false)
+    /// <paramref name="splashFills"/> the direct network fills too, so the splash has an ad to show. With
+    /// <paramref name="windowAds"/> the ads are the window's own sample screens (the banner strip drawn
+    /// over the game, as a player sees it) instead of the test's hand-driven presenter.
+    public void Launch(bool returning = true, Action? prepare = null, bool noFill = false, bool splashFills = false, bool windowAds = false)
     {
         engine?.Dispose();
         Tarnvel.DataStorage.GameData.Clear();
         engine = new EngineFixture(new RuntimeOptions { DataDirectory = data, Seed = 7, Language = "en_US.UTF-8" });
         Ads = new ManualAdPresenter();
-        AdsRuntime.Install(engine.Runtime, noFill ? AdSettings(splashFills).WithNoFill() : AdSettings(splashFills), new PendingLoads(engine.Runtime), Ads, new AutoConsentPresenter(false));
+        var settings = noFill ? AdSettings(splashFills).WithNoFill() : AdSettings(splashFills);
+        IAdPresenter presenter = windowAds ? AdScreensBuilder.Create(settings.placeholder).Screens : Ads;
+        AdsRuntime.Install(engine.Runtime, settings, new PendingLoads(engine.Runtime), presenter, new AutoConsentPresenter(false));
         Notifications = new DesktopNotificationCenter(Path.Combine(data, "notifications-test.json"), new SilentPresenter(), () => Now);
         Platform.Notifications.Notifications.Install(Notifications);
         if (returning)

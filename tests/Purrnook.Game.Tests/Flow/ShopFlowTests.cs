@@ -1,3 +1,4 @@
+using Dev.Scripts.AdsLib;
 using Dev.Scripts.Full_Ads;
 using Dev.Scripts.UI.HomeScene;
 using Purrnook.Authoring;
@@ -98,6 +99,30 @@ public sealed class ShopFlowTests : IDisposable
         Assert.Equal((1, 0), (player.Won, player.Lost));
         game.Seconds(0.5f);
         Assert.Equal(interstitials, game.Ads.Shown.Count(v => v.Format == AdFormat.Interstitial));
+    }
+
+    [Fact]
+    public void RemovingAdsTakesTheBannerAndTheRectangleAdOffAtOnceAndARestoreDoesTheSame()
+    {
+        game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 2);
+        game.Until(() => game.Ads.Banner != null, "the banner to show on the home screen");
+        AdMgr.Instance!.OnMrec = true;
+        game.Until(() => game.Ads.Mrec != null, "the rectangle ad to show");
+
+        BuyFromShop("NoAds", buy: true);
+        game.Seconds(0.2f);
+        Assert.Null(game.Ads.Banner);
+        Assert.Null(game.Ads.Mrec);
+
+        // The flag lost, the receipt kept: the banner is back until the restore finds the purchase.
+        game.Launch(prepare: () => GameData.CanShowAds = true);
+        game.Until(() => game.Ads.Banner != null, "the banner of a player whose flag was lost");
+        AdMgr.Instance!.OnMrec = true;
+        game.Until(() => game.Ads.Mrec != null, "the rectangle ad to show again");
+        InAppManager.Instance!.RestorePurchases(null);
+        game.Seconds(0.2f);
+        Assert.Null(game.Ads.Banner);
+        Assert.Null(game.Ads.Mrec);
     }
 
     /// The store finished these purchases but the game never confirmed them (it was killed first), so

@@ -105,6 +105,23 @@ public sealed class BoxTests
         Assert.Equal(1, done);
     }
 
+    [Fact]
+    public void WhileTheCompassRunsHoldingAnItemShowsTheMarkerOnItsSpot()
+    {
+        using var level = new LevelFixture().Start();
+        var item = level.TapBox();
+        var marker = item.GetItemZone().compass;
+        level.Box.StartCompass();
+        Assert.False(marker.ActiveInHierarchy);
+
+        level.Press(level.ScreenOf(item.Transform.Position));
+        level.Step(10);
+
+        Assert.True(marker.ActiveInHierarchy, "the compass was spent and its spot shows no marker");
+        Assert.Contains(marker.FindAllInChildren<Purrnook.Engine.Rendering.SpriteRenderer>(), r => r.Enabled && r.Sprite != null);
+        level.Release();
+    }
+
     private static void PickUpAndDrop(Dev.Scripts.GamePlay.DraggableItem item)
     {
         item.OnColliderPressed();

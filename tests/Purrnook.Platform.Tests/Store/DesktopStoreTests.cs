@@ -95,6 +95,50 @@ public sealed class DesktopStoreTests : IDisposable
         Assert.False(controller.WithId(NoAds)!.HasReceipt);
     }
 
+    [Theory]
+    [InlineData(HostileKind.Pipe)]
+    [InlineData(HostileKind.EndlessDevice)]
+    [InlineData(HostileKind.Folder)]
+    [InlineData(HostileKind.Oversized)]
+    [InlineData(null)]
+    public void AnUnusableReceiptsFileIsKeptAsideBeforeAPurchaseCouldReplaceIt(HostileKind? kind)
+    {
+        if (kind is { } hostile)
+        {
+            HostileFiles.Make(ReceiptsFile, hostile);
+        }
+        else
+        {
+            File.WriteAllText(ReceiptsFile, "[{ damaged");
+        }
+
+        var controller = Start();
+        Assert.Contains("kept it as", Assert.Single(engine.Log.Errors));
+        controller.InitiatePurchase(controller.WithId(NoAds)!);
+        confirmer.Answer(true);
+
+        Assert.Equal([$"processed {NoAds}"], listener.Calls);
+        Assert.Equal(2, HostileFiles.Beside(ReceiptsFile).Length);
+        Assert.True(Start().WithId(NoAds)!.HasReceipt);
+    }
+
+    [Theory]
+    [InlineData("[null]")]
+    [InlineData("""[{ "ProductId": null, "TransactionId": null }]""")]
+    [InlineData("""[{ "ProductId": "com.test.removeads", "TransactionId": null }, null]""")]
+    [InlineData("null")]
+    public void ReceiptsWithNullsReadAsNoneAndAPurchaseStillKeepsItsOwn(string json)
+    {
+        File.WriteAllText(ReceiptsFile, json);
+        var controller = Start();
+        Assert.False(controller.WithId(NoAds)!.HasReceipt);
+        controller.InitiatePurchase(controller.WithId(NoAds)!);
+        confirmer.Answer(true);
+        Assert.Equal([$"processed {NoAds}"], listener.Calls);
+        Assert.True(Start().WithId(NoAds)!.HasReceipt);
+        Assert.Empty(engine.Log.Errors);
+    }
+
     [Fact]
     public void CatalogueFileGivesPricesAndAMalformedFileSellsNothing()
     {

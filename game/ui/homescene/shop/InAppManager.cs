@@ -58,7 +58,7 @@ public class InAppManager : Singleton<InAppManager>, IStoreListener
     {
         if (m_StoreController == null)
         {
-            EngineLog.Info("INAPP BEGIN");
+            EngineLog.Debug("INAPP BEGIN");
             InitializePurchasing();
         }
     }
@@ -81,7 +81,7 @@ public class InAppManager : Singleton<InAppManager>, IStoreListener
             definitions.Add(new ProductDefinition(id, TypeOf(key)));
         }
 
-        EngineLog.Info("INAPP  Sucess");
+        EngineLog.Debug("INAPP  Sucess");
         store.Initialize(definitions, this);
     }
 
@@ -92,7 +92,7 @@ public class InAppManager : Singleton<InAppManager>, IStoreListener
 
     public string GetLocalPrice(string name)
     {
-        EngineLog.Info("KEY: " + name);
+        EngineLog.Debug("KEY: " + name);
         if (UtilGame.IsConnectionNetwork())
         {
             var metadata = GetProductMetadata((inappKey + name).ToLowerInvariant().Trim());
