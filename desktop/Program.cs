@@ -67,6 +67,13 @@ public static class Program
             return 1;
         }
 
+        using var scratch = ScratchCopy.For(options, folders);
+        if (scratch != null)
+        {
+            options = scratch.Apply(options);
+            folders = DataFolders.Resolve(Environment.GetEnvironmentVariable, options.DataDirectory);
+        }
+
         var cache = FolderCheck.CacheFolder(folders.Cache, out var cacheWarning);
         using var runtime = new Runtime(new RuntimeOptions
         {
