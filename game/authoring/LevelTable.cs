@@ -14,15 +14,12 @@ public static class LevelTable
 
     public static LevelTableFile? Read(out string? error)
     {
-        try
+        if (RoomContentFolder.ReadText(PathOf, out error) is not { } text)
         {
-            return RoomJson.Parse<LevelTableFile>(File.ReadAllText(PathOf), out error);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error = e.Message;
             return null;
         }
+
+        return RoomJson.Parse<LevelTableFile>(text, out error);
     }
 
     public static void Fill(LevelsData table)
@@ -55,8 +52,9 @@ public static class LevelTable
         return chapters;
     }
 
-    private static LevelData Row(LevelRow row) => new()
+    private static LevelData Row(LevelRow row, int index) => new()
     {
+        Refusal = LevelChecker.PlayTimeProblem(row.PlayTime) is { } problem ? $"content/levels/{FileName}: levels[{index}].playTime {problem}" : null,
         LevelPrefab = RoomLoader.Reference(row.Room),
         LevelOldPrefab = RoomLoader.Reference(row.OldRoom ?? ""),
         Room = row.Number,

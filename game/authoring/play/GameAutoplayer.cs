@@ -99,7 +99,7 @@ public sealed class GameAutoplayer : Component
             Lost++;
         }
 
-        EngineLog.Info($"Autoplay: level {GameController.Instance?.GetCurrentLevel()} {(result.Won ? "won" : "lost")} in {result.Seconds:0.0} s ({Won} won, {Lost} lost so far).");
+        EngineLog.Debug($"Autoplay: level {GameController.Instance?.GetCurrentLevel()} {(result.Won ? "won" : "lost")} in {result.Seconds:0.0} s ({Won} won, {Lost} lost so far).");
         quietUntil = Time.UnscaledSinceStart + 1f;
     }
 

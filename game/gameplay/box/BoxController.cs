@@ -220,6 +220,10 @@ public class BoxController : MonoSingleton<BoxController>, IColliderPointerHandl
 
     public void StartCompass()
     {
+        // A second compass while one runs takes over: the first one's marks go, and so does its timer,
+        // which would otherwise end the new one early.
+        StopCompass();
+        CancelCall(nameof(StopCompass));
         isCompass = true;
         compassCount = CompassMarks;
         compassItemDone = 0;

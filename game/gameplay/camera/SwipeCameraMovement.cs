@@ -51,7 +51,7 @@ public class SwipeCameraMovement : Component
     private static bool IsPointerOverUIObject(Vector2 screen)
     {
         var hits = Runtime.Current!.Ui.CountHits(screen);
-        EngineLog.Info("IsPointerOverUIObject: " + hits);
+        EngineLog.Debug("IsPointerOverUIObject: " + hits);
         return hits > 0;
     }
 

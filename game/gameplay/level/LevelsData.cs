@@ -39,6 +39,9 @@ public class LevelsData : BaseSO
         return useNew || row.LevelOldPrefab is null or { IsEmpty: true } ? row.LevelPrefab : row.LevelOldPrefab;
     }
 
+    /// Why the level checker refuses this 0-based level's row, or null when it may be played.
+    public string? RefusalOf(int level) => levels.Count == 0 ? null : levels[Wrap(level)].Refusal;
+
     public int GetTimePlay(int level) => levels.Count == 0 ? 0 : levels[Wrap(level)].PlayTime;
 
     /// Keeps the best rating a level ever had.
