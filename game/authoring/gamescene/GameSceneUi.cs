@@ -33,7 +33,9 @@ public static class GameSceneUi
             HomeScene.SettingsPopupTemplate.Make(assets, click),
             HomeScene.ShopPopupTemplate.Make(assets, click),
             HomeScene.RatePopupTemplate.Make(assets, click),
+            LoadingLevelPopupTemplate.Make(),
         ];
+        LoadingLevelPopupTemplate.Listen(canvas.SceneObject, assets);
         var sound = canvas.SceneObject.Add<EventListener>();
         sound.@event = click;
         sound.response = new EventResponse();

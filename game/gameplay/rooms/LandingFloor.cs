@@ -12,8 +12,8 @@ public static class LandingFloor
     /// Share of the close-up hidden at the bottom by the booster row with a banner under it.
     public const float CoveredBelow = 0.25f;
 
-    /// Share of the close-up hidden at the top by the countdown and the coin counter.
-    public const float CoveredAbove = 0.12f;
+    /// Share of the close-up hidden at the top by the countdown, the coin counter and the zoom button.
+    public const float CoveredAbove = 0.18f;
 
     /// How far above the closed box's top items may still come to rest.
     public const float AboveBox = 1.2f;
