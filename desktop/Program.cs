@@ -111,6 +111,8 @@ public static class Program
 
         EngineLog.Info($"Art ready in {watch.ElapsedMilliseconds} ms ({cached} from the cache).");
 
+        SceneReports.Attach(runtime, options, Console.Out);
+
         void BuildScene()
         {
             AdsStartup.Start(runtime, options.Headless, options.NoFill, askConsent: options.AdPreview is null or "consent");

@@ -11,6 +11,9 @@ namespace Dev.Scripts.UI.HomeScene;
 /// Music, sound and vibration switches, and inside a level the buttons to go home or replay.
 public class SettingsPopup : BasePopup
 {
+    // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
+    public const string ReplayButton = "Replay";
+
     public BooleanVariable musicSetting = null!;
     public BooleanVariable soundSetting = null!;
     public BooleanVariable vibrationSetting = null!;
