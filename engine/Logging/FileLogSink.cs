@@ -36,6 +36,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public LogLevel Threshold { get; set; } = LogLevel.Info;
 
+    public void WritePlain(LogLevel level, string message) => Write(level, message);
+
     public void Write(LogLevel level, string message)
     {
         if (level < Threshold || disposed)

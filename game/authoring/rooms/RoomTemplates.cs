@@ -30,6 +30,7 @@ public static class RoomTemplates
     {
         var root = new SceneObject("Room " + room.Id);
         var map = root.Add<LevelMap>();
+        map.levelsData = assets.LevelsData;
         Backdrop(root, room);
         foreach (var layer in room.Art)
         {

@@ -20,6 +20,8 @@ public class DraggableItem : Component, IColliderPointerHandler
     public BoxCollider2D collider = null!;
     public int order;
     public bool compassChoose;
+    // paired by the level manager when it makes the item for its zone
+    [FilledAtRuntime]
     public ItemZone itemZone = null!;
     public bool isReleased;
     public Tweener? flyItem;

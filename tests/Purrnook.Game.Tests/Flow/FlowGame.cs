@@ -134,23 +134,14 @@ public sealed class FlowGame : IDisposable
     {
         engine?.Dispose();
         DeviceClock.Reset();
-        DeleteData();
-    }
-
-    // Analytics and attribution lines are written off the frame and may land as the folder goes.
-    private void DeleteData()
-    {
-        for (var attempt = 1; ; attempt++)
+        try
         {
-            try
-            {
-                Directory.Delete(data, recursive: true);
-                return;
-            }
-            catch (IOException) when (attempt < 5)
-            {
-                Thread.Sleep(20);
-            }
+            Directory.Delete(data, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A worker of the stopped runtime (the analytics writer) may still be finishing a line in the
+            // folder; a temporary folder left behind is no failure of the test that used it.
         }
     }
 
