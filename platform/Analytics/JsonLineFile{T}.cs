@@ -88,7 +88,20 @@ public sealed class JsonLineFile<T>(string path, long limitBytes, Func<T, string
         }
         finally
         {
+            Close(stream);
+        }
+    }
+
+    // Closing writes what the stream still buffers, and on a full disk that fails again; this runs on a
+    // pool thread, where an escaping exception would end the whole game.
+    private static void Close(FileStream? stream)
+    {
+        try
+        {
             stream?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
         }
     }
 
