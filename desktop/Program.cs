@@ -5,6 +5,7 @@ using Purrnook.Authoring.Play;
 using Purrnook.Desktop.Art;
 using Purrnook.Desktop.Host;
 using Purrnook.Desktop.Launch;
+using Purrnook.Desktop.Packaging;
 using Purrnook.Desktop.Showcase;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
@@ -28,6 +29,17 @@ public static class Program
         {
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
+        }
+
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Purrnook {IconExport.Version}");
+            return 0;
+        }
+
+        if (options.ExportIcons != null)
+        {
+            return IconExport.Run(Path.Combine(AppContext.BaseDirectory, "content", "art"), options.ExportIcons);
         }
 
         if (options.Verbose)

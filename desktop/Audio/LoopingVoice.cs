@@ -4,6 +4,7 @@ namespace Purrnook.Desktop.Audio;
 
 /// A looping clip streamed in chunks that run from its last sample straight into its first, so the
 /// music has no gap at its seam: a raylib sound could only be restarted after a frame saw it end.
+/// It starts silent and fades in; <see cref="FadeOut"/> lets it go quietly before it is stopped.
 internal sealed unsafe class LoopingVoice : IDisposable
 {
     /// About 190 ms at 44.1 kHz: two chunks outlast even a 10 fps background frame.
@@ -14,6 +15,7 @@ internal sealed unsafe class LoopingVoice : IDisposable
     private readonly short[] chunk;
     private readonly AudioStream stream;
     private int position;
+    private Fade fade = new(0f);
 
     public LoopingVoice(short[] pcm, int sampleRate, int channels)
     {
@@ -24,18 +26,29 @@ internal sealed unsafe class LoopingVoice : IDisposable
         stream = Raylib.LoadAudioStream((uint)sampleRate, 16, (uint)channels);
     }
 
+    /// Seconds music takes to come in or to go when another takes over.
+    public const float FadeSeconds = 0.6f;
+
+    /// Faded out completely after <see cref="FadeOut"/>: it can be stopped without a click.
+    public bool IsSilent => fade.IsSilent;
+
     public void Start(float volume)
     {
         position = 0;
-        Raylib.SetAudioStreamVolume(stream, volume);
+        fade.To(1f, FadeSeconds);
+        Raylib.SetAudioStreamVolume(stream, volume * fade.Gain);
         Raylib.PlayAudioStream(stream);
         Refill();
     }
 
-    /// Once per frame: tops up whichever half of the stream the device has finished with.
-    public void Update(float volume)
+    public void FadeOut() => fade.To(0f, FadeSeconds);
+
+    /// Once per frame: the volume (0 at once when muted, the fade on top of it) reaches the device and
+    /// whichever half of the stream the device has finished with is topped up.
+    public void Update(float volume, float elapsedSeconds)
     {
-        Raylib.SetAudioStreamVolume(stream, volume);
+        fade.Advance(elapsedSeconds);
+        Raylib.SetAudioStreamVolume(stream, volume * fade.Gain);
         Refill();
     }
 

@@ -6,15 +6,26 @@ namespace Purrnook.Desktop.Audio;
 
 /// Plays the mixer's events through raylib's audio device. Clips become raylib sounds on first use;
 /// one-shots play on a small ring of aliases per clip so they overlap; looping sources stream their
-/// clip end to start without a gap. Without a device the game runs silent after one warning.
+/// clip end to start without a gap, fade in, and fade out when another clip takes over. A clip still
+/// rendering on a worker thread is waited for: music starts when it is ready, a one-shot only if it is
+/// ready soon enough to still belong to its moment. Without a device the game runs silent after one
+/// warning.
 internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 {
     private const int OneShotVoices = 4;
 
+    // A one-shot heard later than this after its cause would sound like a mistake; it is dropped.
+    private const double LateShotSeconds = 0.3;
+
     private readonly Dictionary<AudioClip, Voices> sounds = [];
     private readonly Dictionary<AudioSource, (Sound Sound, float Volume)> playing = [];
     private readonly Dictionary<AudioSource, LoopingVoice> loops = [];
+    private readonly Dictionary<AudioSource, AudioClip> waitingLoops = [];
+    private readonly List<(AudioSource Source, LoopingVoice Voice, float Volume)> leaving = [];
+    private readonly List<(AudioEvent Shot, double At)> waitingShots = [];
     private readonly Dictionary<AudioClip, short[]> pcmOf = [];
+    private readonly System.Diagnostics.Stopwatch clock = new();
+    private double lastUpdate;
 
     public bool IsReady { get; private set; }
 
@@ -23,6 +34,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         IsReady = Raylib.IsAudioDeviceReady();
+        clock.Start();
         if (!IsReady)
         {
             EngineLog.Warning("No audio device could be opened; the game runs without sound.");
@@ -36,18 +48,18 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             return;
         }
 
-        var voices = VoicesFor(audioEvent.Clip);
         var source = audioEvent.Source;
         switch (audioEvent.Kind)
         {
             case AudioEventKind.Play when source.Loop:
                 StopSource(source);
-                var loop = new LoopingVoice(Pcm(audioEvent.Clip), audioEvent.Clip.SampleRate, audioEvent.Clip.Channels);
-                loop.Start(source.Mute ? 0f : audioEvent.Volume * masterVolume);
-                loops[source] = loop;
+                audioEvent.Clip.Prepare();
+                waitingLoops[source] = audioEvent.Clip;
+                StartReadyLoops(masterVolume);
                 break;
             case AudioEventKind.Play:
                 StopSource(source);
+                var voices = VoicesFor(audioEvent.Clip);
                 Raylib.SetSoundVolume(voices.Main, source.Mute ? 0f : audioEvent.Volume * masterVolume);
                 Raylib.PlaySound(voices.Main);
                 playing[source] = (voices.Main, audioEvent.Volume);
@@ -55,15 +67,18 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             case AudioEventKind.Stop:
                 StopSource(source);
                 break;
+            case AudioEventKind.OneShot when audioEvent.Clip.IsReady:
+                PlayShot(audioEvent, masterVolume);
+                break;
             case AudioEventKind.OneShot:
-                var voice = voices.NextAlias();
-                Raylib.SetSoundVolume(voice, source.Mute ? 0f : audioEvent.Volume * masterVolume);
-                Raylib.PlaySound(voice);
+                audioEvent.Clip.Prepare();
+                waitingShots.Add((audioEvent, clock.Elapsed.TotalSeconds));
                 break;
         }
     }
 
-    /// Once per frame: loops restart, and volume or mute changes reach the device.
+    /// Once per frame: music whose clip has finished rendering starts, fades move on, loops are
+    /// topped up, and volume or mute changes reach the device.
     public void Update(float masterVolume)
     {
         if (!IsReady)
@@ -71,11 +86,28 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             return;
         }
 
+        var now = clock.Elapsed.TotalSeconds;
+        var elapsed = (float)(now - lastUpdate);
+        lastUpdate = now;
+        StartReadyLoops(masterVolume);
+        PlayReadyShots(masterVolume, now);
         foreach (var (source, loop) in loops)
         {
             if (!source.IsDestroyed && source.IsPlaying)
             {
-                loop.Update(source.Mute ? 0f : source.Volume * masterVolume);
+                loop.Update(source.Mute ? 0f : source.Volume * masterVolume, elapsed);
+            }
+        }
+
+        for (var i = leaving.Count - 1; i >= 0; i--)
+        {
+            var (source, voice, volume) = leaving[i];
+            voice.Update(source.IsDestroyed || source.Mute ? 0f : volume * masterVolume, elapsed);
+            if (voice.IsSilent)
+            {
+                voice.Stop();
+                voice.Dispose();
+                leaving.RemoveAt(i);
             }
         }
 
@@ -94,6 +126,48 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         }
     }
 
+    private void StartReadyLoops(float masterVolume)
+    {
+        foreach (var (source, clip) in waitingLoops)
+        {
+            if (source.IsDestroyed || !source.IsPlaying || source.Clip != clip)
+            {
+                waitingLoops.Remove(source);
+            }
+            else if (clip.IsReady)
+            {
+                waitingLoops.Remove(source);
+                var loop = new LoopingVoice(Pcm(clip), clip.SampleRate, clip.Channels);
+                loop.Start(source.Mute ? 0f : source.Volume * masterVolume);
+                loops[source] = loop;
+            }
+        }
+    }
+
+    private void PlayReadyShots(float masterVolume, double now)
+    {
+        for (var i = waitingShots.Count - 1; i >= 0; i--)
+        {
+            var (shot, at) = waitingShots[i];
+            if (shot.Clip!.IsReady && now - at <= LateShotSeconds && !shot.Source.IsDestroyed)
+            {
+                PlayShot(shot, masterVolume);
+                waitingShots.RemoveAt(i);
+            }
+            else if (now - at > LateShotSeconds)
+            {
+                waitingShots.RemoveAt(i);
+            }
+        }
+    }
+
+    private void PlayShot(AudioEvent shot, float masterVolume)
+    {
+        var voice = VoicesFor(shot.Clip!).NextAlias();
+        Raylib.SetSoundVolume(voice, shot.Source.Mute ? 0f : shot.Volume * masterVolume);
+        Raylib.PlaySound(voice);
+    }
+
     public void Dispose()
     {
         if (!IsReady)
@@ -104,6 +178,11 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         foreach (var loop in loops.Values)
         {
             loop.Dispose();
+        }
+
+        foreach (var (_, voice, _) in leaving)
+        {
+            voice.Dispose();
         }
 
         foreach (var voices in sounds.Values)
@@ -126,10 +205,11 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             Raylib.StopSound(current.Sound);
         }
 
+        waitingLoops.Remove(source);
         if (loops.Remove(source, out var loop))
         {
-            loop.Stop();
-            loop.Dispose();
+            loop.FadeOut();
+            leaving.Add((source, loop, source.Volume));
         }
     }
 

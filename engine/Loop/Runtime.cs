@@ -176,16 +176,24 @@ public sealed class Runtime : IDisposable
     /// Queues work for the start of the next frame; safe from any thread.
     public void Post(Action work) => MainThread.Post(work);
 
-    /// Tells every created component on an active object that the application paused or resumed.
+    /// Tells every created component on an active object that the application paused or resumed (the
+    /// desktop host pauses on minimising and on focus loss); a pause then writes the preference store,
+    /// as every platform's store does, so a process ended while away keeps what was set.
     public void SendApplicationPause(bool paused)
     {
         foreach (var component in LiveComponents(static info => info.Pauses))
         {
             Lifecycle.Call(component, paused ? static c => c.OnApplicationPause(true) : static c => c.OnApplicationPause(false), "application pause");
         }
+
+        if (paused)
+        {
+            Preferences.SaveIfChanged();
+        }
     }
 
-    /// Sends the quit notice, then tears every scene down (disable and destroy hooks). Idempotent.
+    /// Sends the quit notice, writes the preference store, then tears every scene down (disable and
+    /// destroy hooks). Idempotent.
     public void Quit()
     {
         if (IsQuitting)
@@ -199,6 +207,8 @@ public sealed class Runtime : IDisposable
             Lifecycle.Call(component, static c => c.OnApplicationQuit(), "application quit");
         }
 
+        // After the quit notices, so what they set is written too.
+        Preferences.SaveIfChanged();
         IsQuitting = true;
         SceneLoader.Cancel();
         foreach (var scene in World.AllScenes().ToArray())

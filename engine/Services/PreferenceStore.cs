@@ -21,6 +21,7 @@ public sealed class PreferenceStore
 
     private readonly string path;
     private Snapshot? data;
+    private bool unsaved;
 
     public PreferenceStore(string path) => this.path = path;
 
@@ -60,6 +61,7 @@ public sealed class PreferenceStore
 
     public void DeleteKey(string key)
     {
+        unsaved = true;
         Data.Ints.Remove(key);
         Data.Floats.Remove(key);
         Data.Strings.Remove(key);
@@ -67,10 +69,18 @@ public sealed class PreferenceStore
 
     public void DeleteAll()
     {
+        unsaved = true;
         Data.Ints.Clear();
         Data.Floats.Clear();
         Data.Strings.Clear();
     }
+
+    /// True when a change since the last successful save lives only in memory.
+    public bool HasUnsavedChanges => unsaved;
+
+    /// The engine's save at pause, focus loss and quit: writes only when something changed, so a run
+    /// that never touched the store leaves no file behind.
+    public bool SaveIfChanged() => !unsaved || Save();
 
     /// Writes the store to disk. Returns false, after logging why, when the folder cannot be written.
     public bool Save()
@@ -101,6 +111,7 @@ public sealed class PreferenceStore
                 File.Move(temporary, path);
             }
 
+            unsaved = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

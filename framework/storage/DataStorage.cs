@@ -123,6 +123,10 @@ public class DataStorage
             using (var stream = files.Create(TemporaryPath))
             {
                 stream.Write(bytes);
+
+                // To the disk before the rename publishes it: a power cut after the rename must find
+                // these bytes under the main name, not an empty file with the backup already gone.
+                stream.Flush();
             }
 
             files.Move(TemporaryPath, path);
@@ -179,7 +183,15 @@ public class DataStorage
     private PersistentData? RecoverFromBackup()
     {
         var problem = lastReadProblem;
-        if (!TryRead(BackupPath, out var backup) || backup == null)
+        if (!TryRead(BackupPath, out var backup))
+        {
+            // The next save would delete it as a stale backup; it may be the last trace of the player's
+            // progress, so its bytes are kept aside under their own name, like a damaged main file's.
+            TryKeepAside(BackupPath);
+            return null;
+        }
+
+        if (backup == null)
         {
             return null;
         }
@@ -219,15 +231,32 @@ public class DataStorage
 
     private void MoveDamagedAside()
     {
-        var stamp = $"{path}-corrupt-{DateTime.Now:yyyyMMdd-HHmmss-fff}";
+        KeepAside(path);
+        damagedMainInPlace = false;
+    }
+
+    private void TryKeepAside(string file)
+    {
+        try
+        {
+            KeepAside(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Tarnlog.LogError(string.Format("Could not keep unreadable {0} aside: {1}", file, e.Message));
+        }
+    }
+
+    private void KeepAside(string file)
+    {
+        var stamp = $"{file}-corrupt-{DateTime.Now:yyyyMMdd-HHmmss-fff}";
         var aside = stamp;
         for (var n = 2; files.Exists(aside); n++)
         {
             aside = $"{stamp}-{n}";
         }
 
-        files.Move(path, aside);
-        damagedMainInPlace = false;
-        EngineLog.Detail(LogLevel.Info, string.Format("Kept unreadable {0} as {1}", path, aside));
+        files.Move(file, aside);
+        EngineLog.Detail(LogLevel.Info, string.Format("Kept unreadable {0} as {1}", file, aside));
     }
 }

@@ -143,8 +143,9 @@ public class AdMgr : Component
         GoogleAdmobManager.Instance?.ShowInter();
     }
 
-    /// The reward is granted at once when ads are off, removed or in a test build; otherwise only by
-    /// a rewarded ad watched to its end. The failure action runs when no ad is ready or one fails to show.
+    /// The reward is granted at once when ads are off or in a test build; otherwise only by a rewarded
+    /// ad watched to its end. Every request ends in exactly one of the two actions: the failure action
+    /// runs when no ad is ready, one fails to show, or one is closed before its reward.
     public void OnRewardView(Action onRewardSuccess, Action? onRewardFail)
     {
         var root = RootManager.Instance;
@@ -158,6 +159,8 @@ public class AdMgr : Component
         if (_ad != null && _ad.IsRewardReady())
         {
             root.isShowAoA = false;
+            // A request whose ad never reported back is over once another one starts.
+            EndReward(earned: false);
             _onRewardSuccess = onRewardSuccess;
             _onRewardFail = onRewardFail;
             _ad.OnShowReward();
@@ -218,9 +221,18 @@ public class AdMgr : Component
 
     private void OnInterEnded() => _onInter?.Invoke();
 
-    private void OnRewardEarned() => _onRewardSuccess?.Invoke();
+    private void OnRewardEarned() => EndReward(earned: true);
 
-    private void OnRewardFailed() => _onRewardFail?.Invoke();
+    // The adapter also reports every close; after an earned reward the request is already over.
+    private void OnRewardFailed() => EndReward(earned: false);
+
+    private void EndReward(bool earned)
+    {
+        var answer = earned ? _onRewardSuccess : _onRewardFail;
+        _onRewardSuccess = null;
+        _onRewardFail = null;
+        answer?.Invoke();
+    }
 
     private void OnAdRevenuePaidEvent(AdInfo impression)
     {

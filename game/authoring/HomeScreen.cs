@@ -8,6 +8,7 @@ using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
+using Tarnvel.Scripts.Sound;
 using static Purrnook.Authoring.UiKit.GameUiStyle;
 
 namespace Purrnook.Authoring;
@@ -29,6 +30,7 @@ public static class HomeScreen
         camera.OrthographicSize = 8f;
         camera.BackgroundColor = Color.FromHex("#F6E2C6");
         Backdrop();
+        new SceneObject("Music").Add<SceneMusic>().music = assets.SoundManager.HomeBG1;
 
         var launcher = new SceneObject("Launcher").Add<GameLauncher>();
         launcher.pools = assets.Pools;

@@ -32,6 +32,24 @@ public static class LevelTable
         }
 
         table.levels = [.. file.Levels.Select(Row)];
+        table.chapters = Chapters(file.Chapters, table.levels.Count);
+    }
+
+    /// The chapters whose first level is in the table, each running to the next one's door.
+    public static List<LevelChapter> Chapters(List<ChapterRow> rows, int levelCount)
+    {
+        var shown = rows.Where(r => r.First >= 1 && r.First <= levelCount).OrderBy(r => r.First).ToList();
+        var chapters = new List<LevelChapter>();
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var last = i + 1 < shown.Count ? shown[i + 1].First - 1 : levelCount;
+            if (last >= shown[i].First)
+            {
+                chapters.Add(new LevelChapter { First = shown[i].First, Last = last, Title = shown[i].Title });
+            }
+        }
+
+        return chapters;
     }
 
     private static LevelData Row(LevelRow row, int index) => new()

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay.Sounds;
+using Purrnook.Engine;
 using Purrnook.Engine.Audio;
 
 namespace Purrnook.Authoring;
@@ -26,9 +27,21 @@ public static class SoundTable
     // A design always renders to the same samples, and the music takes a moment to render; a run that
     // starts the game again (tests, tools) reuses them. Each run still gets clips of its own, since a
     // clip carries its audio backend's handle.
-    private static readonly ConcurrentDictionary<string, AudioClip> Rendered = new();
+    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Rendered = new();
 
-    public static void Fill(SoundManager table) => Fill(table, Clip);
+    public static void Fill(SoundManager table)
+    {
+        Fill(table, Clip);
+        // Nothing is rendered for a run without a sound device; with one, every clip starts rendering now
+        // on worker threads, effects first, so none of it holds up the first frame.
+        if (Runtime.Current?.Audio.Backend != null)
+        {
+            foreach (var (entry, _, _) in Entries.OrderBy(e => e.Sound.StartsWith("music_", StringComparison.Ordinal)))
+            {
+                ((AudioSfx)typeof(SoundManager).GetField(entry)!.GetValue(table)!).audio.Prepare();
+            }
+        }
+    }
 
     public static void Fill(SoundManager table, Func<string, AudioClip?> create)
     {
@@ -46,9 +59,6 @@ public static class SoundTable
         }
     }
 
-    private static AudioClip Clip(string sound)
-    {
-        var design = Rendered.GetOrAdd(sound, GameSounds.Create);
-        return new AudioClip(design.Name, design.Samples, design.SampleRate, design.Channels);
-    }
+    private static AudioClip Clip(string sound) =>
+        AudioClip.Later(sound, Rendered.GetOrAdd(sound, static name => new Lazy<AudioClip>(() => GameSounds.Create(name))));
 }

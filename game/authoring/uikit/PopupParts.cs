@@ -3,6 +3,7 @@ using Purrnook.Engine;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
 using Tarnvel.UI.Buttons;
+using Tarnvel.UI.Layouts;
 using Tarnvel.UI.Popups;
 using static Purrnook.Authoring.UiKit.GameUiStyle;
 
@@ -12,7 +13,8 @@ namespace Purrnook.Authoring.UiKit;
 /// the dimmed backdrop, the wooden panel that scales in, its ribbon title, and pressable buttons.
 public static class PopupParts
 {
-    /// A popup as the editor saves it: inactive, full screen, with a canvas and a canvas group.
+    /// A popup as the editor saves it: inactive, full screen, with a canvas and a canvas group, kept
+    /// inside the safe area so nothing of it sits under a banner strip.
     public static (T Popup, RectTransform Root) Root<T>(string name)
         where T : BasePopup, new()
     {
@@ -21,6 +23,7 @@ public static class PopupParts
         root.SceneObject.SetActive(false);
         root.SceneObject.Add<Canvas>();
         root.SceneObject.Add<CanvasGroup>();
+        root.SceneObject.Add<SafeArea>().ticker = GameAssets.Current.Ticker;
         return (root.SceneObject.Add<T>(), root);
     }
 

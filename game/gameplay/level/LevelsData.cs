@@ -9,6 +9,9 @@ public class LevelsData : BaseSO
 {
     public List<LevelData> levels = [];
 
+    // authoring data: the map's chapters, in order, each within the table
+    public List<LevelChapter> chapters = [];
+
     public int LevelsCount => levels.Count;
 
     public AssetReference? GetLevel(int level)
@@ -46,6 +49,18 @@ public class LevelsData : BaseSO
     {
         var best = Math.Max(value, GetStarLevel(level));
         UtilGame.SetDataInt("star-level", best, level.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// The stars earned over a chapter's levels and the most it can hold (three a level).
+    public (int Earned, int Most) StarsOf(LevelChapter chapter)
+    {
+        var earned = 0;
+        for (var level = chapter.First; level <= chapter.Last; level++)
+        {
+            earned += Math.Clamp(GetStarLevel(level - 1), 0, 3);
+        }
+
+        return (earned, 3 * (chapter.Last - chapter.First + 1));
     }
 
     public int GetStarLevel(int level) => UtilGame.GetDataInt("star-level", 0, level.ToString(CultureInfo.InvariantCulture));

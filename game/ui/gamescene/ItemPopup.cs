@@ -55,8 +55,12 @@ public class ItemPopup : Tarnvel.UI.Popups.BasePopup
         }
 
         isDone = true;
-        data.MoneyValue.Value -= prices[Type];
-        Done();
+        // The coins and the booster they bought reach the disk together.
+        using (Tarnvel.DataStorage.GameData.DeferSaves())
+        {
+            data.MoneyValue.Value -= prices[Type];
+            Done();
+        }
     }
 
     public void RewardView()
@@ -68,7 +72,8 @@ public class ItemPopup : Tarnvel.UI.Popups.BasePopup
 
         isDone = true;
         HandleFireBase.Instance?.LogEventWithString("Hint_reward_" + Name);
-        AdMgr.Instance?.OnRewardView(Done, null);
+        // No ad, or one closed early: the popup takes presses again.
+        AdMgr.Instance?.OnRewardView(Done, () => isDone = false);
     }
 
     public void Done()

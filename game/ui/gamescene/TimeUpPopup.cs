@@ -22,7 +22,8 @@ public class TimeUpPopup : BasePopup
     /// Revives used in this attempt, for the play-game analytics event.
     public static int ReviveCount { get; private set; }
 
-    protected override void OnFirstFrame() => ReviveCount = 0;
+    /// Every attempt starts at none; the level controller calls this as it starts one.
+    public static void ResetReviveCount() => ReviveCount = 0;
 
     public override void DoEnable() => canClick = true;
 
@@ -54,7 +55,8 @@ public class TimeUpPopup : BasePopup
         }
 
         canClick = false;
-        AdMgr.Instance?.OnRewardView(Revive, null);
+        // No ad, or one closed early: the choices come back.
+        AdMgr.Instance?.OnRewardView(Revive, () => canClick = true);
     }
 
     public void AddGold(Transform button)

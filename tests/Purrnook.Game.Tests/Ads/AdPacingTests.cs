@@ -201,17 +201,26 @@ public sealed class AdPacingTests
         Assert.Contains("Reward_Ads_complete", ads.EventNames);
     }
 
-    [Fact]
-    public void RewardedAdClosedEarlyCallsNeitherCallback()
+    [Theory]
+    [InlineData(false, 0, 1)]
+    [InlineData(true, 1, 0)]
+    public void ARewardedAdEndsInExactlyOneCallback(bool watched, int grants, int failures)
     {
         using var ads = new AdsFixture();
         ads.UntilLoaded();
         int granted = 0, failed = 0;
 
         ads.Ads.OnRewardView(() => granted++, () => failed++);
-        ads.Presenter.Close();
+        if (watched)
+        {
+            ads.Presenter.WatchToEnd();
+        }
+        else
+        {
+            ads.Presenter.Close();
+        }
 
-        Assert.Equal((0, 0), (granted, failed));
+        Assert.Equal((grants, failures), (granted, failed));
         Assert.True(ads.Root.isShowAoA);
     }
 

@@ -130,12 +130,13 @@ public sealed class EndOfLevelTests
 
         scene.Click(scene.Find(win, "ClaimX2"));
         Assert.Equal(0, scene.Coins);
-        Assert.Equal(1, scene.Level.Assets.CurrentLevel.Value);
+        Assert.Equal(20, Dev.Scripts.Controller.UnclaimedWinReward.Coins);
         Assert.True(win.canClick);
         Assert.True(win._isSpinning);
 
         scene.Click(scene.Find(win, "Claim"));
         Assert.Equal(20, scene.Coins);
+        Assert.Equal(0, Dev.Scripts.Controller.UnclaimedWinReward.Coins);
         Assert.Equal(2, scene.Level.Assets.CurrentLevel.Value);
     }
 

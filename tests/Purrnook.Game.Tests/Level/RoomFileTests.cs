@@ -97,4 +97,33 @@ public sealed class RoomFileTests : IDisposable
             ],
             lines);
     }
+
+    [Theory]
+    [InlineData("""[ { "first": 1, "title": "a" }, { "first": 11, "title": "b" }, { "first": 21, "title": "c" } ]""", "")]
+    [InlineData("""[ { "first": 2, "title": "a" } ]""", "chapters[0].first 2: the first chapter must open at level 1")]
+    [InlineData("""[ { "first": 1, "title": "a" }, { "first": 1, "title": "b" } ]""", "chapters[1].first 1 does not come after the chapter before (1)")]
+    [InlineData("""[ { "first": 1, "title": " " } ]""", "chapters[0].title is empty; give the string-table key of the chapter's name")]
+    [InlineData("""[ { "first": 1, "title": "a", "colour": "red" } ]""", "chapters[0].colour is not a known key")]
+    public void TheTableCheckNamesChaptersOutOfOrderOrWithoutTitles(string chapters, string line)
+    {
+        content.WriteRoom(TestContent.Room("ok", TestContent.Zone("a", 0, 0)));
+        content.WriteText("levels.json", $$"""{ "chapters": {{chapters}}, "levels": [ { "room": "ok", "playTime": 60 } ] }""");
+
+        var lines = LevelChecker.CheckAll();
+
+        Assert.Equal(line == "" ? [] : ["content/levels/levels.json: " + line], lines);
+    }
+
+    [Fact]
+    public void AChapterShowsOnceItsFirstLevelIsInTheTableAndRunsToTheNextDoor()
+    {
+        var rows = new List<Dev.Scripts.GamePlay.Rooms.ChapterRow>
+        {
+            new() { First = 1, Title = "a" }, new() { First = 11, Title = "b" }, new() { First = 21, Title = "c" },
+        };
+
+        Assert.Equal([(1, 10), (11, 14)], Purrnook.Authoring.LevelTable.Chapters(rows, 14).Select(c => (c.First, c.Last)));
+        Assert.Equal([(1, 10), (11, 20), (21, 30)], Purrnook.Authoring.LevelTable.Chapters(rows, 30).Select(c => (c.First, c.Last)));
+        Assert.Equal([(1, 10)], Purrnook.Authoring.LevelTable.Chapters(rows, 10).Select(c => (c.First, c.Last)));
+    }
 }

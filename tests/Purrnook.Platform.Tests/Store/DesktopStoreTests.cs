@@ -39,6 +39,23 @@ public sealed class DesktopStoreTests : IDisposable
     }
 
     [Fact]
+    public void SomethingOwnedForGoodIsNotSoldAgainWhileAConsumableIs()
+    {
+        var controller = Start();
+        foreach (var id in new[] { NoAds, NoAds, Coins, Coins })
+        {
+            controller.InitiatePurchase(controller.WithId(id)!);
+            if (confirmer.Waiting)
+            {
+                confirmer.Answer(true);
+                controller.ConfirmPendingPurchase(controller.WithId(id)!);
+            }
+        }
+
+        Assert.Equal([$"processed {NoAds}", $"failed {NoAds} DuplicateTransaction", $"processed {Coins}", $"processed {Coins}"], listener.Calls);
+    }
+
+    [Fact]
     public void NonConsumableReceiptSurvivesANewStoreAndARestore()
     {
         var controller = Start();
@@ -150,6 +167,8 @@ public sealed class DesktopStoreTests : IDisposable
         private Action<bool>? waiting;
 
         public void Ask(Product product, Action<bool> answer) => waiting = answer;
+
+        public bool Waiting => waiting != null;
 
         public void Answer(bool yes)
         {

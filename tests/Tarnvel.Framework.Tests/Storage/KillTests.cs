@@ -13,8 +13,11 @@ public sealed class KillTests(ITestOutputHelper output) : IDisposable
 
     /// A child process saves an incrementing counter in a loop and is killed at a random moment, again
     /// and again. Every reopening must find a readable map whose counter is the last one the child
-    /// reported saved, or the one it was saving when it died.
+    /// reported saved, or the one it was saving when it died. The code under test runs in the child, a
+    /// separate process, on purpose: only a real kill stops a save between two system calls with no
+    /// finally block, disposal or buffered write run after it, which no exception thrown in-process can do.
     [Fact]
+    [Trait("Category", "Slow")]
     public void KilledMidSaveTheFileAlwaysReopensWithTheLastOrNextCounter()
     {
         var random = new Random(1223);

@@ -32,7 +32,8 @@ public class DailyPopup : BasePopup
     {
         base.DoEnable();
         LoadData();
-        if (IsNewDay(data.lastClaimTimeTicks))
+        ForgetFutureClaim();
+        if (IsNewDay(ClaimLocalTicks()))
         {
             data.currentStep = 0;
         }
@@ -52,7 +53,7 @@ public class DailyPopup : BasePopup
         try
         {
             var parsed = JsonSerializer.Deserialize<DailyRewardData>(text, new JsonSerializerOptions { IncludeFields = true });
-            if (parsed is { currentStep: >= 0 and <= 5, lastClaimTimeTicks: >= 0 })
+            if (parsed is { currentStep: >= 0 and <= 5, lastClaimTimeTicks: >= 0, lastClaimUtcTicks: >= 0 })
             {
                 data = parsed;
                 return;
@@ -65,10 +66,52 @@ public class DailyPopup : BasePopup
         EngineLog.Warning($"The stored daily reward record is not readable ({text.Length} characters); the ladder starts fresh.");
     }
 
-    public void SaveData() => Preferences.SetString(DataKey, JsonSerializer.Serialize(data, new JsonSerializerOptions { IncludeFields = true }));
+    /// Writes the record and the preference store at once: a claim must survive a kill a moment later.
+    public void SaveData()
+    {
+        Preferences.SetString(DataKey, JsonSerializer.Serialize(data, new JsonSerializerOptions { IncludeFields = true }));
+        Preferences.Save();
+    }
+
+    /// The last claim as universal time; a record from before universal time was kept holds only local
+    /// ticks, read in the current zone. Zero before the first claim.
+    public long ClaimUtcTicks()
+    {
+        if (data.lastClaimUtcTicks > 0)
+        {
+            return data.lastClaimUtcTicks;
+        }
+
+        return data.lastClaimTimeTicks > 0 ? DeviceClock.ToUtc(new DateTime(data.lastClaimTimeTicks)).Ticks : 0;
+    }
 
     /// True when the moment given in ticks falls on an earlier local calendar day than today.
     public static bool IsNewDay(long ticks) => new DateTime(Math.Clamp(ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks)).Date < DeviceClock.Today;
+
+    // The last claim in the current zone's local time, for the calendar-day test.
+    private long ClaimLocalTicks()
+    {
+        var utc = ClaimUtcTicks();
+        return utc > 0 ? DeviceClock.ToLocal(new DateTime(utc, DateTimeKind.Utc)).Ticks : 0;
+    }
+
+    // A claim made with the clock ahead counts as made now, and is kept so: the ladder waits for the
+    // rest of today at most, and a clock turned back cannot reopen today's ladder either.
+    private void ForgetFutureClaim()
+    {
+        var now = DeviceClock.UtcNow;
+        if (ClaimUtcTicks() > now.Ticks)
+        {
+            StampClaim(now);
+            SaveData();
+        }
+    }
+
+    private void StampClaim(DateTime utc)
+    {
+        data.lastClaimUtcTicks = utc.Ticks;
+        data.lastClaimTimeTicks = DeviceClock.ToLocal(utc).Ticks;
+    }
 
     public void SetupUI()
     {
@@ -108,11 +151,11 @@ public class DailyPopup : BasePopup
         }
 
         buttonClickEvent.Raise();
-        GiveReward(index);
         data.currentStep++;
-        // A clock turned back must not reopen today's ladder tomorrow: the claim time never goes backwards.
-        data.lastClaimTimeTicks = Math.Max(data.lastClaimTimeTicks, DeviceClock.Now.Ticks);
+        StampClaim(DeviceClock.UtcNow);
+        // The rung is written before its coins: a kill between the two may lose them, never pay twice.
         SaveData();
+        GiveReward(index);
         HandleFireBase.Instance?.LogEventWithString("daily_reward_click_step_" + (index + 1));
         SetupUI();
     }

@@ -1,0 +1,95 @@
+using Dev.Scripts.Controller;
+using Dev.Scripts.UI.GameScene;
+using Purrnook.Authoring;
+using Purrnook.Engine;
+using Tarnvel.DataStorage;
+
+namespace Purrnook.Game.Tests.Flow;
+
+/// A won level from the win to the next level, when the window closes on the popup and when no ad can
+/// play: the win is kept and every way out of the popup pays.
+public sealed class WinFlowTests : IDisposable
+{
+    private readonly FlowGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private static GameAssets Assets => GameAssets.Current;
+
+    [Fact]
+    public void AWinIsOnDiskAtOnceAndAPopupClosedUnclaimedPaysItsPlainRewardOnceAtTheNextStart()
+    {
+        double coins = 0;
+        game.Launch(prepare: () =>
+        {
+            Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 5;
+            coins = Assets.MoneyValue.Value;
+        });
+        game.Press(game.Home()!.SceneObject, "Play");
+        game.WinLevel<WinPopup>();
+
+        // A kill on the popup: a new process reads what is on disk now.
+        var onDisk = new DataStorage("data.dat");
+        Assert.Equal((6, 6), (onDisk.Get(Assets.MaxLevel.id, 0), onDisk.Get(Assets.CurrentLevel.id, 0)));
+        Assert.Equal(WinPopup.BaseCoins, onDisk.Get(UnclaimedWinReward.Key, 0));
+        Assert.True(Assets.LevelsData.GetStarLevel(4) > 0, "the level keeps its stars");
+
+        game.Launch();
+        Assert.Equal(6, Assets.MaxLevel.Value);
+        Assert.Equal(coins + WinPopup.BaseCoins, (double)Assets.MoneyValue.Value);
+        game.Launch();
+        Assert.Equal(coins + WinPopup.BaseCoins, (double)Assets.MoneyValue.Value);
+    }
+
+    [Fact]
+    public void AFullDiskAtTheWinningMoveStillShowsTheWinPopupAndOneCalmLineUntilASaveSucceeds()
+    {
+        var disk = new Purrnook.Testing.FullDisk();
+        game.Launch(prepare: () =>
+        {
+            GameData.Reopen(disk);
+            Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 5;
+        });
+        game.Press(game.Home()!.SceneObject, "Play");
+        game.Until(() => GameController.Instance is { IsPlaying: true }, "the level to start");
+        disk.Full = true;
+        var win = game.WinLevel<WinPopup>();
+
+        var notice = EngineObject.FindFirst<Dev.Scripts.UI.SaveNotice>()!;
+        Assert.True(notice.strip.ActiveInHierarchy);
+        Assert.Equal("Your progress could not be saved: No space left on device", notice.message.Get<Purrnook.Engine.UI.Text>()!.Value);
+        Assert.Equal(6, Assets.MaxLevel.Value);
+
+        disk.Full = false;
+        game.Press(win.SceneObject, "Claim");
+        Assert.False(notice.strip.ActiveInHierarchy);
+        var onDisk = new DataStorage("data.dat");
+        Assert.Equal((6, 0), (onDisk.Get(Assets.MaxLevel.id, 0), onDisk.Get(UnclaimedWinReward.Key, 0)));
+    }
+
+    [Theory]
+    [InlineData("Claim")]
+    [InlineData("ClaimX2", "Claim")]
+    [InlineData("ClaimX2", "ClaimX2", "Claim")]
+    public void WithNoAdFillEveryClaimPathClosesThePopupPaysAndOpensTheNextLevel(params string[] presses)
+    {
+        double coins = 0;
+        game.Launch(noFill: true, prepare: () =>
+        {
+            Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 5;
+            coins = Assets.MoneyValue.Value;
+        });
+        game.Press(game.Home()!.SceneObject, "Play");
+        var win = game.WinLevel<WinPopup>();
+        foreach (var name in presses)
+        {
+            game.Until(() => win.IsInteractable && win.canClick, "the win popup to take a press");
+            game.Press(win.SceneObject, name);
+        }
+
+        Assert.Equal(coins + WinPopup.BaseCoins, (double)Assets.MoneyValue.Value);
+        game.Until(() => GameController.Instance is { IsPlaying: true, PlayedLevel: 6 }, "level 6 to start");
+        Assert.Equal(0, UnclaimedWinReward.Coins);
+        Assert.False(win.IsLive() && win.SceneObject.ActiveInHierarchy);
+    }
+}
