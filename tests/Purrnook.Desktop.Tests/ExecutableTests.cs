@@ -24,6 +24,12 @@ public sealed class ExecutableTests : IDisposable
     [Theory]
     [InlineData("--no-such-option")]
     [InlineData("--size", "huge")]
+    [InlineData("--days-ahead", "2147483647")]
+    [InlineData("--days-ahead", "-2147483648")]
+    [InlineData("--days-ahead", "3650000")]
+    [InlineData("--days-ahead", "-740000")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--preview", "bogus")]
     public void BadOptionIsAShortMessageAndExitCodeTwo(params string[] args)
     {
         var (code, stdout, stderr) = Run(args);
@@ -176,7 +182,7 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(close, $"expected about {expected}, found {actual}");
     }
 
-    private static (int Code, string Stdout, string Stderr) Run(string[] args, bool underXvfb = false, IReadOnlyDictionary<string, string?>? environment = null)
+    internal static (int Code, string Stdout, string Stderr) Run(string[] args, bool underXvfb = false, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var run = RunOnce(args, underXvfb, environment);
         // Under a loaded machine xvfb-run itself sometimes fails to remove its own temporary folder and then
