@@ -134,7 +134,24 @@ public sealed class FlowGame : IDisposable
     {
         engine?.Dispose();
         DeviceClock.Reset();
-        Directory.Delete(data, recursive: true);
+        DeleteData();
+    }
+
+    // Analytics and attribution lines are written off the frame and may land as the folder goes.
+    private void DeleteData()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(data, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 5)
+            {
+                Thread.Sleep(20);
+            }
+        }
     }
 
     private static AdsSettings AdSettings(bool splashFills)

@@ -106,6 +106,26 @@ public sealed class BoxTests
     }
 
     [Fact]
+    public void ASecondCompassWhileOneRunsClearsTheFirstOnesMarksAndRunsItsOwnFullTime()
+    {
+        using var level = new LevelFixture().Start();
+        var item = level.TapBox();
+        level.Box.StartCompass();
+        PickUpAndDrop(item);
+        Assert.True(item.compassChoose);
+        level.Seconds(20f);
+
+        level.Box.StartCompass();
+        Assert.False(item.compassChoose);
+        Assert.False(item.GetItemZone().compass.ActiveSelf);
+
+        level.Seconds(15f);
+        Assert.True(level.Box.IsCompass, "the first compass's timer ended the second one");
+        level.Seconds(16f);
+        Assert.False(level.Box.IsCompass);
+    }
+
+    [Fact]
     public void WhileTheCompassRunsHoldingAnItemShowsTheMarkerOnItsSpot()
     {
         using var level = new LevelFixture().Start();
