@@ -7,6 +7,7 @@ using Purrnook.Desktop.Host;
 using Purrnook.Desktop.Launch;
 using Purrnook.Desktop.Packaging;
 using Purrnook.Desktop.Showcase;
+using Purrnook.Editor;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Services;
@@ -67,6 +68,18 @@ public static class Program
             return 1;
         }
 
+        RoomDocument? edited = null;
+        if (options.Edit != null)
+        {
+            var path = EditorScene.RoomPath(options.Edit, out var editError);
+            edited = path == null ? null : RoomDocument.Open(path, out editError);
+            if (edited == null)
+            {
+                Console.Error.WriteLine($"purrnook: cannot edit {options.Edit}: {editError}.");
+                return 1;
+            }
+        }
+
         var cache = FolderCheck.CacheFolder(folders.Cache, out var cacheWarning);
         using var runtime = new Runtime(new RuntimeOptions
         {
@@ -106,6 +119,13 @@ public static class Program
             {
                 Scenes.Register(Purrnook.Authoring.GameScene.InterfacePreview.Definition(options.Preview));
                 Scenes.Load(Purrnook.Authoring.GameScene.InterfacePreview.Name);
+                return;
+            }
+
+            if (edited != null)
+            {
+                Scenes.Register(EditorScene.Definition(edited));
+                Scenes.Load(EditorScene.Name);
                 return;
             }
 
@@ -155,6 +175,6 @@ public static class Program
 
         return options.Headless
             ? HeadlessHost.Run(runtime, options, BuildScene)
-            : WindowHost.Run(runtime, options, art, () => ShowcaseScene.Texts.Concat(AdPreview.Texts()).Concat(GameStart.Texts()), BuildScene);
+            : WindowHost.Run(runtime, options, art, () => ShowcaseScene.Texts.Concat(AdPreview.Texts()).Concat(GameStart.Texts()).Concat(EditorScene.Texts), BuildScene);
     }
 }

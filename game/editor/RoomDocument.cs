@@ -24,6 +24,9 @@ public sealed class RoomDocument
 
     public string Path { get; }
 
+    /// The file's text as last read or saved.
+    public string SavedText => savedText;
+
     public RoomFile Room { get; private set; }
 
     /// One line per problem, as the level checker prints them; refreshed after every change.
