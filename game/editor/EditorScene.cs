@@ -41,16 +41,18 @@ public static class EditorScene
             return RoomContentFolder.RoomPath(row.Room) ?? throw new InvalidDataException($"level {number} names the room \"{row.Room}\", which is not a room file name");
         }
 
-        if (!File.Exists(argument))
+        var full = Path.GetFullPath(argument);
+        if (!File.Exists(full) && !Directory.Exists(Path.GetDirectoryName(full)))
         {
-            error = $"there is no room file {argument}";
+            error = $"there is no folder for the room file {argument}";
             return null;
         }
 
-        return Path.GetFullPath(argument);
+        return full;
     }
 
-    /// The art a maker can add: every picture in the room's own art folder and the shared one.
+    /// The art a maker can add: every picture in the folders the room already uses (for a room with
+    /// no art yet, its own folder rooms/ID, else every room's pictures).
     public static IReadOnlyList<string> ArtNames(RoomFile room)
     {
         var folders = room.Art.Concat(RoomTree.AllZones(room).Select(z => new ArtLayer { Art = z.Art }))
@@ -58,6 +60,14 @@ public static class EditorScene
             .Where(f => !string.IsNullOrEmpty(f) && f != "rooms/shared")
             .Distinct()
             .ToList();
+        if (folders.Count == 0)
+        {
+            var own = Path.Combine(RoomContentFolder.Art, "rooms", room.Id);
+            folders = Directory.Exists(own)
+                ? ["rooms/" + room.Id]
+                : [.. Directory.GetDirectories(Path.Combine(RoomContentFolder.Art, "rooms")).Select(d => "rooms/" + Path.GetFileName(d)).Where(f => f != "rooms/shared").Order(StringComparer.Ordinal)];
+        }
+
         var names = new List<string>();
         foreach (var folder in folders)
         {

@@ -93,6 +93,13 @@ public sealed class EditorView : Component
             return;
         }
 
+        if (Input.GetKeyDown(Key.P))
+        {
+            Status = EditorPlay.Start(Document) ?? "";
+            dirty = true;
+            return;
+        }
+
         if (ReloadAsked && Input.GetKeyDown(Key.R))
         {
             Reload();

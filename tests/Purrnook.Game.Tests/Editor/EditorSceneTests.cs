@@ -134,6 +134,25 @@ public sealed class EditorSceneTests : IDisposable
         Assert.NotEmpty(document.Room.Zones);
     }
 
+    [Fact]
+    public void PlayNowPlaysTheRoomAsEditedAndF2ComesBackWithTheHistory()
+    {
+        Click(At("duck"));
+        Press(Key.Up, Key.LeftShift);
+        var movedTo = RoomTree.FindZone(document.Room, "duck")!.Y;
+
+        Press(Key.P);
+        Wait(() => EngineObject.FindAll<Dev.Scripts.GamePlay.ItemZone>().Any(z => z.SceneObject.Name == "duck"), frames: 2000);
+        var zone = EngineObject.FindAll<Dev.Scripts.GamePlay.ItemZone>().First(z => z.SceneObject.Name == "duck");
+        Assert.Equal(movedTo, zone.Transform.Position.Y, 2);
+        // Played as edited, not as saved.
+        Assert.Contains("\"x\": -1.4, \"y\": -1.95,", File.ReadAllText(document.Path));
+
+        Press(Key.F2);
+        Wait(() => EngineObject.FindFirst<EditorView>() != null, frames: 600);
+        Assert.True(EngineObject.FindFirst<EditorView>()!.Document.CanUndo);
+    }
+
     private Vector2 At(string zone)
     {
         var entry = RoomTree.FindZone(document.Room, zone)!;
@@ -173,11 +192,11 @@ public sealed class EditorSceneTests : IDisposable
         engine.Step(1);
     }
 
-    private void Wait(Func<bool> condition)
+    private void Wait(Func<bool> condition, int frames = 200)
     {
-        for (var i = 0; i < 200 && !condition(); i++)
+        for (var i = 0; i < frames && !condition(); i++)
         {
-            Thread.Sleep(10);
+            Thread.Sleep(frames > 200 ? 1 : 10);
             engine.Step(1);
         }
 
