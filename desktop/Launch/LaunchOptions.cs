@@ -81,13 +81,14 @@ public sealed record LaunchOptions
           --fullscreen          start in borderless fullscreen
           --lang CODE           device language, e.g. ko or pt-BR (en, ko, vi, ru, zh, pt-BR have texts)
           --seed N              seed for random numbers
-          --preview STATE       open the game scene's interface in one state (hud, booster, win, gift, timeup, lose, unlock)
+          --preview STATE       open the game scene's interface in one state (hud, booster, win, gift, timeup, lose, unlock);
+                                runs on a scratch copy of the saved game, which it never changes
           --ad-preview KIND     show a sample ad: rewarded, interstitial, appopen, banner or consent
           --no-fill             the simulated ad networks never fill
           --showcase            open the engine showcase room instead of the game
           --days-ahead N        move the game's calendar N days ahead, -36500 to 36500 (try tomorrow's rewards)
           --check-levels        check the rooms and the level table, print problems, exit 0 or 1
-          --level N             open the game scene on level N
+          --level N             open the game scene on level N, on a scratch copy of the saved game (never changed)
           --autoplay            let the built-in player play (with --level; prints the result)
           --edit N|FILE         open level N's room (or a room file) in the room editor
           --export-icons DIR    write the icon as SVG, PNG 16-512, .ico and .icns into DIR and exit

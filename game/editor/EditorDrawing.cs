@@ -40,7 +40,7 @@ public static class EditorDrawing
         Rectangle(root, EditorLayout.PanReach(room), PanColour);
         Rectangle(root, EditorLayout.Frame(room.Cameras.Overview), OverviewColour);
         Rectangle(root, EditorLayout.Frame(room.Cameras.CloseUp), CloseUpColour);
-        Rectangle(root, EditorLayout.LandingBand(room.Box), LandingColour);
+        Rectangle(root, EditorLayout.LandingBand(room), LandingColour);
         if (selection != null && Bounds(room, pieces, selection) is { } selected)
         {
             Rectangle(root, selected, SelectionColour, Line * 1.6f);

@@ -52,12 +52,12 @@ public static class EditorLayout
         return new((min + max) / 2f, (max - min) / 2f);
     }
 
-    /// Where thrown items land: the box's x range, between the landing heights above it.
-    public static Bounds2 LandingBand(BoxEntry box)
+    /// Where thrown items come to rest, as the game works it out from the box and the close-up.
+    public static Bounds2 LandingBand(RoomFile room)
     {
-        var min = new Vector2(box.X + (box.MinX * box.Scale), box.Y + (RoomChecker.LandingMinY * box.Scale));
-        var max = new Vector2(box.X + (box.MaxX * box.Scale), box.Y + (RoomChecker.LandingMaxY * box.Scale));
-        return new((min + max) / 2f, (max - min) / 2f);
+        var floor = LandingFloor.Of(room.Box, room.Cameras.CloseUp);
+        var size = new Vector2(floor.Width, floor.Height);
+        return new(new Vector2(floor.X, floor.Y) + (size / 2f), size / 2f);
     }
 
     public static Bounds2 Box(BoxEntry box) => new(new Vector2(box.X, box.Y + (box.Height / 2f)), new Vector2(box.Height * 0.6f, box.Height / 2f));
