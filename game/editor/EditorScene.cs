@@ -38,7 +38,8 @@ public static class EditorScene
                 return null;
             }
 
-            return RoomContentFolder.RoomPath(row.Room) ?? throw new InvalidDataException($"level {number} names the room \"{row.Room}\", which is not a room file name");
+            var path = RoomContentFolder.RoomPath(row.Room) ?? throw new InvalidDataException($"level {number} names the room \"{row.Room}\", which is not a room file name");
+            return SourceCopy(path) ?? path;
         }
 
         var full = Path.GetFullPath(argument);
@@ -49,6 +50,23 @@ public static class EditorScene
         }
 
         return full;
+    }
+
+    // Run from a clone, the game reads the copy its build put beside it; the maker means the committed
+    // file, which the next build would copy over that one.
+    private static string? SourceCopy(string path)
+    {
+        var relative = Path.Combine("content", "levels", Path.GetFileName(path));
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory).Parent; folder != null; folder = folder.Parent)
+        {
+            var candidate = Path.Combine(folder.FullName, relative);
+            if (File.Exists(candidate) && File.Exists(Path.Combine(folder.FullName, "Purrnook.sln")))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
     }
 
     /// The art a maker can add: every picture in the folders the room already uses (for a room with

@@ -176,7 +176,7 @@ public sealed class EditorView : Component
 
         if (Input.ScrollDelta != 0f && Height(selected) is { } height)
         {
-            Edit(new ResizeEdit(selected, height * (1f + (WheelStep * Input.ScrollDelta))));
+            Edit(new ResizeEdit(selected, MathF.Max(0.01f, MathF.Round(height * (1f + (WheelStep * Input.ScrollDelta)), 2))));
         }
     }
 
@@ -341,7 +341,10 @@ public sealed class EditorView : Component
         Panel.Show(this);
     }
 
-    private Vector2 PointerWorld() => World(Input.PointerPosition);
+    // Hand-written numbers stay short: new pieces land on a hundredth of a unit.
+    private Vector2 PointerWorld() => Round(World(Input.PointerPosition));
+
+    private static Vector2 Round(Vector2 point) => new(MathF.Round(point.X, 2), MathF.Round(point.Y, 2));
 
     private static Vector2 World(Vector2 screen) => Camera.Main?.ScreenToWorld(screen) ?? screen;
 }

@@ -153,6 +153,39 @@ public sealed class EditorSceneTests : IDisposable
         Assert.True(EngineObject.FindFirst<EditorView>()!.Document.CanUndo);
     }
 
+    [Theory]
+    [InlineData("3", "content/levels/03-bathroom.json", null)]
+    [InlineData("999", null, "there is no level 999")]
+    [InlineData("/no/such/folder/room.json", null, "there is no folder")]
+    public void EditFindsALevelsCommittedRoomFileOrSaysWhyNot(string argument, string? endsWith, string? error)
+    {
+        var path = EditorScene.RoomPath(argument, out var reason);
+
+        if (endsWith != null)
+        {
+            Assert.EndsWith(endsWith, path);
+            Assert.Equal(Path.GetFullPath(Path.Combine(ShippedContent.Root, "levels", "03-bathroom.json")), path);
+        }
+        else
+        {
+            Assert.Null(path);
+            Assert.StartsWith(error!, reason);
+        }
+    }
+
+    [Fact]
+    public void ARoomFileThatDoesNotExistYetOpensEmptyAndIsWrittenOnSave()
+    {
+        var path = Path.Combine(folder, "90-new.json");
+        var fresh = RoomDocument.Open(path, out _)!;
+
+        Assert.Null(fresh.Apply(new AddEdit("rooms/03-bathroom/duck", 0, 1, 1, Zone: "duck")));
+        fresh.Save();
+
+        var saved = Dev.Scripts.GamePlay.Rooms.RoomJson.Parse<Dev.Scripts.GamePlay.Rooms.RoomFile>(File.ReadAllText(path), out _)!;
+        Assert.Equal(("90-new", "duck"), (saved.Id, saved.Zones.Single().Name));
+    }
+
     private Vector2 At(string zone)
     {
         var entry = RoomTree.FindZone(document.Room, zone)!;
