@@ -126,6 +126,11 @@ public static class Program
 
         void BuildScene()
         {
+            if (!options.Headless)
+            {
+                HotReload.Attach(HotReload.CloneContent());
+            }
+
             AdsStartup.Start(runtime, options.Headless, options.NoFill, askConsent: options.AdPreview is null or "consent");
             if (options.Preview != null)
             {
