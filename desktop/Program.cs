@@ -5,6 +5,7 @@ using Purrnook.Authoring.Play;
 using Purrnook.Desktop.Art;
 using Purrnook.Desktop.Host;
 using Purrnook.Desktop.Launch;
+using Purrnook.Desktop.Packaging;
 using Purrnook.Desktop.Showcase;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
@@ -30,6 +31,17 @@ public static class Program
             return 0;
         }
 
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Purrnook {IconExport.Version}");
+            return 0;
+        }
+
+        if (options.ExportIcons != null)
+        {
+            return IconExport.Run(Path.Combine(AppContext.BaseDirectory, "content", "art"), options.ExportIcons);
+        }
+
         if (options.Verbose)
         {
             EngineLog.Terminal.Threshold = LogLevel.Debug;
@@ -53,6 +65,13 @@ public static class Program
         {
             Console.Error.WriteLine($"purrnook: {refusal}.");
             return 1;
+        }
+
+        using var scratch = ScratchCopy.For(options, folders);
+        if (scratch != null)
+        {
+            options = scratch.Apply(options);
+            folders = DataFolders.Resolve(Environment.GetEnvironmentVariable, options.DataDirectory);
         }
 
         var cache = FolderCheck.CacheFolder(folders.Cache, out var cacheWarning);
