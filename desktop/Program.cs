@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Dev.Scripts.AdsLib;
+using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Authoring;
 using Purrnook.Authoring.Play;
 using Purrnook.Desktop.Art;
@@ -99,8 +100,12 @@ public static class Program
         var cached = art.Preload([("icon", 128)]);
         if (!options.Headless)
         {
-            runtime.Sprites = new DesktopSpriteSource(art);
-            // Rasterise the scene's art in parallel now rather than one by one while it builds.
+            runtime.Sprites = new DesktopSpriteSource(art) { WorldViewHeight = CameraPair.ClosestViewHeight };
+        }
+
+        if (!options.Headless && options.Showcase)
+        {
+            // Rasterise the showcase's art in parallel now rather than one by one while it builds.
             Parallel.ForEach(ShowcaseScene.Art, a => runtime.Sprites.Get(a.Name, a.WorldHeight));
         }
 
@@ -160,8 +165,16 @@ public static class Program
             return played?.Won == true ? 0 : 1;
         }
 
+        if (options.Autoplay && options.Level != null)
+        {
+            var shown = WindowHost.Run(runtime, options, art, Texts, BuildScene);
+            return shown != 0 ? shown : played?.Won == true ? 0 : 1;
+        }
+
         return options.Headless
             ? HeadlessHost.Run(runtime, options, BuildScene)
-            : WindowHost.Run(runtime, options, art, () => ShowcaseScene.Texts.Concat(AdPreview.Texts()).Concat(GameStart.Texts()), BuildScene);
+            : WindowHost.Run(runtime, options, art, Texts, BuildScene);
+
+        static IEnumerable<string> Texts() => ShowcaseScene.Texts.Concat(AdPreview.Texts()).Concat(GameStart.Texts());
     }
 }

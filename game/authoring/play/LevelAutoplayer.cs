@@ -2,6 +2,7 @@ using System.Numerics;
 using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
+using Purrnook.Engine.Logging;
 using Purrnook.Engine.Rendering;
 
 namespace Purrnook.Authoring.Play;
@@ -12,7 +13,9 @@ namespace Purrnook.Authoring.Play;
 /// the real mouse while it plays.
 public sealed class LevelAutoplayer : Component
 {
-    private readonly Queue<(Vector2 Point, bool Down)> gestures = new();
+    // Steps that start or end a gesture carry a line for the log, so what was heard or seen can be
+    // matched to the moment it was caused (the sound checks rely on these lines).
+    private readonly Queue<(Vector2 Point, bool Down, string? Moment)> gestures = new();
     private Runtime runtime = null!;
     private float startedAt = -1f;
     private float decidedAt = -1f;
@@ -111,7 +114,7 @@ public sealed class LevelAutoplayer : Component
             }
 
             Wait(from, ThinkSeconds);
-            Gesture(from, to, Vector3.Distance(item.Transform.Position, target.Transform.Position));
+            Gesture(from, to, Vector3.Distance(item.Transform.Position, target.Transform.Position), item.SceneObject.Name);
             dragged = item;
             drags++;
             return true;
@@ -158,10 +161,10 @@ public sealed class LevelAutoplayer : Component
         Wait(at, ThinkSeconds / 4f);
         for (var i = 0; i < FramesPerStep; i++)
         {
-            gestures.Enqueue((at, true));
+            gestures.Enqueue((at, true, i == 0 ? "Autoplay: tapped the box." : null));
         }
 
-        gestures.Enqueue((at, false));
+        gestures.Enqueue((at, false, null));
         taps++;
         return true;
     }
@@ -171,27 +174,27 @@ public sealed class LevelAutoplayer : Component
     {
         for (var i = Frames(seconds); i > 0; i--)
         {
-            gestures.Enqueue((at, false));
+            gestures.Enqueue((at, false, null));
         }
     }
 
     private static int Frames(float seconds) => seconds > 0f ? (int)MathF.Ceiling(seconds / MathF.Max(Time.UnscaledDeltaTime, 1f / 240f)) : 0;
 
-    private void Gesture(Vector2 from, Vector2 to, float distance)
+    private void Gesture(Vector2 from, Vector2 to, float distance, string item)
     {
         var steps = TravelUnitsPerSecond > 0f ? Math.Max(2, Frames(distance / TravelUnitsPerSecond)) : 12;
         for (var i = 0; i < FramesPerStep; i++)
         {
-            gestures.Enqueue((from, true));
+            gestures.Enqueue((from, true, i == 0 ? $"Autoplay: picked up {item}." : null));
         }
 
         for (var i = 1; i <= steps; i++)
         {
-            gestures.Enqueue((Vector2.Lerp(from, to, i / (float)steps), true));
+            gestures.Enqueue((Vector2.Lerp(from, to, i / (float)steps), true, null));
         }
 
-        gestures.Enqueue((to, true));
-        gestures.Enqueue((to, false));
+        gestures.Enqueue((to, true, null));
+        gestures.Enqueue((to, false, $"Autoplay: dropped {item}."));
     }
 
     private void Feed()
@@ -199,6 +202,10 @@ public sealed class LevelAutoplayer : Component
         if (gestures.TryDequeue(out var step))
         {
             runtime.Input.SetPointer(step.Point, step.Down);
+            if (step.Moment != null)
+            {
+                EngineLog.Info(step.Moment);
+            }
         }
     }
 
