@@ -2,14 +2,16 @@ using System.Numerics;
 using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
+using Purrnook.Engine.Physics;
 using Purrnook.Engine.Rendering;
 
 namespace Purrnook.Authoring.Play;
 
 /// A player made of code that uses only what is on screen: it taps the box, and drags each resting
 /// item onto the silhouette that matches its picture (a free twin's, when its own is taken), through
-/// the same pointer a mouse drives. It runs after the window's input each frame, so it wins over
-/// the real mouse while it plays.
+/// the same pointer a mouse drives, sliding the view sideways first when the item or its spot lies
+/// beyond the screen's edge. It runs after the window's input each frame, so it wins over the real
+/// mouse while it plays.
 public sealed class LevelAutoplayer : Component
 {
     private readonly Queue<(Vector2 Point, bool Down)> gestures = new();
@@ -21,6 +23,7 @@ public sealed class LevelAutoplayer : Component
     private int missed;
     private int idleFrames;
     private DraggableItem? dragged;
+    private (Vector3 Item, Vector3 Spot)? beyondEdge;
 
     /// Frames a gesture step lasts, so drags are seen as drags by the event system.
     public int FramesPerStep { get; set; } = 2;
@@ -73,7 +76,7 @@ public sealed class LevelAutoplayer : Component
             return;
         }
 
-        if (TryDrag(level, camera) || TryTap(box, camera))
+        if (TryDrag(level, camera) || TryTap(box, camera) || TryPan(level, camera))
         {
             idleFrames = 0;
             return;
@@ -90,6 +93,7 @@ public sealed class LevelAutoplayer : Component
         }
 
         dragged = null;
+        beyondEdge = null;
         foreach (var item in level.items)
         {
             if (!item.IsReleased || item.IsCompleted || item.flyItem != null || !item.SceneObject.ActiveInHierarchy)
@@ -107,6 +111,7 @@ public sealed class LevelAutoplayer : Component
             var to = camera.WorldToScreen(target.Transform.Position);
             if (!Screen.Contains(from) || !Screen.Contains(to))
             {
+                beyondEdge ??= (item.Transform.Position, target.Transform.Position);
                 continue;
             }
 
@@ -140,6 +145,55 @@ public sealed class LevelAutoplayer : Component
         }
 
         return twin;
+    }
+
+    // Slides the view so both the item and its spot are on screen, as far as the room's pan allows.
+    // The close-up's framing is where the view is heading, so a view still gliding is not pushed twice.
+    private bool TryPan(LevelManager level, Camera camera)
+    {
+        if (beyondEdge is not var (item, spot) || FindFirst<SwipeCameraMovement>() is not { } pan || level.camZoomIn is not { } view)
+        {
+            return false;
+        }
+
+        const float margin = 0.6f;
+        var halfWidth = view.OrthographicSize * Screen.Width / Screen.Height;
+        var centre = view.Transform.Position.X;
+        var low = MathF.Max(item.X, spot.X) - halfWidth + margin;
+        var high = MathF.Min(item.X, spot.X) + halfWidth - margin;
+        var wanted = low > high ? (low + high) / 2f : Math.Clamp(centre, low, high);
+        var rigX = pan.camera.LocalPosition.X;
+        var shift = Math.Clamp(rigX + wanted - centre, pan.minX, pan.maxX) - rigX;
+        if (MathF.Abs(shift) < 0.01f || pan.dragSpeed <= 0f)
+        {
+            return false;
+        }
+
+        // The finger moves against the view, by the pan's pixels per unit.
+        var pixels = -shift / pan.dragSpeed;
+        if (EmptySpot(camera, Screen.Width / 2f - (pixels / 2f)) is not { } start)
+        {
+            return false;
+        }
+
+        Wait(start, ThinkSeconds / 4f);
+        Gesture(start, start + new Vector2(pixels, 0f), MathF.Abs(shift));
+        return true;
+    }
+
+    // A press that starts on an item, the box or the interface never pans, so the swipe starts clear of them.
+    private Vector2? EmptySpot(Camera camera, float x)
+    {
+        for (var y = 0.3f; y < 0.9f; y += 0.05f)
+        {
+            var at = new Vector2(x, Screen.Height * y);
+            if (Physics2D.OverlapPoint(camera.ScreenToWorld(at)) == null && runtime.Ui.CountHits(at) == 0)
+            {
+                return at;
+            }
+        }
+
+        return null;
     }
 
     private bool TryTap(BoxController box, Camera camera)

@@ -1,4 +1,7 @@
+using Dev.Scripts.GamePlay;
+using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Authoring.Play;
+using Purrnook.Engine;
 
 namespace Purrnook.Game.Tests.Level;
 
@@ -22,5 +25,20 @@ public sealed class AutoplayTests
         Assert.Equal(result.Zones, result.Taps);
         Assert.InRange(result.Zones, 8, 100);
         Assert.Equal(["WinPopup"], level.Popups);
+    }
+
+    // A spot beyond the close-up's edge, on a 9:16 screen, is only reached by sliding the view first.
+    [Fact]
+    public void TheHeadlessPlayerSlidesTheViewToReachASpotBeyondTheScreensEdge()
+    {
+        var room = TestContent.Room("wide", TestContent.Zone("near", -1, 0), TestContent.Zone("far", 4.3f, 0));
+        room.Pan = new PanBounds { MinX = -1, MaxX = 1 };
+        using var level = new LevelFixture(room, maxLevel: 3).Start();
+        var player = LevelAutoplayer.Attach();
+
+        level.StepUntil(() => player.Result != null, "the level to be decided", maxFrames: 60 * 60);
+
+        Assert.True(player.Result!.Won, player.Result.ToString());
+        Assert.InRange(EngineObject.FindFirst<SwipeCameraMovement>()!.camera.LocalPosition.X, 0.5f, 1f);
     }
 }
