@@ -25,6 +25,9 @@ public sealed class LevelAutoplayer : Component
     private DraggableItem? dragged;
     private (Vector3 Item, Vector3 Spot)? beyondEdge;
 
+    // How far inside the screen's edge the player keeps what it is about to touch, in world units.
+    private const float EdgeMargin = 0.6f;
+
     /// Frames a gesture step lasts, so drags are seen as drags by the event system.
     public int FramesPerStep { get; set; } = 2;
 
@@ -147,8 +150,9 @@ public sealed class LevelAutoplayer : Component
         return twin;
     }
 
-    // Slides the view so both the item and its spot are on screen, as far as the room's pan allows.
-    // The close-up's framing is where the view is heading, so a view still gliding is not pushed twice.
+    // Slides the view so both the item and its spot are on screen, as far as the room's pan allows; when
+    // they are too far apart for one screen, the item is first carried towards its spot. The close-up's
+    // framing is where the view is heading, so a view still gliding is not pushed twice.
     private bool TryPan(LevelManager level, Camera camera)
     {
         if (beyondEdge is not var (item, spot) || FindFirst<SwipeCameraMovement>() is not { } pan || level.camZoomIn is not { } view)
@@ -156,14 +160,32 @@ public sealed class LevelAutoplayer : Component
             return false;
         }
 
-        const float margin = 0.6f;
         var halfWidth = view.OrthographicSize * Screen.Width / Screen.Height;
         var centre = view.Transform.Position.X;
-        var low = MathF.Max(item.X, spot.X) - halfWidth + margin;
-        var high = MathF.Min(item.X, spot.X) + halfWidth - margin;
-        var wanted = low > high ? (low + high) / 2f : Math.Clamp(centre, low, high);
+        var low = MathF.Max(item.X, spot.X) - halfWidth + EdgeMargin;
+        var high = MathF.Min(item.X, spot.X) + halfWidth - EdgeMargin;
+        if (low <= high)
+        {
+            return Slide(pan, camera, Math.Clamp(centre, low, high) - centre);
+        }
+
+        var from = camera.WorldToScreen(item);
+        if (!Screen.Contains(from))
+        {
+            return Slide(pan, camera, Math.Clamp(centre, item.X - halfWidth + EdgeMargin, item.X + halfWidth - EdgeMargin) - centre);
+        }
+
+        var edge = spot.X > item.X ? centre + halfWidth - EdgeMargin : centre - halfWidth + EdgeMargin;
+        Wait(from, ThinkSeconds);
+        Gesture(from, camera.WorldToScreen(new Vector3(edge, spot.Y, item.Z)), MathF.Abs(edge - item.X));
+        drags++;
+        return true;
+    }
+
+    private bool Slide(SwipeCameraMovement pan, Camera camera, float shift)
+    {
         var rigX = pan.camera.LocalPosition.X;
-        var shift = Math.Clamp(rigX + wanted - centre, pan.minX, pan.maxX) - rigX;
+        shift = Math.Clamp(rigX + shift, pan.minX, pan.maxX) - rigX;
         if (MathF.Abs(shift) < 0.01f || pan.dragSpeed <= 0f)
         {
             return false;

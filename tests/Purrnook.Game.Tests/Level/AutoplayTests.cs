@@ -41,4 +41,25 @@ public sealed class AutoplayTests
         Assert.True(player.Result!.Won, player.Result.ToString());
         Assert.InRange(EngineObject.FindFirst<SwipeCameraMovement>()!.camera.LocalPosition.X, 0.5f, 1f);
     }
+
+    // An item dropped at one end of the room, its spot at the other: no slide shows both, so the player
+    // carries the item across first, as a person would, instead of waiting for ever.
+    [Fact]
+    public void TheHeadlessPlayerCarriesAnItemTowardsASpotTooFarForOneScreen()
+    {
+        var room = TestContent.Room("apart", TestContent.Zone("left", -4.3f, 0), TestContent.Zone("right", 4.3f, 0));
+        room.Pan = new PanBounds { MinX = -1, MaxX = 1 };
+        using var level = new LevelFixture(room, maxLevel: 3).Start();
+        level.StepUntil(() => level.Game.IsPlaying, "the level to start");
+        level.TapBox();
+        level.TapBox();
+        var stray = level.Level.items.Single(item => item.GetItemZone().SceneObject.Name == "right");
+        level.Drag(stray, new System.Numerics.Vector3(-3.3f, -1f, 0f));
+        level.StepUntil(() => stray.flyItem == null, "the stray item to settle", maxFrames: 120);
+        var player = LevelAutoplayer.Attach();
+
+        level.StepUntil(() => player.Result != null, "the level to be decided", maxFrames: 60 * 60);
+
+        Assert.True(player.Result!.Won, player.Result.ToString());
+    }
 }
