@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using Dev.Scripts.AdsLib;
+using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Authoring;
 using Purrnook.Authoring.Play;
 using Purrnook.Desktop.Art;
 using Purrnook.Desktop.Host;
 using Purrnook.Desktop.Launch;
+using Purrnook.Desktop.Packaging;
 using Purrnook.Desktop.Showcase;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
@@ -28,6 +30,17 @@ public static class Program
         {
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
+        }
+
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Purrnook {IconExport.Version}");
+            return 0;
+        }
+
+        if (options.ExportIcons != null)
+        {
+            return IconExport.Run(Path.Combine(AppContext.BaseDirectory, "content", "art"), options.ExportIcons);
         }
 
         if (options.Verbose)
@@ -55,6 +68,13 @@ public static class Program
             return 1;
         }
 
+        using var scratch = ScratchCopy.For(options, folders);
+        if (scratch != null)
+        {
+            options = scratch.Apply(options);
+            folders = DataFolders.Resolve(Environment.GetEnvironmentVariable, options.DataDirectory);
+        }
+
         var cache = FolderCheck.CacheFolder(folders.Cache, out var cacheWarning);
         using var runtime = new Runtime(new RuntimeOptions
         {
@@ -80,8 +100,12 @@ public static class Program
         var cached = art.Preload([("icon", 128)]);
         if (!options.Headless)
         {
-            runtime.Sprites = new DesktopSpriteSource(art);
-            // Rasterise the scene's art in parallel now rather than one by one while it builds.
+            runtime.Sprites = new DesktopSpriteSource(art) { WorldViewHeight = CameraPair.ClosestViewHeight };
+        }
+
+        if (!options.Headless && options.Showcase)
+        {
+            // Rasterise the showcase's art in parallel now rather than one by one while it builds.
             Parallel.ForEach(ShowcaseScene.Art, a => runtime.Sprites.Get(a.Name, a.WorldHeight));
         }
 
@@ -141,8 +165,16 @@ public static class Program
             return played?.Won == true ? 0 : 1;
         }
 
+        if (options.Autoplay && options.Level != null)
+        {
+            var shown = WindowHost.Run(runtime, options, art, Texts, BuildScene);
+            return shown != 0 ? shown : played?.Won == true ? 0 : 1;
+        }
+
         return options.Headless
             ? HeadlessHost.Run(runtime, options, BuildScene)
-            : WindowHost.Run(runtime, options, art, () => ShowcaseScene.Texts.Concat(AdPreview.Texts()).Concat(GameStart.Texts()), BuildScene);
+            : WindowHost.Run(runtime, options, art, Texts, BuildScene);
+
+        static IEnumerable<string> Texts() => ShowcaseScene.Texts.Concat(AdPreview.Texts()).Concat(GameStart.Texts());
     }
 }

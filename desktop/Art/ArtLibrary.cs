@@ -10,10 +10,8 @@ namespace Purrnook.Desktop.Art;
 /// Our SVG art as textures: each file is rasterised at the pixel height asked for, in parallel, and kept
 /// in the cache folder under a key of its content and size, so a later start only reads pixels back.
 /// A file that cannot be drawn is logged and replaced by a visible placeholder.
-internal sealed class ArtLibrary(string artFolder, string? cacheFolder)
+internal sealed unsafe class ArtLibrary(string artFolder, string? cacheFolder)
 {
-    private const int CacheFormat = 1;
-
     private readonly ConcurrentDictionary<(string Name, int Height), Texture> loaded = new();
     private readonly ConcurrentDictionary<(string Name, int Height), Texture> placeholders = new();
 
@@ -72,7 +70,7 @@ internal sealed class ArtLibrary(string artFolder, string? cacheFolder)
         {
             var svg = File.ReadAllBytes(path);
             // Without a cache folder every start rasterises again, which is slower but never wrong.
-            var cachePath = cacheFolder == null ? null : Path.Combine(cacheFolder, $"{name}-{Key(svg, pixelHeight)}.rgba");
+            var cachePath = cacheFolder == null ? null : Path.Combine(cacheFolder, $"{name}-{Key(svg, pixelHeight)}.png");
             var cached = cachePath == null ? null : ReadCache(cachePath);
             fromCache = cached != null;
             return loaded.GetOrAdd((name, pixelHeight), cached ?? Rasterise(name, svg, pixelHeight, cachePath));
@@ -122,7 +120,8 @@ internal sealed class ArtLibrary(string artFolder, string? cacheFolder)
         return $"{Convert.ToHexString(hash, 0, 8).ToLowerInvariant()}-{pixelHeight}";
     }
 
-    // Cache file: format number, width, height, then straight RGBA rows from the top.
+    // Cache file: a PNG of the straight RGBA pixels (a fast zlib level: the cache is read far more often
+    // than written, and decoding costs the same at any level).
     private static Texture? ReadCache(string path)
     {
         if (!File.Exists(path))
@@ -132,21 +131,29 @@ internal sealed class ArtLibrary(string artFolder, string? cacheFolder)
 
         try
         {
-            using var reader = new BinaryReader(File.OpenRead(path));
-            if (reader.ReadInt32() != CacheFormat)
+            using var codec = SKCodec.Create(path);
+            if (codec == null)
             {
                 return null;
             }
 
-            var width = reader.ReadInt32();
-            var height = reader.ReadInt32();
+            var (width, height) = (codec.Info.Width, codec.Info.Height);
             if (width <= 0 || height <= 0 || width > 8192 || height > 8192)
             {
                 return null;
             }
 
-            var pixels = reader.ReadBytes(width * height * 4);
-            return pixels.Length == width * height * 4 ? new Texture(Path.GetFileNameWithoutExtension(path), width, height, pixels) : null;
+            var pixels = new byte[width * height * 4];
+            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            fixed (byte* data = pixels)
+            {
+                if (codec.GetPixels(info, (IntPtr)data) != SKCodecResult.Success)
+                {
+                    return null;
+                }
+            }
+
+            return new Texture(Path.GetFileNameWithoutExtension(path), width, height, pixels);
         }
         catch (IOException)
         {
@@ -156,24 +163,39 @@ internal sealed class ArtLibrary(string artFolder, string? cacheFolder)
 
     private static void WriteCache(string path, int width, int height, byte[] pixels)
     {
+        var temporary = path + "." + Environment.CurrentManagedThreadId + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var temporary = path + "." + Environment.CurrentManagedThreadId + ".tmp";
-            using (var writer = new BinaryWriter(File.Create(temporary)))
+            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            fixed (byte* data = pixels)
             {
-                writer.Write(CacheFormat);
-                writer.Write(width);
-                writer.Write(height);
-                writer.Write(pixels);
+                using var pixmap = new SKPixmap(info, (IntPtr)data, width * 4);
+                using var png = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, zLibLevel: 3))
+                    ?? throw new IOException("the pixels could not be encoded as PNG");
+                using var file = File.Create(temporary);
+                png.SaveTo(file);
             }
 
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A cache that cannot be written only costs the next start some time.
+            // A cache that cannot be written only costs the next start some time; a half-written file
+            // left beside it would cost disk space on every failed start.
+            TryDelete(temporary);
             EngineLog.Warning($"Could not cache rasterised art at {path}: {e.Message}");
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
         }
     }
 

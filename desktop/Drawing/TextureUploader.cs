@@ -3,7 +3,8 @@ using Raylib_cs;
 
 namespace Purrnook.Desktop.Drawing;
 
-/// Puts engine textures on the GPU the first time they are drawn, and again when their pixels change.
+/// Puts engine textures on the GPU the first time they are drawn, and again when their pixels change;
+/// once uploaded, a texture's own pixels are let go.
 internal sealed unsafe class TextureUploader : IDisposable
 {
     private readonly List<uint> uploaded = [];
@@ -38,6 +39,12 @@ internal sealed unsafe class TextureUploader : IDisposable
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         texture.BackendHandle = new Uploaded(id, texture.Version);
         uploaded.Add(id);
+        // The GPU has its copy; the white pixel stays, as every texture without pixels falls back to it.
+        if (texture != Texture.White)
+        {
+            texture.ReleasePixels();
+        }
+
         return id;
     }
 

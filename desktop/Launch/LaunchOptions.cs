@@ -30,6 +30,12 @@ public sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    /// Print the game's version and exit.
+    public bool ShowVersion { get; init; }
+
+    /// Write the application icon in every size a desktop or installer wants into this folder, then exit.
+    public string? ExportIcons { get; init; }
+
     /// A developer's view of one interface state of the game scene instead of the normal start.
     public string? Preview { get; init; }
 
@@ -72,14 +78,17 @@ public sealed record LaunchOptions
           --fullscreen          start in borderless fullscreen
           --lang CODE           device language, e.g. ko or pt-BR (en, ko, vi, ru, zh, pt-BR have texts)
           --seed N              seed for random numbers
-          --preview STATE       open the game scene's interface in one state (hud, booster, win, gift, timeup, lose, unlock)
+          --preview STATE       open the game scene's interface in one state (hud, booster, win, gift, timeup, lose, unlock);
+                                runs on a scratch copy of the saved game, which it never changes
           --ad-preview KIND     show a sample ad: rewarded, interstitial, appopen, banner or consent
           --no-fill             the simulated ad networks never fill
           --showcase            open the engine showcase room instead of the game
           --days-ahead N        move the game's calendar N days ahead, -36500 to 36500 (try tomorrow's rewards)
           --check-levels        check the rooms and the level table, print problems, exit 0 or 1
-          --level N             open the game scene on level N
+          --level N             open the game scene on level N, on a scratch copy of the saved game (never changed)
           --autoplay            let the built-in player play (with --level; prints the result)
+          --export-icons DIR    write the icon as SVG, PNG 16-512, .ico and .icns into DIR and exit
+          --version             print the version and exit
           --verbose             also show debug lines on the terminal (the log file keeps information and above)
           --help                show this text
 
@@ -128,6 +137,8 @@ public sealed record LaunchOptions
                     "--showcase" => options with { Showcase = true },
                     "--days-ahead" => options with { DaysAhead = Within(Value(), arg, MaxDaysAhead) },
                     "--help" or "-h" => options with { ShowHelp = true },
+                    "--version" => options with { ShowVersion = true },
+                    "--export-icons" => options with { ExportIcons = Value() },
                     "--check-levels" => options with { CheckLevels = true },
                     "--level" => options with { Level = Positive(Value(), arg) },
                     "--autoplay" => options with { Autoplay = true },

@@ -1,3 +1,4 @@
+using System.Collections;
 using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Authoring;
 using Purrnook.Authoring.Play;
@@ -25,6 +26,11 @@ internal static class LevelRun
         return problems.Count == 0 ? 0 : 1;
     }
 
+    /// Seconds a window stays on the result before an autoplayed run quits: the win popup (which the
+    /// game opens 3.5 s after the last item) and its sound are seen and heard, then the run ends as a
+    /// headless one does.
+    public const float WindowLingerSeconds = 5.5f;
+
     /// Opens the game scene on the level; with autoplay, the player joins once the scene runs.
     public static void Open(LaunchOptions options, Action<AutoplayResult> finished)
     {
@@ -44,7 +50,17 @@ internal static class LevelRun
             {
                 App.Quit();
             }
+            else
+            {
+                player.StartRoutine(QuitAfter(WindowLingerSeconds));
+            }
         };
+    }
+
+    private static IEnumerator QuitAfter(float seconds)
+    {
+        yield return Wait.UnscaledSeconds(seconds);
+        App.Quit();
     }
 
     public static LaunchOptions WithAutoplayFrames(LaunchOptions options) =>

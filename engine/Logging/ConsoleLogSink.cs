@@ -11,6 +11,8 @@ public sealed class ConsoleLogSink : ILogSink
         // Details belong in the log file; the terminal already had the plain line.
     }
 
+    public void WritePlain(LogLevel level, string message) => Write(level, message);
+
     public void Write(LogLevel level, string message)
     {
         if (level < Threshold)

@@ -37,6 +37,18 @@ public static class EngineLog
         }
     }
 
+    /// One plain line for the terminal and the log file, said beside details logged with <see cref="Detail"/>.
+    public static void Plain(LogLevel level, string message)
+    {
+        lock (Gate)
+        {
+            foreach (var sink in sinks)
+            {
+                sink.WritePlain(level, message);
+            }
+        }
+    }
+
     public static void Write(LogLevel level, string message)
     {
         lock (Gate)

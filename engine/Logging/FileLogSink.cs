@@ -11,18 +11,16 @@ public sealed class FileLogSink : ILogSink, IDisposable
 {
     public const long DefaultRotateBytes = 1 << 20;
 
-    private readonly Func<string, Stream> open;
     private Stream? stream;
     private long size;
     private int dropped;
     private bool outage;
     private bool disposed;
 
-    public FileLogSink(string path, long rotateBytes = DefaultRotateBytes, Func<string, Stream>? open = null)
+    public FileLogSink(string path, long rotateBytes = DefaultRotateBytes)
     {
         Path = path;
         RotateBytes = rotateBytes;
-        this.open = open ?? OpenAppend;
         TryOpen();
     }
 
@@ -35,6 +33,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public bool IsOpen => stream != null;
 
     public LogLevel Threshold { get; set; } = LogLevel.Info;
+
+    public void WritePlain(LogLevel level, string message) => Write(level, message);
 
     public void Write(LogLevel level, string message)
     {
@@ -90,7 +90,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         Close();
         File.Move(Path, RotatedPath, overwrite: true);
-        stream = open(Path);
+        stream = OpenAppend(Path);
         size = 0;
     }
 
@@ -99,7 +99,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            stream = open(Path);
+            stream = OpenAppend(Path);
             size = stream.Length;
             if (size >= RotateBytes)
             {

@@ -242,6 +242,34 @@ public sealed class Runtime : IDisposable
     internal T? Instantiate<T>(Template<T> template, Transform? parent)
         where T : Component => InstantiateCore(template, parent).Made as T;
 
+    internal List<string> CheckWiring(Template template, Action<SceneObject>? inspect)
+    {
+        var problems = new List<string>();
+        (SceneObject Root, Component? Made) made = default;
+        var built = Lifecycle.Rehearse(
+            () => made = template.Make(),
+            () =>
+            {
+                if (made.Root is not null)
+                {
+                    var tree = made.Root.Transform.Root.SceneObject;
+                    problems.AddRange(WiringCheck.Tree(tree));
+                    inspect?.Invoke(tree);
+                }
+            },
+            template.ToString());
+        if (!built)
+        {
+            problems.Add("the builder failed (the log names the exception)");
+        }
+        else if (made.Root is null)
+        {
+            problems.Add("the builder built nothing");
+        }
+
+        return problems;
+    }
+
     internal void RaiseSceneActivated(Scene scene) => SceneActivated?.Invoke(scene);
 
     private (SceneObject? Root, Component? Made) InstantiateCore(Template template, Transform? parent)

@@ -13,32 +13,34 @@ public abstract class SpriteSource
     /// Canvas units of the play area's height: the interface is composed for 1080 × 1920.
     public const float CanvasHeight = 1920f;
 
-    // Art is prepared for at least a 1080-pixel play area, so a window made bigger later is still sharp.
+    // Interface art is prepared for at least a 1080-pixel play area, so a window made bigger later is
+    // still sharp; it is small, so the headroom costs little.
     private const float MinimumPlayAreaHeight = 1080f;
 
-    // Headroom for close-ups and pop tweens, which show a sprite a little larger than its resting size.
+    // Headroom for the interface's pop tweens, which show a sprite a little larger than its resting size.
     private const float Oversample = 1.25f;
 
     private readonly Dictionary<(string Name, float Height, Vector4 Border, bool Ui), Sprite> sprites = [];
     private readonly HashSet<string> reported = [];
     private readonly Lock gate = new();
 
-    /// World units the world camera shows from the play area's bottom to its top.
+    /// World units the closest framing of the world camera shows from the play area's bottom to its
+    /// top: the game sets it, and world art is drawn at exactly the density that framing needs.
     public float WorldViewHeight { get; set; } = 10f;
 
-    /// Screen pixels per world unit at the current play-area size (never below the 1080-pixel floor).
-    public float WorldPixelsPerUnit => PlayAreaPixels / WorldViewHeight;
+    /// Screen pixels per world unit in the closest framing at the play area's real size. World art is
+    /// the big art (a room's backdrop runs past the play area), so it gets no floor and no headroom:
+    /// a pixel more per unit costs megabytes per backdrop.
+    public float WorldPixelsPerUnit => MathF.Max(Screen.SafeArea.Height, 1f) / WorldViewHeight;
 
-    /// Screen pixels per canvas unit at the current play-area size.
-    public float CanvasPixelsPerUnit => PlayAreaPixels / CanvasHeight;
-
-    private static float PlayAreaPixels => MathF.Max(Screen.SafeArea.Height, MinimumPlayAreaHeight);
+    /// Screen pixels per canvas unit at the current play-area size (never below the 1080-pixel floor).
+    public float CanvasPixelsPerUnit => MathF.Max(Screen.SafeArea.Height, MinimumPlayAreaHeight) / CanvasHeight;
 
     /// A world sprite <paramref name="worldHeight"/> units tall, its pivot at the centre.
     public Sprite Get(string artName, float worldHeight)
     {
         CheckHeight(worldHeight, nameof(worldHeight));
-        return Cached((artName, worldHeight, Vector4.Zero, false), worldHeight * WorldPixelsPerUnit, texture =>
+        return Cached((artName, worldHeight, Vector4.Zero, false), PixelHeightFor(worldHeight * WorldPixelsPerUnit, oversample: 1f), texture =>
             new Sprite(artName, texture, pixelsPerUnit: texture.Height / worldHeight));
     }
 
@@ -47,7 +49,7 @@ public abstract class SpriteSource
     public Sprite GetUi(string artName, float canvasHeight, Vector4 border = default)
     {
         CheckHeight(canvasHeight, nameof(canvasHeight));
-        return Cached((artName, canvasHeight, border, true), canvasHeight * CanvasPixelsPerUnit, texture =>
+        return Cached((artName, canvasHeight, border, true), PixelHeightFor(canvasHeight * CanvasPixelsPerUnit, Oversample), texture =>
         {
             // An image draws 100 / PixelsPerUnit canvas units per texture pixel.
             var pixelsPerCanvasUnit = texture.Height / canvasHeight;
@@ -59,13 +61,13 @@ public abstract class SpriteSource
     protected abstract Texture? Load(string artName, int pixelHeight, out string? problem);
 
     /// Pixel heights step by 8 so nearby sizes share one rasterised texture.
-    internal static int PixelHeightFor(float screenPixels)
+    internal static int PixelHeightFor(float screenPixels, float oversample)
     {
-        var wanted = MathF.Ceiling(screenPixels * Oversample / 8f) * 8f;
+        var wanted = MathF.Ceiling(screenPixels * oversample / 8f) * 8f;
         return (int)Math.Clamp(wanted, 8f, 4096f);
     }
 
-    private Sprite Cached((string Name, float Height, Vector4 Border, bool Ui) key, float screenPixels, Func<Texture, Sprite> make)
+    private Sprite Cached((string Name, float Height, Vector4 Border, bool Ui) key, int pixelHeight, Func<Texture, Sprite> make)
     {
         lock (gate)
         {
@@ -75,7 +77,6 @@ public abstract class SpriteSource
             }
         }
 
-        var pixelHeight = PixelHeightFor(screenPixels);
         string? problem = "the name is not a valid art name";
         var texture = ContentName.IsValid(key.Name) ? Load(key.Name, pixelHeight, out problem) : null;
         if (texture == null)

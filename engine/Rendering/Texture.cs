@@ -42,6 +42,10 @@ public sealed class Texture
 
     public int Version { get; private set; }
 
+    /// Drops the pixels once a backend holds its own copy (on the GPU), without counting as a change:
+    /// a room's art would otherwise sit in memory twice. Only a backend that has uploaded may call it.
+    public void ReleasePixels() => pixels = null;
+
     /// Whatever the backend keeps for this texture (a GPU id); null until it has uploaded it.
     public object? BackendHandle { get; set; }
 

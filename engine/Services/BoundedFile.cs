@@ -28,7 +28,7 @@ public static class BoundedFile
                 return FileRead.Refused(TooLarge(stream.Length, maxBytes));
             }
 
-            var bytes = ReadAtMost(stream, maxBytes);
+            var bytes = BoundedStream.ReadAtMost(stream, maxBytes);
             return bytes == null ? FileRead.Refused(TooLarge(null, maxBytes)) : FileRead.Of(bytes);
         }
         catch (FileNotFoundException)
@@ -39,25 +39,6 @@ public static class BoundedFile
         {
             return FileRead.Failed(e is UnauthorizedAccessException ? "permission denied" : e.Message);
         }
-    }
-
-    /// Null when the stream holds more than <paramref name="maxBytes"/>.
-    public static byte[]? ReadAtMost(Stream stream, long maxBytes)
-    {
-        using var collected = new MemoryStream();
-        var buffer = new byte[81920];
-        int read;
-        while ((read = stream.Read(buffer, 0, buffer.Length)) > 0)
-        {
-            if (collected.Length + read > maxBytes)
-            {
-                return null;
-            }
-
-            collected.Write(buffer, 0, read);
-        }
-
-        return collected.ToArray();
     }
 
     /// The reason for an oversized file, with its size when that was known before reading.

@@ -3,29 +3,28 @@ namespace Purrnook.Engine.Services;
 /// Moves a file the game cannot use out of the way under a dated name beside it, so the game can go
 /// on with a fresh one and the player's old file is still there for anyone who wants it back. Only a
 /// rename: the file is never opened, so a pipe, a link or a huge file moves as cheaply as any other.
+/// A folder is someone's deliberate doing and stays where it is; saves to its name then fail aloud.
 public static class FileAside
 {
-    /// The new name, or null when the file could not be moved (<paramref name="problem"/> says why).
+    /// The new name, or null when the file was not moved (<paramref name="problem"/> says why).
     public static string? Keep(string path, out string? problem)
     {
+        if (Directory.Exists(path))
+        {
+            problem = "a folder is left where it is";
+            return null;
+        }
+
         var stamp = $"{path}.corrupt-{DateTime.Now:yyyyMMdd-HHmmss-fff}";
         var aside = stamp;
-        for (var n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
+        for (var n = 2; Path.Exists(aside); n++)
         {
             aside = $"{stamp}-{n}";
         }
 
         try
         {
-            if (Directory.Exists(path))
-            {
-                Directory.Move(path, aside);
-            }
-            else
-            {
-                File.Move(path, aside);
-            }
-
+            File.Move(path, aside);
             problem = null;
             return aside;
         }

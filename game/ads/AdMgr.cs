@@ -6,6 +6,7 @@ using Purrnook.Platform;
 using Purrnook.Platform.Ads;
 using Purrnook.Platform.Analytics;
 using Purrnook.Platform.Attribution;
+using Purrnook.Platform.RemoteConfig;
 
 /// The single entry point for every ad: decides whether one may show, asks the adapter, and routes the
 /// adapter's results back to the caller. Interstitials are paced on scaled game time. Lives on a root
@@ -168,6 +169,19 @@ public class AdMgr : Component
         }
 
         onRewardFail?.Invoke();
+    }
+
+    /// Takes the interstitial delay from remote configuration when it holds one: an absent, empty or
+    /// unreadable value keeps the delay configured for the build.
+    public void TakeRemoteDelay(RemoteConfigService remote)
+    {
+        var text = remote.GetValue("inter_delay").StringValue;
+        if (double.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var seconds) && seconds is >= 0 and <= int.MaxValue)
+        {
+            _timeDelayAds = (int)seconds;
+        }
+
+        EngineLog.Info("inter_delay: " + _timeDelayAds);
     }
 
     public bool IsAppOpenAdsReady() => _ad?.IsAppOpenAdsReady() ?? false;

@@ -6,10 +6,13 @@ namespace Purrnook.Platform.Store;
 
 /// The sample store: prices from the catalogue, every purchase confirmed or cancelled by the player in
 /// an in-game dialog, no money charged. Receipts of non-consumables live in "store-receipts.json" in the
-/// data folder, so removing ads survives a restart and a restore. Calls arrive on the main thread.
+/// data folder, so removing ads survives a restart and a restore. As a real store does, a purchase the
+/// game has not confirmed yet is kept ("store-unfinished.json") and delivered again at the next start.
+/// Calls arrive on the main thread.
 public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, IPurchaseConfirmer confirmer)
 {
     public const string ReceiptsFileName = "store-receipts.json";
+    public const string UnfinishedFileName = "store-unfinished.json";
 
     /// One short receipt per non-consumable product: a few hundred bytes in practice.
     public const long MaxReceiptsBytes = 1 << 20;
@@ -17,6 +20,9 @@ public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, 
     private IStoreListener? listener;
     private StoreController? controller;
     private Product? pending;
+
+    /// The initialised store; null before <see cref="Initialize"/> succeeded.
+    public StoreController? Controller => controller;
 
     public void Initialize(IEnumerable<ProductDefinition> definitions, IStoreListener storeListener)
     {
@@ -31,6 +37,7 @@ public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, 
         controller = new StoreController(this, products);
         ApplyReceipts(ReadReceipts());
         storeListener.OnInitialized(controller);
+        ReplayUnfinished();
     }
 
     internal void Purchase(Product product)
@@ -74,6 +81,12 @@ public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, 
         {
             pending = null;
         }
+
+        var unfinished = ReadList(UnfinishedFile);
+        if (unfinished.RemoveAll(r => r.TransactionId == product.TransactionId) > 0)
+        {
+            WriteList(UnfinishedFile, unfinished);
+        }
     }
 
     internal void Restore(Action<bool> done)
@@ -83,9 +96,14 @@ public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, 
         done(true);
     }
 
+    private string UnfinishedFile => Path.Combine(Path.GetDirectoryName(receiptsFile)!, UnfinishedFileName);
+
     private void Complete(Product product)
     {
         product.TransactionId = "sample-" + Guid.NewGuid().ToString("N")[..12];
+        var unfinished = ReadList(UnfinishedFile);
+        unfinished.Add(new Receipt(product.Definition.Id, product.TransactionId, DateTime.UtcNow));
+        WriteList(UnfinishedFile, unfinished);
         if (product.Definition.Type == ProductType.NonConsumable)
         {
             var receipts = ReadReceipts();
@@ -105,6 +123,19 @@ public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, 
     }
 
     private void Fail(Product product, PurchaseFailureReason reason) => listener?.OnPurchaseFailed(product, reason);
+
+    // Each purchase the game never confirmed (it quit or was killed before) comes to it once more.
+    private void ReplayUnfinished()
+    {
+        foreach (var receipt in ReadList(UnfinishedFile))
+        {
+            if (controller?.WithId(receipt.ProductId) is { } product)
+            {
+                product.TransactionId = receipt.TransactionId;
+                listener?.ProcessPurchase(product);
+            }
+        }
+    }
 
     private Product MakeProduct(ProductDefinition definition)
     {
@@ -132,11 +163,13 @@ public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, 
         }
     }
 
+    private List<Receipt> ReadReceipts() => ReadList(receiptsFile);
+
     // A receipts file that cannot be used is set aside before anything could write over it: it may be
     // the only proof of a purchase, and a restore from the set-aside copy is still possible by hand.
-    private List<Receipt> ReadReceipts()
+    private static List<Receipt> ReadList(string file)
     {
-        var read = BoundedFile.Read(receiptsFile, MaxReceiptsBytes);
+        var read = BoundedFile.Read(file, MaxReceiptsBytes);
         if (read.Outcome == FileReadOutcome.Missing)
         {
             return [];
@@ -159,30 +192,32 @@ public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, 
 
         if (read.Outcome == FileReadOutcome.Failed)
         {
-            EngineLog.Error($"Store receipts '{receiptsFile}' could not be read ({read.Problem}); purchases are not restored.");
+            EngineLog.Error($"Store receipts '{file}' could not be read ({read.Problem}); purchases are not restored.");
             return [];
         }
 
-        var aside = FileAside.Keep(receiptsFile, out var problem);
-        EngineLog.Error(FileAside.Say("Store receipts", receiptsFile, read.Problem!, aside, problem, "purchases are not restored"));
+        var aside = FileAside.Keep(file, out var problem);
+        EngineLog.Error(FileAside.Say("Store receipts", file, read.Problem!, aside, problem, "purchases are not restored"));
         return [];
     }
 
     // A receipt that cannot be kept fails the purchase: granting something a restore could never find
     // again would look like success and lose the purchase at the next start.
-    private bool WriteReceipts(List<Receipt> receipts)
+    private bool WriteReceipts(List<Receipt> receipts) => WriteList(receiptsFile, receipts);
+
+    private static bool WriteList(string file, List<Receipt> receipts)
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(receiptsFile)!);
-            var temporary = receiptsFile + "-tmp";
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            var temporary = file + "-tmp";
             File.WriteAllText(temporary, JsonSerializer.Serialize(receipts));
-            File.Move(temporary, receiptsFile, overwrite: true);
+            File.Move(temporary, file, overwrite: true);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"Store receipts '{receiptsFile}' could not be saved: {e.Message}");
+            EngineLog.Error($"Store receipts '{file}' could not be saved: {e.Message}");
             return false;
         }
     }

@@ -37,6 +37,36 @@ public sealed class ArtAndFontTests : IDisposable
     }
 
     [Fact]
+    public void TranslucentArtReadsBackFromTheCacheExactlyAsDrawn()
+    {
+        File.WriteAllText(Path.Combine(art, "veil.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><circle cx="5" cy="5" r="4" fill="#3E2A20" fill-opacity="0.35"/></svg>""");
+        var cache = Path.Combine(engine.DataRoot, "cache");
+        var drawn = new ArtLibrary(art, cache).Get("veil", 64).Pixels!;
+
+        var read = new ArtLibrary(art, cache);
+        Assert.Equal(1, read.Preload([("veil", 64)]));
+        Assert.Equal(drawn, read.Get("veil", 64).Pixels);
+        Assert.Contains(drawn.Where((_, i) => i % 4 == 3), alpha => alpha is > 0 and < 255);
+    }
+
+    [Fact]
+    public void AFailedCacheWriteLeavesNoTemporaryFileBehind()
+    {
+        var cache = Path.Combine(engine.DataRoot, "cache");
+        new ArtLibrary(art, cache).Get("square", 40);
+        var cached = Assert.Single(Directory.GetFiles(cache));
+        // A folder where the cached picture goes: the write gets as far as its temporary file, then fails.
+        File.Delete(cached);
+        Directory.CreateDirectory(cached);
+
+        var texture = new ArtLibrary(art, cache).Get("square", 40);
+
+        Assert.Equal(40, texture.Height);
+        Assert.Contains(engine.Log.Warnings, w => w.Contains("Could not cache rasterised art", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(cache));
+    }
+
+    [Fact]
     public void ChangedArtIsRasterisedAgain()
     {
         var cache = Path.Combine(engine.DataRoot, "cache");

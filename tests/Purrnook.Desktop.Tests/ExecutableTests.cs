@@ -22,6 +22,22 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Theory]
+    [InlineData("--preview", "win")]
+    [InlineData("--preview", "booster")]
+    [InlineData("--level", "3")]
+    public void ALookAtOneStateOrLevelNeverChangesThePlayersSave(params string[] look)
+    {
+        Assert.Equal(0, Run(["--headless", "--autoplay", "--frames", "2500", "--fixed-dt", "0.02", "--data-dir", folder]).Code);
+        var before = SavedFiles();
+        Assert.Contains(Path.Combine("data", "data.dat"), before.Keys);
+
+        var (code, _, stderr) = Run([.. look, "--headless", "--frames", "300", "--data-dir", folder]);
+
+        Assert.True(code == 0, stderr);
+        Assert.Equal(before, SavedFiles());
+    }
+
+    [Theory]
     [InlineData("--no-such-option")]
     [InlineData("--size", "huge")]
     public void BadOptionIsAShortMessageAndExitCodeTwo(params string[] args)
@@ -175,6 +191,12 @@ public sealed class ExecutableTests : IDisposable
         var close = Math.Abs(expected.Red - actual.Red) <= tolerance && Math.Abs(expected.Green - actual.Green) <= tolerance && Math.Abs(expected.Blue - actual.Blue) <= tolerance;
         Assert.True(close, $"expected about {expected}, found {actual}");
     }
+
+    // The saved game and the preferences, file by file.
+    private Dictionary<string, string> SavedFiles() =>
+        new[] { "data", "config" }
+            .SelectMany(sub => Directory.EnumerateFiles(Path.Combine(folder, sub)))
+            .ToDictionary(f => Path.GetRelativePath(folder, f), f => Convert.ToBase64String(File.ReadAllBytes(f)));
 
     private static (int Code, string Stdout, string Stderr) Run(string[] args, bool underXvfb = false, IReadOnlyDictionary<string, string?>? environment = null)
     {

@@ -46,6 +46,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--fixed-dt", "-1")]
     [InlineData("--lang", "k;rm -rf")]
     [InlineData("--data-dir", "--headless")]
+    [InlineData("--export-icons")]
     public void BadArgumentsAreRefusedWithAReason(params string[] args)
     {
         Assert.Null(LaunchOptions.Parse(args, out var error));

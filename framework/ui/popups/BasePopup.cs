@@ -15,7 +15,9 @@ public class BasePopup : BaseMono
     public Transform? animatedGroup;
     public float duration = 0.2f;
     public Ease ease = Ease.OutBack;
+    [FilledAtRuntime]
     public Canvas canvas = null!;
+    [FilledAtRuntime]
     public CanvasGroup canvasGroup = null!;
 
     public BasePopupController Controller { get; private set; } = null!;

@@ -113,7 +113,9 @@ public static class AdScreensBuilder
         var badge = Ui.Panel(strip.Transform, "badge", UiPlace.At(AnchorPreset.Left, 30, 0, 250, 76), AdArt.Pill, AdArt.Coral);
         AdArt.Label(badge.Transform, "label", UiPlace.Inset(12), "ads.sample", 38, AdArt.Cream);
         Ui.Image(strip.Transform, "hero", UiPlace.At(AnchorPreset.Right, -24, 0, 190, 142), "ads/hero");
-        text = AdArt.Label(strip.Transform, "text", new UiPlace(AnchorPreset.Stretch, new Vector2(-20, 0), new Vector2(-560, -30)), "ads.banner.text", 40, AdArt.Ink, "");
+        // Between the badge (ending 280 from the left) and the picture (starting 214 from the right), with a
+        // margin on each side, so a long line shrinks instead of running into either.
+        text = AdArt.Label(strip.Transform, "text", new UiPlace(AnchorPreset.Stretch, new Vector2(43, 0), new Vector2(-574, -30)), "ads.banner.text", 40, AdArt.Ink, "");
         return strip;
     }
 

@@ -22,7 +22,7 @@ public static class HomePopupTemplate
         home.levelsData = assets.LevelsData;
         home.loadingScreenEvent = assets.LoadingScreenEvent;
 
-        home.levels = LevelMapTemplate.Build(root, new UiPlace(AnchorPreset.Stretch, new Vector2(0, 40), new Vector2(0, -700)), assets, click, out var content);
+        home.levels = LevelMapTemplate.Build(root, new UiPlace(AnchorPreset.Stretch, new Vector2(0, 115), new Vector2(0, -730)), assets, click, out var content);
         home.levelContent = content;
 
         var top = Ui.Rect(root, "Top", UiPlace.At(AnchorPreset.StretchTop, 0, 0, 0, 250));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
+using Purrnook.Engine.Logging;
 using Purrnook.Engine.Physics;
 using Purrnook.Engine.Rendering;
 
@@ -14,7 +15,12 @@ namespace Purrnook.Authoring.Play;
 /// mouse while it plays.
 public sealed class LevelAutoplayer : Component
 {
-    private readonly Queue<(Vector2 Point, bool Down)> gestures = new();
+    // How far inside the screen's edge the player keeps what it is about to touch, in world units.
+    private const float EdgeMargin = 0.6f;
+
+    // Steps that start or end a gesture carry a line for the log, so what was heard or seen can be
+    // matched to the moment it was caused (the sound checks rely on these lines).
+    private readonly Queue<(Vector2 Point, bool Down, string? Moment)> gestures = new();
     private Runtime runtime = null!;
     private float startedAt = -1f;
     private float decidedAt = -1f;
@@ -23,10 +29,7 @@ public sealed class LevelAutoplayer : Component
     private int missed;
     private int idleFrames;
     private DraggableItem? dragged;
-    private (Vector3 Item, Vector3 Spot)? beyondEdge;
-
-    // How far inside the screen's edge the player keeps what it is about to touch, in world units.
-    private const float EdgeMargin = 0.6f;
+    private (DraggableItem Item, Vector3 Spot)? beyondEdge;
 
     /// Frames a gesture step lasts, so drags are seen as drags by the event system.
     public int FramesPerStep { get; set; } = 2;
@@ -114,12 +117,12 @@ public sealed class LevelAutoplayer : Component
             var to = camera.WorldToScreen(target.Transform.Position);
             if (!Screen.Contains(from) || !Screen.Contains(to))
             {
-                beyondEdge ??= (item.Transform.Position, target.Transform.Position);
+                beyondEdge ??= (item, target.Transform.Position);
                 continue;
             }
 
             Wait(from, ThinkSeconds);
-            Gesture(from, to, Vector3.Distance(item.Transform.Position, target.Transform.Position));
+            Gesture(from, to, Vector3.Distance(item.Transform.Position, target.Transform.Position), item.SceneObject.Name);
             dragged = item;
             drags++;
             return true;
@@ -155,11 +158,12 @@ public sealed class LevelAutoplayer : Component
     // framing is where the view is heading, so a view still gliding is not pushed twice.
     private bool TryPan(LevelManager level, Camera camera)
     {
-        if (beyondEdge is not var (item, spot) || FindFirst<SwipeCameraMovement>() is not { } pan || level.camZoomIn is not { } view)
+        if (beyondEdge is not var (dragItem, spot) || FindFirst<SwipeCameraMovement>() is not { } pan || level.camZoomIn is not { } view)
         {
             return false;
         }
 
+        var item = dragItem.Transform.Position;
         var halfWidth = view.OrthographicSize * Screen.Width / Screen.Height;
         var centre = view.Transform.Position.X;
         var low = MathF.Max(item.X, spot.X) - halfWidth + EdgeMargin;
@@ -177,7 +181,7 @@ public sealed class LevelAutoplayer : Component
 
         var edge = spot.X > item.X ? centre + halfWidth - EdgeMargin : centre - halfWidth + EdgeMargin;
         Wait(from, ThinkSeconds);
-        Gesture(from, camera.WorldToScreen(new Vector3(edge, spot.Y, item.Z)), MathF.Abs(edge - item.X));
+        Gesture(from, camera.WorldToScreen(new Vector3(edge, spot.Y, item.Z)), MathF.Abs(edge - item.X), dragItem.SceneObject.Name);
         drags++;
         return true;
     }
@@ -199,7 +203,7 @@ public sealed class LevelAutoplayer : Component
         }
 
         Wait(start, ThinkSeconds / 4f);
-        Gesture(start, start + new Vector2(pixels, 0f), MathF.Abs(shift));
+        Gesture(start, start + new Vector2(pixels, 0f), MathF.Abs(shift), item: null);
         return true;
     }
 
@@ -234,10 +238,10 @@ public sealed class LevelAutoplayer : Component
         Wait(at, ThinkSeconds / 4f);
         for (var i = 0; i < FramesPerStep; i++)
         {
-            gestures.Enqueue((at, true));
+            gestures.Enqueue((at, true, i == 0 ? "Autoplay: tapped the box." : null));
         }
 
-        gestures.Enqueue((at, false));
+        gestures.Enqueue((at, false, null));
         taps++;
         return true;
     }
@@ -247,27 +251,28 @@ public sealed class LevelAutoplayer : Component
     {
         for (var i = Frames(seconds); i > 0; i--)
         {
-            gestures.Enqueue((at, false));
+            gestures.Enqueue((at, false, null));
         }
     }
 
     private static int Frames(float seconds) => seconds > 0f ? (int)MathF.Ceiling(seconds / MathF.Max(Time.UnscaledDeltaTime, 1f / 240f)) : 0;
 
-    private void Gesture(Vector2 from, Vector2 to, float distance)
+    // A drag of the named item (its pick-up and drop are logged), or a bare swipe when item is null.
+    private void Gesture(Vector2 from, Vector2 to, float distance, string? item)
     {
         var steps = TravelUnitsPerSecond > 0f ? Math.Max(2, Frames(distance / TravelUnitsPerSecond)) : 12;
         for (var i = 0; i < FramesPerStep; i++)
         {
-            gestures.Enqueue((from, true));
+            gestures.Enqueue((from, true, i == 0 && item != null ? $"Autoplay: picked up {item}." : null));
         }
 
         for (var i = 1; i <= steps; i++)
         {
-            gestures.Enqueue((Vector2.Lerp(from, to, i / (float)steps), true));
+            gestures.Enqueue((Vector2.Lerp(from, to, i / (float)steps), true, null));
         }
 
-        gestures.Enqueue((to, true));
-        gestures.Enqueue((to, false));
+        gestures.Enqueue((to, true, null));
+        gestures.Enqueue((to, false, item != null ? $"Autoplay: dropped {item}." : null));
     }
 
     private void Feed()
@@ -275,6 +280,10 @@ public sealed class LevelAutoplayer : Component
         if (gestures.TryDequeue(out var step))
         {
             runtime.Input.SetPointer(step.Point, step.Down);
+            if (step.Moment != null)
+            {
+                EngineLog.Info(step.Moment);
+            }
         }
     }
 

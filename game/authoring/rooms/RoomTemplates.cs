@@ -30,13 +30,14 @@ public static class RoomTemplates
     {
         var root = new SceneObject("Room " + room.Id);
         var map = root.Add<LevelMap>();
+        map.levelsData = assets.LevelsData;
         Backdrop(root, room);
         foreach (var layer in room.Art)
         {
             Picture(root.Transform, layer, Vector2.Zero);
         }
 
-        var box = BoxBuilder.Build(root.Transform, room.Box, assets, out var itemParent);
+        var box = BoxBuilder.Build(root.Transform, room.Box, room.Cameras.CloseUp, assets, out var itemParent);
         var managerObject = ZoneBuilder.Child(root, "Level");
         var manager = managerObject.Add<LevelManager>();
         ZoneBuilder.BuildContent(room, managerObject.Transform, Vector2.Zero, [], room.Zones);

@@ -23,6 +23,8 @@ public class ItemZone : Component
     public ParticleSystem fx = null!;
     public SceneObject compass = null!;
     public SpriteRenderer shadow = null!;
+    // paired by the level manager when it makes this zone's item
+    [FilledAtRuntime]
     public DraggableItem item = null!;
     public SkeletonAnimation? anim;
     public bool isCompleted;

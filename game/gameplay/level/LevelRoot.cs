@@ -38,6 +38,10 @@ public class LevelRoot : BaseMono
         {
             Fail($"level {currentLevel}", "the level table is empty");
         }
+        else if (levels.RefusalOf(currentLevel - 1) is { } refusal)
+        {
+            Fail(reference.Name, refusal);
+        }
         else if (reference.IsLoaded)
         {
             Place(reference.Result!, reference.Name);

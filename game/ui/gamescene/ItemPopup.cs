@@ -55,8 +55,12 @@ public class ItemPopup : Tarnvel.UI.Popups.BasePopup
         }
 
         isDone = true;
-        data.MoneyValue.Value -= prices[Type];
-        Done();
+        // The coins and the booster they bought reach the disk together.
+        using (Tarnvel.DataStorage.GameData.DeferSaves())
+        {
+            data.MoneyValue.Value -= prices[Type];
+            Done();
+        }
     }
 
     public void RewardView()

@@ -71,8 +71,12 @@ public class UnlockRewardPopup : BasePopup
     {
         var data = DataManager.Instance;
         data.FlyCoinEvent.Raise(new FlyCoinData(WinPopup.WorldPoint(button), static () => { }));
-        data.MoneyValue.Value += Coins * multiplier;
-        StockOf(iconType).Value += multiplier;
+        using (Tarnvel.DataStorage.GameData.DeferSaves())
+        {
+            data.MoneyValue.Value += Coins * multiplier;
+            StockOf(iconType).Value += multiplier;
+        }
+
         StartRoutine(HandOver());
     }
 

@@ -62,6 +62,21 @@ public sealed class SpriteSourceTests : IDisposable
         Assert.True(large > small * 2, $"{large} should exceed twice {small}");
     }
 
+    // A 28-unit backdrop in a 540×960 window whose closest framing shows 14 units is 1920 pixels tall:
+    // drawn for a bigger screen, or with headroom, it would take several times the memory.
+    [Theory]
+    [InlineData(960, 14f, 28f, 1920)]
+    [InlineData(960, 14f, 0.5f, 40)]
+    [InlineData(1600, 14f, 28f, 3200)]
+    [InlineData(600, 16f, 28f, 1056)]
+    public void WorldArtIsDrawnAtTheClosestFramingsDensityAndNoMore(int playAreaHeight, float viewHeight, float worldHeight, int pixels)
+    {
+        Screen.SetSize(playAreaHeight * 9 / 16, playAreaHeight);
+        Runtime.Require().Sprites.WorldViewHeight = viewHeight;
+
+        Assert.Equal(pixels, Sprites.Get("rooms/wide", worldHeight).Texture.Height);
+    }
+
     [Theory]
     [InlineData("rooms/missing")]
     [InlineData("../rooms/wide")]

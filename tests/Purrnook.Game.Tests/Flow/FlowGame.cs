@@ -40,16 +40,17 @@ public sealed class FlowGame : IDisposable
 
     /// Starts the game; a returning player (the first level already played) lands on the home screen.
     /// <paramref name="prepare"/> runs on the fresh runtime before the first scene, to set saved progress.
-    /// With <paramref name="noFill"/> neither ad network ever fills, as `--no-fill` runs the game. With
+    /// With <paramref name="noFill"/> neither ad network ever fills, as `--no-fill` runs the game; with
+    /// <paramref name="splashFills"/> the direct network fills too, so the splash has an ad to show. With
     /// <paramref name="windowAds"/> the ads are the window's own sample screens (the banner strip drawn
     /// over the game, as a player sees it) instead of the test's hand-driven presenter.
-    public void Launch(bool returning = true, Action? prepare = null, bool noFill = false, bool windowAds = false)
+    public void Launch(bool returning = true, Action? prepare = null, bool noFill = false, bool splashFills = false, bool windowAds = false)
     {
         engine?.Dispose();
         Tarnvel.DataStorage.GameData.Clear();
         engine = new EngineFixture(new RuntimeOptions { DataDirectory = data, Seed = 7, Language = "en_US.UTF-8" });
         Ads = new ManualAdPresenter();
-        var settings = noFill ? AdSettings().WithNoFill() : AdSettings();
+        var settings = noFill ? AdSettings(splashFills).WithNoFill() : AdSettings(splashFills);
         IAdPresenter presenter = windowAds ? AdScreensBuilder.Create(settings.placeholder).Screens : Ads;
         AdsRuntime.Install(engine.Runtime, settings, new PendingLoads(engine.Runtime), presenter, new AutoConsentPresenter(false));
         Notifications = new DesktopNotificationCenter(Path.Combine(data, "notifications-test.json"), new SilentPresenter(), () => Now);
@@ -133,10 +134,27 @@ public sealed class FlowGame : IDisposable
     {
         engine?.Dispose();
         DeviceClock.Reset();
-        Directory.Delete(data, recursive: true);
+        DeleteData();
     }
 
-    private static AdsSettings AdSettings()
+    // Analytics and attribution lines are written off the frame and may land as the folder goes.
+    private void DeleteData()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(data, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 5)
+            {
+                Thread.Sleep(20);
+            }
+        }
+    }
+
+    private static AdsSettings AdSettings(bool splashFills)
     {
         var settings = new AdsSettings();
         settings.build.isShowAds = true;
@@ -148,7 +166,7 @@ public sealed class FlowGame : IDisposable
         settings.direct.interstitial = "direct-inter";
         settings.direct.splashInterstitial = "direct-splash";
         settings.mediationNetwork = new NetworkSimulation { Name = "Mediation", MinLatency = 0.2f, MaxLatency = 0.2f, FillRate = 1 };
-        settings.directNetwork = new NetworkSimulation { Name = "Direct", MinLatency = 0.2f, MaxLatency = 0.2f, FillRate = 0 };
+        settings.directNetwork = new NetworkSimulation { Name = "Direct", MinLatency = 0.2f, MaxLatency = 0.2f, FillRate = splashFills ? 1 : 0 };
         return settings;
     }
 

@@ -51,6 +51,62 @@ public sealed class HomeFlowTests : IDisposable
         Assert.Equal(3, Assets.MaxLevel.Value);
     }
 
+    private void PadTable(int rows, int maxLevel)
+    {
+        var levels = Assets.LevelsData.levels;
+        while (levels.Count < rows)
+        {
+            levels.Add(levels[levels.Count % 10]);
+        }
+
+        Assets.MaxLevel.Value = maxLevel;
+    }
+
+    [Fact]
+    public void AnUnhurriedTapDuringTheOpeningScrollPlaysTheEntryUnderTheFinger()
+    {
+        game.Launch(prepare: () => PadTable(20, 9));
+        var entry = game.Home()!.SceneObject.FindAllInChildren<ChooseLevel>().Single(e => e.level == 2);
+        var face = (RectTransform)entry.completedGO.Transform;
+        var point = face.WorldRect.Center;
+
+        game.Engine.Runtime.Input.SetPointer(point, true);
+        game.Seconds(0.3f);
+        game.Engine.Runtime.Input.SetPointer(point, false);
+        game.Seconds(0.1f);
+
+        Assert.Equal(2, Assets.CurrentLevel.Value);
+        game.Until(() => Scenes.Active.Name == "GameScene", "level 2 to load");
+    }
+
+    [Fact]
+    public void ADragStartedOnAnEntryScrollsTheMapAndPlaysNothing()
+    {
+        game.Launch(prepare: () => PadTable(20, 2));
+        game.Seconds(1);
+        var home = game.Home()!;
+        var entry = home.SceneObject.FindAllInChildren<ChooseLevel>().Single(e => e.level == 3);
+        var point = ((RectTransform)entry.baseGO.Transform).WorldRect.Center;
+        var before = home.levelContent.AnchoredPosition.Y;
+        var current = Assets.CurrentLevel.Value;
+
+        game.Engine.Runtime.Input.SetPointer(point, true);
+        game.Engine.Step(2, FlowGame.Frame);
+        for (var i = 1; i <= 10; i++)
+        {
+            game.Engine.Runtime.Input.SetPointer(point + new System.Numerics.Vector2(0, 15 * i), true);
+            game.Engine.Step(1, FlowGame.Frame);
+        }
+
+        game.Engine.Runtime.Input.SetPointer(point + new System.Numerics.Vector2(0, 150), false);
+        game.Seconds(1);
+
+        Assert.True(home.levelContent.AnchoredPosition.Y > before + 50, "the map should have scrolled");
+        Assert.Equal(current, Assets.CurrentLevel.Value);
+        Assert.Equal("HomeScene", Scenes.Active.Name);
+        Assert.False(EngineObject.FindFirst<Tarnvel.UI.LoadingScreen>() is { Loading: true });
+    }
+
     [Fact]
     public void TheLadderPaysRungOneFreeRungTwoAfterAWatchedAdAndRefillsTheNextDay()
     {

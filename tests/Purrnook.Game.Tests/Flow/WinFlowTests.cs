@@ -41,6 +41,32 @@ public sealed class WinFlowTests : IDisposable
         Assert.Equal(coins + WinPopup.BaseCoins, (double)Assets.MoneyValue.Value);
     }
 
+    [Fact]
+    public void AFullDiskAtTheWinningMoveStillShowsTheWinPopupAndOneCalmLineUntilASaveSucceeds()
+    {
+        var disk = new Purrnook.Testing.FullDisk();
+        game.Launch(prepare: () =>
+        {
+            GameData.Reopen(disk);
+            Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 5;
+        });
+        game.Press(game.Home()!.SceneObject, "Play");
+        game.Until(() => GameController.Instance is { IsPlaying: true }, "the level to start");
+        disk.Full = true;
+        var win = game.WinLevel<WinPopup>();
+
+        var notice = EngineObject.FindFirst<Dev.Scripts.UI.SaveNotice>()!;
+        Assert.True(notice.strip.ActiveInHierarchy);
+        Assert.Equal("Your progress could not be saved: No space left on device", notice.message.Get<Purrnook.Engine.UI.Text>()!.Value);
+        Assert.Equal(6, Assets.MaxLevel.Value);
+
+        disk.Full = false;
+        game.Press(win.SceneObject, "Claim");
+        Assert.False(notice.strip.ActiveInHierarchy);
+        var onDisk = new DataStorage("data.dat");
+        Assert.Equal((6, 0), (onDisk.Get(Assets.MaxLevel.id, 0), onDisk.Get(UnclaimedWinReward.Key, 0)));
+    }
+
     [Theory]
     [InlineData("Claim")]
     [InlineData("ClaimX2", "Claim")]

@@ -105,6 +105,43 @@ public sealed class BoxTests
         Assert.Equal(1, done);
     }
 
+    [Fact]
+    public void ASecondCompassWhileOneRunsClearsTheFirstOnesMarksAndRunsItsOwnFullTime()
+    {
+        using var level = new LevelFixture().Start();
+        var item = level.TapBox();
+        level.Box.StartCompass();
+        PickUpAndDrop(item);
+        Assert.True(item.compassChoose);
+        level.Seconds(20f);
+
+        level.Box.StartCompass();
+        Assert.False(item.compassChoose);
+        Assert.False(item.GetItemZone().compass.ActiveSelf);
+
+        level.Seconds(15f);
+        Assert.True(level.Box.IsCompass, "the first compass's timer ended the second one");
+        level.Seconds(16f);
+        Assert.False(level.Box.IsCompass);
+    }
+
+    [Fact]
+    public void WhileTheCompassRunsHoldingAnItemShowsTheMarkerOnItsSpot()
+    {
+        using var level = new LevelFixture().Start();
+        var item = level.TapBox();
+        var marker = item.GetItemZone().compass;
+        level.Box.StartCompass();
+        Assert.False(marker.ActiveInHierarchy);
+
+        level.Press(level.ScreenOf(item.Transform.Position));
+        level.Step(10);
+
+        Assert.True(marker.ActiveInHierarchy, "the compass was spent and its spot shows no marker");
+        Assert.Contains(marker.FindAllInChildren<Purrnook.Engine.Rendering.SpriteRenderer>(), r => r.Enabled && r.Sprite != null);
+        level.Release();
+    }
+
     private static void PickUpAndDrop(Dev.Scripts.GamePlay.DraggableItem item)
     {
         item.OnColliderPressed();

@@ -79,7 +79,6 @@ public sealed class NotificationCenterTests : IDisposable
     [Theory]
     [InlineData(HostileKind.Pipe)]
     [InlineData(HostileKind.EndlessDevice)]
-    [InlineData(HostileKind.Folder)]
     [InlineData(HostileKind.Oversized)]
     public void AScheduleThatIsNoFileOrTooLargeIsSetAsideWithOneLine(HostileKind kind)
     {

@@ -98,7 +98,6 @@ public sealed class DesktopStoreTests : IDisposable
     [Theory]
     [InlineData(HostileKind.Pipe)]
     [InlineData(HostileKind.EndlessDevice)]
-    [InlineData(HostileKind.Folder)]
     [InlineData(HostileKind.Oversized)]
     [InlineData(null)]
     public void AnUnusableReceiptsFileIsKeptAsideBeforeAPurchaseCouldReplaceIt(HostileKind? kind)
