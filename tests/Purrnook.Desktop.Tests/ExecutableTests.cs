@@ -174,7 +174,7 @@ public sealed class ExecutableTests : IDisposable
         Skip.If(code != 0 && stderr.Contains("cannot open", StringComparison.OrdinalIgnoreCase), "no X server could be started");
         Assert.True(code == 0, stderr);
         var log = File.ReadAllText(Path.Combine(folder, "state", "purrnook.log"));
-        var match = System.Text.RegularExpressions.Regex.Match(log, @"Drew 180 frames in [0-9.]+ s \(([0-9.]+) per second\)");
+        var match = System.Text.RegularExpressions.Regex.Match(log, @"Ran 180 frames in [0-9.]+ s \(([0-9.]+) per second\)");
         Assert.True(match.Success, log);
         var rate = double.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(rate, 1, Host.WindowHost.DefaultFrameRate * 1.1);
