@@ -30,7 +30,7 @@ internal static class ZoneBuilder
 
     private static void Build(RoomFile room, Transform parent, Vector2 origin, ZoneEntry entry)
     {
-        var zoneObject = new SceneObject(entry.Name) { Layer = Layers.ItemZone };
+        var zoneObject = new SceneObject(entry.Name) { Layer = GameLayers.ItemZone };
         zoneObject.Transform.SetParent(parent, keepWorld: false);
         zoneObject.Transform.LocalPosition = new Vector3(entry.X - origin.X, entry.Y - origin.Y, 0f);
         var sprite = Sprites.Get(entry.Art, entry.Height);
