@@ -4,10 +4,12 @@ using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Authoring;
 using Purrnook.Authoring.Play;
 using Purrnook.Desktop.Art;
+using Purrnook.Desktop.Fonts;
 using Purrnook.Desktop.Host;
 using Purrnook.Desktop.Launch;
 using Purrnook.Desktop.Packaging;
 using Purrnook.Desktop.Showcase;
+using Purrnook.Editor;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Services;
@@ -68,11 +70,28 @@ public static class Program
             return 1;
         }
 
+        RoomDocument? edited = null;
+        if (options.Edit != null)
+        {
+            var path = EditorScene.RoomPath(options.Edit, out var editError);
+            edited = path == null ? null : RoomDocument.Open(path, out editError);
+            if (edited == null)
+            {
+                Console.Error.WriteLine($"purrnook: cannot edit {options.Edit}: {editError}.");
+                return 1;
+            }
+        }
+
         using var scratch = ScratchCopy.For(options, folders);
         if (scratch != null)
         {
             options = scratch.Apply(options);
             folders = DataFolders.Resolve(GameStart.App, Environment.GetEnvironmentVariable, options.DataDirectory);
+        }
+
+        if (!options.Headless)
+        {
+            FontLocator.Begin();
         }
 
         var cache = FolderCheck.CacheFolder(folders.Cache, out var cacheWarning);
@@ -96,6 +115,7 @@ public static class Program
             EngineLog.Warning(languageWarning);
         }
 
+        SoundTable.CacheFolder = cache == null ? null : Path.Combine(cache, "sounds");
         var art = new ArtLibrary(Path.Combine(AppContext.BaseDirectory, "content", "art"), cache == null ? null : Path.Combine(cache, "art"));
         var watch = Stopwatch.StartNew();
         var cached = art.Preload([("icon", 128)]);
@@ -116,11 +136,23 @@ public static class Program
 
         void BuildScene()
         {
+            if (!options.Headless)
+            {
+                HotReload.Attach(HotReload.CloneContent());
+            }
+
             AdsStartup.Start(runtime, options.Headless, options.NoFill, askConsent: options.AdPreview is null or "consent");
             if (options.Preview != null)
             {
                 Scenes.Register(Purrnook.Authoring.GameScene.InterfacePreview.Definition(options.Preview));
                 Scenes.Load(Purrnook.Authoring.GameScene.InterfacePreview.Name);
+                return;
+            }
+
+            if (edited != null)
+            {
+                Scenes.Register(EditorScene.Definition(edited));
+                Scenes.Load(EditorScene.Name);
                 return;
             }
 
@@ -178,6 +210,6 @@ public static class Program
             ? HeadlessHost.Run(runtime, options, BuildScene)
             : WindowHost.Run(runtime, options, art, Texts, BuildScene);
 
-        static IEnumerable<string> Texts() => ShowcaseScene.Texts.Concat(AdPreview.Texts()).Concat(GameStart.Texts());
+        static IEnumerable<string> Texts() => ShowcaseScene.Texts.Concat(AdPreview.Texts()).Concat(GameStart.Texts()).Concat(EditorScene.Texts);
     }
 }

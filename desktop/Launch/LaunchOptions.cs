@@ -30,6 +30,9 @@ public sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    /// Open this room (a level number or a room file) in the room editor instead of the game.
+    public string? Edit { get; init; }
+
     /// Print the game's version and exit.
     public bool ShowVersion { get; init; }
 
@@ -93,6 +96,7 @@ public sealed record LaunchOptions
           --check-levels        check the rooms and the level table, print problems, exit 0 or 1
           --level N             open the game scene on level N, on a scratch copy of the saved game (never changed)
           --autoplay            let the built-in player play (with --level; prints the result)
+          --edit N|FILE         open level N's room (or a room file) in the room editor
           --export-icons DIR    write the icon as SVG, PNG 16-512, .ico and .icns into DIR and exit
           --version             print the version and exit
           --verbose             also show debug lines on the terminal (the log file keeps information and above)
@@ -151,6 +155,7 @@ public sealed record LaunchOptions
                     "--days-ahead" => options with { DaysAhead = Within(Value(), arg, MaxDaysAhead) },
                     "--help" or "-h" => options with { ShowHelp = true },
                     "--version" => options with { ShowVersion = true },
+                    "--edit" => options with { Edit = Value() },
                     "--export-icons" => options with { ExportIcons = Value() },
                     "--check-levels" => options with { CheckLevels = true },
                     "--level" => options with { Level = Positive(Value(), arg) },

@@ -197,6 +197,42 @@ public sealed class ShopFlowTests : IDisposable
         Assert.Equal(AdFormat.Rewarded, game.Ads.Showing?.Format);
     }
 
+    [Fact]
+    public void SettingsOnTheHomeScreenRestoreARemovedAdsPurchaseThroughTheirOwnEntry()
+    {
+        game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 3);
+        BuyFromShop("NoAds", buy: true);
+        game.Seconds(1);
+        game.Launch();
+        GameData.CanShowAds = true;
+
+        game.Press(game.Home()!.SceneObject, "Settings");
+        var settings = game.Shown<SettingsPopup>("the settings popup");
+        Assert.All(settings.buttons, b => Assert.False(b.ActiveInHierarchy));
+        var entry = settings.restorePurchasesButton!;
+        Assert.True(entry.ActiveInHierarchy);
+        game.Press(settings.SceneObject, "Restore");
+        game.Seconds(1);
+
+        Assert.False(GameData.CanShowAds);
+        Assert.Equal("Purchases restored", entry.FindAllInChildren<Purrnook.Engine.UI.Text>().Single().Value);
+    }
+
+    [Fact]
+    public void TheLanguageInUseIsMarkedAndTheMarkFollowsTheChoice()
+    {
+        game.Launch();
+        game.Press(game.Home()!.SceneObject, "Settings");
+        var settings = game.Shown<SettingsPopup>("the settings popup");
+        var choices = settings.SceneObject.FindAllInChildren<LanguageButton>();
+        Assert.Equal(["en"], choices.Where(c => c.IsMarked).Select(c => c.code));
+
+        game.Press(settings.SceneObject, "pt-BR");
+        game.Seconds(0.2f);
+
+        Assert.Equal(["pt-BR"], choices.Where(c => c.IsMarked).Select(c => c.code));
+    }
+
     private void BuyFromShop(string row, bool buy)
     {
         game.Press(game.Home()!.SceneObject, HomePopup.ShopButton);

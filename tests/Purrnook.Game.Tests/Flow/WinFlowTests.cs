@@ -58,7 +58,7 @@ public sealed class WinFlowTests : IDisposable
 
         var notice = EngineObject.FindFirst<Dev.Scripts.UI.SaveNotice>()!;
         Assert.True(notice.strip.ActiveInHierarchy);
-        Assert.Equal("Your progress could not be saved: No space left on device", notice.message.Get<Purrnook.Engine.UI.Text>()!.Value);
+        Assert.Equal("Your progress could not be saved: No space left on device 'data.dat-tmp'", notice.message.Get<Purrnook.Engine.UI.Text>()!.Value);
         Assert.Equal(6, Assets.MaxLevel.Value);
 
         disk.Full = false;
