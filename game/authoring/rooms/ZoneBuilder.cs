@@ -13,7 +13,6 @@ namespace Purrnook.Authoring.Rooms;
 internal static class ZoneBuilder
 {
     public const string CompassArt = "rooms/shared/compass";
-    public const string SparkleDot = "rooms/shared/sparkle-dot";
 
     public static void BuildContent(RoomFile room, Transform parent, Vector2 origin, List<ArtLayer> art, List<ZoneEntry> zones)
     {
