@@ -43,6 +43,11 @@ internal static class LevelRun
         }
 
         var player = LevelAutoplayer.Attach();
+        if (options.Pace != null)
+        {
+            PlayerPace.Named(options.Pace)!.Apply(player);
+        }
+
         player.Finished += result =>
         {
             finished(result);
