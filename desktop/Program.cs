@@ -4,6 +4,7 @@ using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Authoring;
 using Purrnook.Authoring.Play;
 using Purrnook.Desktop.Art;
+using Purrnook.Desktop.Fonts;
 using Purrnook.Desktop.Host;
 using Purrnook.Desktop.Launch;
 using Purrnook.Desktop.Packaging;
@@ -99,6 +100,11 @@ public static class Program
             folders = DataFolders.Resolve(Environment.GetEnvironmentVariable, options.DataDirectory);
         }
 
+        if (!options.Headless)
+        {
+            FontLocator.Begin();
+        }
+
         var cache = FolderCheck.CacheFolder(folders.Cache, out var cacheWarning);
         using var runtime = new Runtime(new RuntimeOptions
         {
@@ -119,6 +125,7 @@ public static class Program
             EngineLog.Warning(languageWarning);
         }
 
+        SoundTable.CacheFolder = cache == null ? null : Path.Combine(cache, "sounds");
         var art = new ArtLibrary(Path.Combine(AppContext.BaseDirectory, "content", "art"), cache == null ? null : Path.Combine(cache, "art"));
         var watch = Stopwatch.StartNew();
         var cached = art.Preload([("icon", 128)]);
@@ -134,6 +141,8 @@ public static class Program
         }
 
         EngineLog.Info($"Art ready in {watch.ElapsedMilliseconds} ms ({cached} from the cache).");
+
+        SceneReports.Attach(runtime, options, Console.Out);
 
         void BuildScene()
         {

@@ -31,10 +31,32 @@ internal sealed unsafe class RaylibRenderer(FontLibrary fonts) : IRenderBackend,
     private uint lastTexture = uint.MaxValue;
     private int switches;
 
+    private readonly FrameMemory memory = new();
+    private int unchangedFrames;
+
     public bool DebugLines { get; set; }
+
+    /// May the next frame be left undrawn when it shows what the window already shows? The host allows
+    /// it for frames that need no fresh pixels (not a screenshot's frame).
+    public bool MayRest { get; set; }
+
+    /// Whether the last <see cref="Render"/> drew; false when it rested and the window keeps its picture.
+    public bool Drew { get; private set; }
+
+    /// The next frame is drawn whatever it shows (the window was resized, uncovered or refreshed).
+    public void Refresh() => memory.Forget();
 
     public void Render(RenderFrame frame)
     {
+        // Two unchanged frames in a row: both of the window's buffers hold this picture, so leaving them
+        // alone shows the same thing as drawing it again. The overlay shows the frame rate, so it draws.
+        unchangedFrames = memory.SameAsLast(frame) ? unchangedFrames + 1 : 0;
+        Drew = !(MayRest && !DebugLines && unchangedFrames >= 2);
+        if (!Drew)
+        {
+            return;
+        }
+
         height = Raylib.GetRenderHeight();
         origin = new Vector2(PlayArea.X, PlayArea.Y);
         switches = 0;
@@ -85,9 +107,11 @@ internal sealed unsafe class RaylibRenderer(FontLibrary fonts) : IRenderBackend,
         var screen = new RectangleF(0, 0, PlayArea.Width, PlayArea.Height);
         var clip = screen;
         Scissor(clip);
+        // The whole window in play-area coordinates, for the backdrops that fill it.
+        var window = new RectangleF(-origin.X, -origin.Y, Raylib.GetRenderWidth(), height);
         foreach (ref readonly var item in ui.Items)
         {
-            var wanted = item.Clipped ? Intersect(item.Clip, screen) : screen;
+            var wanted = item.FillsWindow ? window : item.Clipped ? Intersect(item.Clip, screen) : screen;
             if (wanted != clip)
             {
                 clip = wanted;
@@ -95,7 +119,12 @@ internal sealed unsafe class RaylibRenderer(FontLibrary fonts) : IRenderBackend,
             }
 
             SetGrey(item.Grey);
-            if (item.Kind == UiItemKind.Quad)
+            if (item.FillsWindow)
+            {
+                var (bl, tl, tr, br) = (new Vector2(window.X, window.Y), new Vector2(window.X, window.YMax), new Vector2(window.XMax, window.YMax), new Vector2(window.XMax, window.Y));
+                Quad(textures.IdOf(item.Texture), bl, tl, tr, br, item.V0.Uv, item.V1.Uv, item.V2.Uv, item.V3.Uv, item.Color);
+            }
+            else if (item.Kind == UiItemKind.Quad)
             {
                 Quad(textures.IdOf(item.Texture), item.V0.Position, item.V1.Position, item.V2.Position, item.V3.Position, item.V0.Uv, item.V1.Uv, item.V2.Uv, item.V3.Uv, item.Color);
             }

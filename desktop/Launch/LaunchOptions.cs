@@ -72,6 +72,12 @@ public sealed record LaunchOptions
     /// Also show the debug lines on the terminal.
     public bool Verbose { get; init; }
 
+    /// Print each scene's channels, their raisers and listeners, once the scene has settled.
+    public bool Wiring { get; init; }
+
+    /// Print each scene's object tree once the scene has settled.
+    public bool DumpScene { get; init; }
+
     /// How far --days-ahead may move the calendar: a century either way, well inside the dates the
     /// clock can hold.
     public const int MaxDaysAhead = 36_500;
@@ -102,11 +108,16 @@ public sealed record LaunchOptions
           --export-icons DIR    write the icon as SVG, PNG 16-512, .ico and .icns into DIR and exit
           --version             print the version and exit
           --verbose             also show debug lines on the terminal (the log file keeps information and above)
+          --wiring              print each scene's channels with who raises and who listens, once it has settled
+          --dump-scene          print each scene's object tree with its components, once it has settled
           --help                show this text
 
         Keys in the window:
           F11                   toggle borderless fullscreen
           F3                    show or hide the debug overlay (play area, sprite bounds, debug lines, frame rate)
+          F4                    print the scene tree to the terminal
+          F5                    pause or resume the frame loop (the window keeps drawing the paused frame)
+          F6                    while paused, step one frame
 
         Environment:
           PURRNOOK_DATA_DIR     keep saves, settings, logs and caches under this folder (as --data-dir)
@@ -147,6 +158,8 @@ public sealed record LaunchOptions
                     "--ad-preview" => options with { AdPreview = AdKind(Value()) },
                     "--no-fill" => options with { NoFill = true },
                     "--showcase" => options with { Showcase = true },
+                    "--wiring" => options with { Wiring = true },
+                    "--dump-scene" => options with { DumpScene = true },
                     "--days-ahead" => options with { DaysAhead = Within(Value(), arg, MaxDaysAhead) },
                     "--help" or "-h" => options with { ShowHelp = true },
                     "--version" => options with { ShowVersion = true },

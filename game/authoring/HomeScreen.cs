@@ -57,15 +57,7 @@ public static class HomeScreen
         var click = assets.ButtonClickEvent;
         var canvas = Ui.Canvas("HomePopupController", 10);
         var controller = canvas.SceneObject.Add<HomePopupController>();
-        controller.popupPrefabs =
-        [
-            HomePopupTemplate.Make(assets, click),
-            DailyPopupTemplate.Make(assets, click),
-            GiftPopupTemplate.Make(assets, click),
-            ShopPopupTemplate.Make(assets, click),
-            RemoveAdsPopupTemplate.Make(assets, click),
-            SettingsPopupTemplate.Make(assets, click),
-        ];
+        controller.popupPrefabs = PopupTable.Templates(PopupTable.HomeScene, assets, click);
         var sound = canvas.SceneObject.Add<EventListener>();
         sound.@event = click;
         sound.response = new EventResponse();

@@ -65,4 +65,21 @@ public sealed class LaunchOptionsTests
         Assert.Null(error);
         Assert.False(options.Conflict() == null, why);
     }
+
+    // The preview option and its help line follow the popup table, so a popup added there is previewable.
+    [Fact]
+    public void ThePreviewOptionTakesEveryStateOfThePopupTableAndNamesThemWhenRefusing()
+    {
+        var states = Purrnook.Authoring.PopupTable.PreviewStates;
+        var help = LaunchOptions.Usage.Split('\n').Single(l => l.TrimStart().StartsWith("--preview ", StringComparison.Ordinal));
+
+        foreach (var state in states)
+        {
+            Assert.Equal(state, LaunchOptions.Parse(["--preview", state], out _)!.Preview);
+            Assert.Contains(state, help);
+        }
+
+        Assert.Null(LaunchOptions.Parse(["--preview", "bogus"], out var error));
+        Assert.All(states, state => Assert.Contains(state, error));
+    }
 }

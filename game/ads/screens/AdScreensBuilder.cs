@@ -61,6 +61,7 @@ public static class AdScreensBuilder
     private static Image FullScreen(Transform parent, string name, AdScreens screens, bool rewardedAd, out AdScreenParts parts)
     {
         var dim = Ui.Panel(parent, name, UiPlace.Fill, null, AdArt.Dim);
+        dim.FillsWindow = true;
         var frame = Ui.Panel(dim.Transform, "frame", UiPlace.Centered(960, 1640), AdArt.Frame);
         var f = frame.Transform;
         parts = dim.SceneObject.Add<AdScreenParts>();
@@ -135,6 +136,7 @@ public static class AdScreensBuilder
     private static ConsentDialog ConsentQuestion(Transform parent)
     {
         var dim = Ui.Panel(parent, "consent", UiPlace.Fill, null, AdArt.Dim);
+        dim.FillsWindow = true;
         var frame = Ui.Panel(dim.Transform, "frame", UiPlace.Centered(900, 1000), AdArt.Frame);
         var dialog = dim.SceneObject.Add<ConsentDialog>();
         dialog.panel = dim.SceneObject;

@@ -55,7 +55,7 @@ public static class BootScene
     private static void Splash()
     {
         var canvas = Ui.Canvas("Splash", 700);
-        Ui.Panel(canvas.Transform, "Backdrop", UiPlace.Fill, color: Cream);
+        Ui.Panel(canvas.Transform, "Backdrop", UiPlace.Fill, color: Cream).FillsWindow = true;
         var logo = Ui.Image(canvas.Transform, "Logo", UiPlace.At(AnchorPreset.Center, 0, 240, 560, 513), "home/logo");
         Tween.Scale(logo.Transform, new Vector3(1.04f, 0.97f, 1f), 0.9f).WithEase(Ease.InOutSine).Forever(LoopMode.Yoyo);
         PopupParts.Say(canvas.Transform, "Title", UiPlace.At(AnchorPreset.Center, 0, -100, 800, 130), "loading.title", 110);

@@ -30,7 +30,9 @@ public static class LoadingScreenTemplate
         canvas.Transform.SetParent(root.Transform, keepWorld: false);
         screen.canvas = canvas.SceneObject;
         screen.canvasGroup = canvas.SceneObject.Add<CanvasGroup>();
-        Ui.Panel(canvas.Transform, "Backdrop", UiPlace.Fill, color: Cream).RaycastTarget = true;
+        var backdrop = Ui.Panel(canvas.Transform, "Backdrop", UiPlace.Fill, color: Cream);
+        backdrop.RaycastTarget = true;
+        backdrop.FillsWindow = true;
 
         Launching(screen, canvas.Transform);
         Transition(screen, canvas.Transform);

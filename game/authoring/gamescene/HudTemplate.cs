@@ -27,7 +27,7 @@ public static class HudTemplate
     {
         var (hud, root) = Root<GamePopup>("GamePopup");
         var top = Ui.Rect(root, "Top", UiPlace.At(AnchorPreset.StretchTop, 0, 0, 0, 240));
-        Round(top, "Settings", UiPlace.At(AnchorPreset.TopLeft, 40, -50, 130, 130), "ui/icon-settings", click,
+        Round(top, GamePopup.SettingsButton, UiPlace.At(AnchorPreset.TopLeft, 40, -50, 130, 130), "ui/icon-settings", click,
             static () => GamePopupController.Instance?.ShowSettingsPopup());
         var clock = Countdown(hud, top);
         Coins(assets, top);
@@ -132,7 +132,7 @@ public static class HudTemplate
     }
 
     /// The names the analytics events carry ("Hint_plus_" followed by the button's name).
-    public static readonly string[] BoosterNames = ["Hint", "Freeze", "Compass"];
+    public static readonly string[] BoosterNames = [GamePopup.HintButton, GamePopup.FreezeButton, GamePopup.CompassButton];
 
     public static readonly Template FlyingCoin = new("FlyCoin", () =>
     {

@@ -31,7 +31,7 @@ public static class PopupParts
     public static RectTransform Window<T>(T popup, RectTransform root, float width, float height, string titleKey)
         where T : BasePopup
     {
-        Ui.Panel(root, "Dim", UiPlace.Fill, color: Dim);
+        Ui.Panel(root, "Dim", UiPlace.Fill, color: Dim).FillsWindow = true;
         var panel = Ui.Panel(root, "Panel", UiPlace.Centered(width, height), GameUiStyle.Panel).RectTransform;
         popup.animatedGroup = panel;
         var ribbon = Ui.Image(panel, "Ribbon", UiPlace.At(AnchorPreset.Top, 0, 40, 620, 150), "ui/ribbon");
@@ -74,7 +74,7 @@ public static class PopupParts
 
     public static RippleButton Close(RectTransform panel, Event click, Action onClick)
     {
-        var face = Ui.Image(panel, "Close", UiPlace.At(AnchorPreset.TopRight, 10, 10, 112, 112), "ui/close");
+        var face = Ui.Image(panel, BasePopup.CloseButton, UiPlace.At(AnchorPreset.TopRight, 10, 10, 112, 112), "ui/close");
         var button = face.SceneObject.Add<RippleButton>();
         button.buttonClickEvent = click;
         button.m_OnClick.Add(onClick);

@@ -12,6 +12,12 @@ namespace Dev.Scripts.UI.GameScene;
 /// from the first opening of the box; a first-time player's level has none and so cannot be lost.
 public class GamePopup : BasePopup
 {
+    // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
+    public const string SettingsButton = "Settings";
+    public const string HintButton = "Hint";
+    public const string FreezeButton = "Freeze";
+    public const string CompassButton = "Compass";
+
     public const float FreezeSeconds = 45f;
 
     public static GamePopup? Instance { get; private set; }

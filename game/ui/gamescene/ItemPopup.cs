@@ -11,6 +11,10 @@ namespace Dev.Scripts.UI.GameScene;
 /// rewarded ad. The level pauses while it is open.
 public class ItemPopup : Tarnvel.UI.Popups.BasePopup
 {
+    // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
+    public const string BuyButton = "Buy";
+    public const string FreeButton = "Free";
+
     public IntegerVariable[] itemsValue = [];
     public SceneObject[] contents = [];
     public int[] prices = [];

@@ -11,6 +11,10 @@ namespace Dev.Scripts.UI.GameScene;
 /// rewarded ad; the win popup follows.
 public class UnlockRewardPopup : BasePopup
 {
+    // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
+    public const string OpenButton = "Open";
+    public const string ClaimButton = "Claim";
+
     public const int Coins = 50;
 
     public SceneObject stage1 = null!;

@@ -63,7 +63,7 @@ public sealed class ShopFlowTests : IDisposable
 
         BuyFromShop("TailPack", buy: true);
         game.Seconds(1);
-        game.Press(EngineObject.FindFirst<ShopPopup>()!.SceneObject.FindAllInChildren<IAPPackage>().First(p => p.SceneObject.Name == "TailPack").SceneObject, "Buy");
+        game.Press(EngineObject.FindFirst<ShopPopup>()!.SceneObject.FindAllInChildren<IAPPackage>().First(p => p.SceneObject.Name == "TailPack").SceneObject, IAPPackage.BuyButton);
         game.AnswerStore(true);
         game.Seconds(1);
 
@@ -189,7 +189,7 @@ public sealed class ShopFlowTests : IDisposable
             game.Ads.Close();
         }
 
-        game.Press(game.Home()!.SceneObject, "Daily");
+        game.Press(game.Home()!.SceneObject, HomePopup.DailyButton);
         var ladder = game.Shown<DailyPopup>("the daily ladder");
         game.Press(ladder.rewardButtons[0].RectTransform);
         game.Until(() => AdMgr.Instance is { IsRewardReady: true }, "a rewarded ad to load");
@@ -197,11 +197,47 @@ public sealed class ShopFlowTests : IDisposable
         Assert.Equal(AdFormat.Rewarded, game.Ads.Showing?.Format);
     }
 
+    [Fact]
+    public void SettingsOnTheHomeScreenRestoreARemovedAdsPurchaseThroughTheirOwnEntry()
+    {
+        game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 3);
+        BuyFromShop("NoAds", buy: true);
+        game.Seconds(1);
+        game.Launch();
+        GameData.CanShowAds = true;
+
+        game.Press(game.Home()!.SceneObject, "Settings");
+        var settings = game.Shown<SettingsPopup>("the settings popup");
+        Assert.All(settings.buttons, b => Assert.False(b.ActiveInHierarchy));
+        var entry = settings.restorePurchasesButton!;
+        Assert.True(entry.ActiveInHierarchy);
+        game.Press(settings.SceneObject, "Restore");
+        game.Seconds(1);
+
+        Assert.False(GameData.CanShowAds);
+        Assert.Equal("Purchases restored", entry.FindAllInChildren<Purrnook.Engine.UI.Text>().Single().Value);
+    }
+
+    [Fact]
+    public void TheLanguageInUseIsMarkedAndTheMarkFollowsTheChoice()
+    {
+        game.Launch();
+        game.Press(game.Home()!.SceneObject, "Settings");
+        var settings = game.Shown<SettingsPopup>("the settings popup");
+        var choices = settings.SceneObject.FindAllInChildren<LanguageButton>();
+        Assert.Equal(["en"], choices.Where(c => c.IsMarked).Select(c => c.code));
+
+        game.Press(settings.SceneObject, "pt-BR");
+        game.Seconds(0.2f);
+
+        Assert.Equal(["pt-BR"], choices.Where(c => c.IsMarked).Select(c => c.code));
+    }
+
     private void BuyFromShop(string row, bool buy)
     {
-        game.Press(game.Home()!.SceneObject, "Shop");
+        game.Press(game.Home()!.SceneObject, HomePopup.ShopButton);
         var shop = game.Shown<ShopPopup>("the shop");
-        game.Press(shop.SceneObject.FindAllInChildren<IAPPackage>(includeInactive: false).First(p => p.SceneObject.Name == row).SceneObject, "Buy");
+        game.Press(shop.SceneObject.FindAllInChildren<IAPPackage>(includeInactive: false).First(p => p.SceneObject.Name == row).SceneObject, IAPPackage.BuyButton);
         game.AnswerStore(buy);
     }
 }

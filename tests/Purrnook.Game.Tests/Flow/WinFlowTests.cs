@@ -1,5 +1,6 @@
 using Dev.Scripts.Controller;
 using Dev.Scripts.UI.GameScene;
+using Dev.Scripts.UI.HomeScene;
 using Purrnook.Authoring;
 using Purrnook.Engine;
 using Tarnvel.DataStorage;
@@ -25,7 +26,7 @@ public sealed class WinFlowTests : IDisposable
             Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 5;
             coins = Assets.MoneyValue.Value;
         });
-        game.Press(game.Home()!.SceneObject, "Play");
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
         game.WinLevel<WinPopup>();
 
         // A kill on the popup: a new process reads what is on disk now.
@@ -50,27 +51,27 @@ public sealed class WinFlowTests : IDisposable
             GameData.Reopen(disk);
             Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 5;
         });
-        game.Press(game.Home()!.SceneObject, "Play");
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
         game.Until(() => GameController.Instance is { IsPlaying: true }, "the level to start");
         disk.Full = true;
         var win = game.WinLevel<WinPopup>();
 
         var notice = EngineObject.FindFirst<Dev.Scripts.UI.SaveNotice>()!;
         Assert.True(notice.strip.ActiveInHierarchy);
-        Assert.Equal("Your progress could not be saved: No space left on device", notice.message.Get<Purrnook.Engine.UI.Text>()!.Value);
+        Assert.Equal("Your progress could not be saved: No space left on device 'data.dat-tmp'", notice.message.Get<Purrnook.Engine.UI.Text>()!.Value);
         Assert.Equal(6, Assets.MaxLevel.Value);
 
         disk.Full = false;
-        game.Press(win.SceneObject, "Claim");
+        game.Press(win.SceneObject, WinPopup.ClaimButton);
         Assert.False(notice.strip.ActiveInHierarchy);
         var onDisk = new DataStorage("data.dat");
         Assert.Equal((6, 0), (onDisk.Get(Assets.MaxLevel.id, 0), onDisk.Get(UnclaimedWinReward.Key, 0)));
     }
 
     [Theory]
-    [InlineData("Claim")]
-    [InlineData("ClaimX2", "Claim")]
-    [InlineData("ClaimX2", "ClaimX2", "Claim")]
+    [InlineData(WinPopup.ClaimButton)]
+    [InlineData(WinPopup.ClaimX2Button, WinPopup.ClaimButton)]
+    [InlineData(WinPopup.ClaimX2Button, WinPopup.ClaimX2Button, WinPopup.ClaimButton)]
     public void WithNoAdFillEveryClaimPathClosesThePopupPaysAndOpensTheNextLevel(params string[] presses)
     {
         double coins = 0;
@@ -79,7 +80,7 @@ public sealed class WinFlowTests : IDisposable
             Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 5;
             coins = Assets.MoneyValue.Value;
         });
-        game.Press(game.Home()!.SceneObject, "Play");
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
         var win = game.WinLevel<WinPopup>();
         foreach (var name in presses)
         {

@@ -54,7 +54,7 @@ public sealed class RoomFileTests : IDisposable
         { """{ "id": "r", "zones": [ { "name": "a", "art": "a", "x": 9 } ] }""", "r.json: zones[0] (9, 0) lies outside the overview framing" },
         { """{ "id": "r", "zones": [ { "name": "a", "art": "a", "type": 3 }, { "name": "b", "art": "b" } ] }""", "r.json: zones[0].type type 3 has no other zone to swap with" },
         { """{ "id": "r", "zones": [ { "name": "a", "art": "a", "height": 0 } ] }""", "r.json: zones[0].height 0 is not a positive number" },
-        { """{ "id": "r", "zones": [ { "name": "a", "art": "a" } ], "box": { "minX": 1, "maxX": 2, "scale": 1 } }""", "r.json: box items would rest on a floor of 1 by 7.1 (x 1 to 2, y -4 to 3.1), less than 2 either way inside the close-up above the controls" },
+        { """{ "id": "r", "zones": [ { "name": "a", "art": "a" } ], "box": { "minX": 1, "maxX": 2, "scale": 1 } }""", "r.json: box items would rest on a floor of 1 by 7.3 (x 1 to 2, y -4 to 3.3), less than 2 either way inside the close-up above the controls" },
         { """{ "id": "r", "zones": [ { "name": "a", "art": "a", "children": { "zones": [ { "name": "b", "art": "b" } ] } } ], "tutorial": { "items": ["b", "a"] } }""", "r.json: tutorial.items[0] \"b\" is nested under \"a\", which is not guided before it, so a first-time player could not place it" },
         { """{ "id": "r", "zones": [ { "name": "a", "art": "a" } ], "tutorial": { "items": ["x"] } }""", "r.json: tutorial.items[0] \"x\" is not a zone of this room" },
         { """{ "id": "r", "zones": [ ] }""", "r.json: zones the room has no zones" },

@@ -159,14 +159,23 @@ public class InAppManager : Singleton<InAppManager>, IStoreListener
         if (!IsInitialized())
         {
             EngineLog.Info("RestorePurchases FAIL. Not initialized.");
+            onCompleted = null;
+            completed?.Invoke(false);
             return;
         }
 
         EngineLog.Info("RestorePurchases started ...");
         m_StoreExtensionProvider!.RestoreTransactions(result =>
         {
+            // The caller hears how the restore went, whether or not anything came back.
+            if (onCompleted == completed)
+            {
+                onCompleted = null;
+            }
+
             if (!result)
             {
+                completed?.Invoke(false);
                 return;
             }
 
@@ -180,6 +189,8 @@ public class InAppManager : Singleton<InAppManager>, IStoreListener
                     ads.OnMrec = false;
                 }
             }
+
+            completed?.Invoke(true);
         });
     }
 
