@@ -31,10 +31,32 @@ internal sealed unsafe class RaylibRenderer(FontLibrary fonts) : IRenderBackend,
     private uint lastTexture = uint.MaxValue;
     private int switches;
 
+    private readonly FrameMemory memory = new();
+    private int unchangedFrames;
+
     public bool DebugLines { get; set; }
+
+    /// May the next frame be left undrawn when it shows what the window already shows? The host allows
+    /// it for frames that need no fresh pixels (not a screenshot's frame).
+    public bool MayRest { get; set; }
+
+    /// Whether the last <see cref="Render"/> drew; false when it rested and the window keeps its picture.
+    public bool Drew { get; private set; }
+
+    /// The next frame is drawn whatever it shows (the window was resized, uncovered or refreshed).
+    public void Refresh() => memory.Forget();
 
     public void Render(RenderFrame frame)
     {
+        // Two unchanged frames in a row: both of the window's buffers hold this picture, so leaving them
+        // alone shows the same thing as drawing it again. The overlay shows the frame rate, so it draws.
+        unchangedFrames = memory.SameAsLast(frame) ? unchangedFrames + 1 : 0;
+        Drew = !(MayRest && !DebugLines && unchangedFrames >= 2);
+        if (!Drew)
+        {
+            return;
+        }
+
         height = Raylib.GetRenderHeight();
         origin = new Vector2(PlayArea.X, PlayArea.Y);
         switches = 0;

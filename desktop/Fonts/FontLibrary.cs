@@ -34,9 +34,10 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
             AddCodepoints(seed, text);
         }
 
+        var files = FontLocator.FindAll();
         foreach (var (language, fcLanguage) in FontLocator.FontconfigLanguages)
         {
-            var file = FontLocator.Find(fcLanguage);
+            var file = files[fcLanguage];
             if (file == null)
             {
                 EngineLog.Warning($"No installed font covers '{language}'; its texts fall back to the default font.");

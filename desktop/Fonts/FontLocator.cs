@@ -18,6 +18,20 @@ internal static class FontLocator
         ["pt-BR"] = "pt",
     };
 
+    private static Task<Dictionary<string, string?>>? found;
+
+    /// Starts asking fontconfig for every language at once, on worker threads: a dozen fontconfig
+    /// processes one after another would otherwise hold up the window by a tenth of a second or more.
+    /// Called early in start-up; <see cref="FindAll"/> then only collects the answers.
+    public static void Begin() => found ??= Task.Run(() => FontconfigLanguages.Values.Distinct().AsParallel().ToDictionary(fc => fc, Find));
+
+    /// The file for each fontconfig language (null where none covers it), from <see cref="Begin"/>.
+    public static Dictionary<string, string?> FindAll()
+    {
+        Begin();
+        return found!.Result;
+    }
+
     public static string? Find(string fontconfigLanguage)
     {
         var pattern = ":lang=" + fontconfigLanguage;

@@ -27,10 +27,12 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly PointerFeed feed = new();
+    private readonly FrameStepper stepper = new();
     private RawMouseButtons? raw;
     private FontLibrary? fonts;
     private RaylibRenderer? renderer;
     private RaylibAudio? audio;
+    private readonly List<(string Part, double Milliseconds)> startParts = [];
     private bool windowOpen;
     private int exitCode;
 
@@ -44,7 +46,9 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
                 return 1;
             }
 
+            var scene = Stopwatch.StartNew();
             buildScene();
+            host.startParts.Add(("scene build", scene.Elapsed.TotalMilliseconds));
             host.Loop();
             return host.exitCode;
         }
@@ -56,6 +60,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
 
     private bool Open(ArtLibrary art, Func<IEnumerable<string>> texts)
     {
+        var part = Stopwatch.StartNew();
         RaylibLog.Attach();
         // No MSAA hint: it can make context creation fail under virtual X servers, and sprites are filtered anyway.
         // Opened small and hidden: the monitor's size is known only once the window library runs, and a
@@ -79,9 +84,11 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         }
 
         raw = new RawMouseButtons();
+        Lap(part, "window");
         fonts = new FontLibrary(texts());
         TextMetrics.Measurer = fonts;
         renderer = new RaylibRenderer(fonts);
+        Lap(part, "fonts");
         audio = new RaylibAudio();
         audio.Start();
         if (audio.IsReady)
@@ -89,19 +96,41 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
             runtime.Audio.Backend = audio;
         }
 
+        Lap(part, "audio");
         runtime.Renderer = renderer;
         FitScreen();
         return true;
+    }
+
+    private void Lap(Stopwatch part, string name)
+    {
+        startParts.Add((name, part.Elapsed.TotalMilliseconds));
+        part.Restart();
+    }
+
+    // Says where the time before the first picture went, part by part, measured rather than guessed.
+    private void StartLine(double frameMilliseconds)
+    {
+        var sinceLaunch = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        startParts.Add(("first frame", frameMilliseconds));
+        var parts = string.Join(", ", startParts.Select(p => $"{p.Part} {p.Milliseconds:0} ms"));
+        var beforeWindow = sinceLaunch.TotalMilliseconds - startParts.Sum(p => p.Milliseconds);
+        EngineLog.Info($"First frame drawn {sinceLaunch.TotalMilliseconds:0} ms after launch: start-up before the window {beforeWindow:0} ms, {parts}.");
     }
 
     private void Loop()
     {
         var paused = false;
         var frame = 0;
+        var rested = 0;
         var targetFps = 0;
         var drawing = Stopwatch.StartNew();
+        var previousStart = -1.0;
+        var drawnAt = 0.0;
+        var renderSize = (0, 0);
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && (options.Frames == null || frame < options.Frames))
         {
+            var frameStart = clock.Elapsed.TotalSeconds;
             // A run of a set number of frames (checks, screenshots) never pauses or slows down.
             var away = options.Frames == null && (Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused());
             if (away != paused)
@@ -119,34 +148,84 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
             }
 
             Shortcuts();
+            if (!stepper.RunsFrame())
+            {
+                // Held on one frame: the window keeps what it last showed, and keys are still read.
+                Raylib.PollInputEvents();
+                Raylib.WaitTime(1.0 / AwayFrameRate);
+                continue;
+            }
+
             var playArea = FitScreen();
             // Under --autoplay the built-in player owns the pointer; the mouse would fight it.
             if (!options.Autoplay)
             {
                 RaylibInput.Poll(runtime.Input, playArea, feed, raw!);
             }
-            var delta = options.FixedDelta ?? Raylib.GetFrameTime();
+
+            var measured = previousStart < 0 ? 0f : (float)(frameStart - previousStart);
+            var delta = options.FixedDelta ?? (stepper.Paused ? FrameStepper.StepDelta : measured);
+            previousStart = frameStart;
+            PrepareRest(frame, frameStart - drawnAt, ref renderSize);
             Raylib.BeginDrawing();
             runtime.Step(delta);
             audio!.Update(runtime.Audio.MasterVolume);
             DebugLines.Expire(Time.UnscaledSinceStart);
             frame++;
-            if (frame == 1)
-            {
-                var sinceLaunch = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                EngineLog.Info($"First frame drawn {sinceLaunch.TotalMilliseconds:0} ms after launch ({clock.Elapsed.TotalMilliseconds:0} ms of it opening the window).");
-            }
-
             if (options.Frames != null && frame == options.Frames && options.Screenshot != null && !Screenshot.Save(options.Screenshot))
             {
                 exitCode = 1;
             }
 
-            Raylib.EndDrawing();
+            if (renderer!.Drew)
+            {
+                // Swaps the picture in, reads the window's events and holds the frame rate.
+                Raylib.EndDrawing();
+                drawnAt = clock.Elapsed.TotalSeconds;
+                if (frame == 1)
+                {
+                    StartLine((drawnAt - frameStart) * 1000);
+                }
+            }
+            else
+            {
+                rested++;
+                Raylib.PollInputEvents();
+                Rest(frameStart, targetFps);
+            }
         }
 
         var seconds = drawing.Elapsed.TotalSeconds;
-        EngineLog.Info($"Drew {frame} frames in {seconds:0.00} s ({(seconds > 0 ? frame / seconds : 0):0.0} per second).");
+        EngineLog.Info($"Ran {frame} frames in {seconds:0.00} s ({(seconds > 0 ? frame / seconds : 0):0.0} per second); {frame - rested} drawn, {rested} resting on an unchanged picture.");
+    }
+
+    /// Seconds after which a resting window draws anyway: should the desktop have lost its pixels (a
+    /// window dragged over it), they come back within this time.
+    public const double RefreshSeconds = 1.0;
+
+    // A frame may rest unless it is the first, a screenshot's, or the window changed size or has not
+    // been drawn for a while.
+    private void PrepareRest(int frame, double sinceDrawn, ref (int Width, int Height) renderSize)
+    {
+        var size = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (size != renderSize || sinceDrawn > RefreshSeconds)
+        {
+            renderSize = size;
+            renderer!.Refresh();
+        }
+
+        var screenshotFrame = options.Screenshot != null && options.Frames == frame + 1;
+        renderer!.MayRest = frame > 0 && !screenshotFrame;
+    }
+
+    // Holds a frame that was not drawn to the frame rate, as drawing would have: asleep, not spinning.
+    private void Rest(double frameStart, int fps)
+    {
+        var left = (1.0 / Math.Max(1, fps)) - (clock.Elapsed.TotalSeconds - frameStart);
+        if (left > 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(left));
+        }
     }
 
     private void Close()
@@ -179,6 +258,19 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
             else if (key == KeyboardKey.F3)
             {
                 renderer!.DebugLines = !renderer.DebugLines;
+            }
+            else if (key == KeyboardKey.F4)
+            {
+                Console.Write(SceneDump.OfLoadedScenes());
+            }
+            else if (key == KeyboardKey.F5)
+            {
+                stepper.TogglePause();
+                EngineLog.Info(stepper.Paused ? "Frame loop paused (F6 steps one frame, F5 resumes)." : "Frame loop resumed.");
+            }
+            else if (key == KeyboardKey.F6)
+            {
+                stepper.Step();
             }
         }
     }

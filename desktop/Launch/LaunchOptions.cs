@@ -30,6 +30,15 @@ public sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    /// Open this room (a level number or a room file) in the room editor instead of the game.
+    public string? Edit { get; init; }
+
+    /// Play this room file (with --autoplay: let the built-in player play it) instead of a table's level.
+    public string? Room { get; init; }
+
+    /// The built-in player's pace: "quick" or "slow" (a person's), else as fast as the pointer allows.
+    public string? Pace { get; init; }
+
     /// Print the game's version and exit.
     public bool ShowVersion { get; init; }
 
@@ -63,6 +72,12 @@ public sealed record LaunchOptions
     /// Also show the debug lines on the terminal.
     public bool Verbose { get; init; }
 
+    /// Print each scene's channels, their raisers and listeners, once the scene has settled.
+    public bool Wiring { get; init; }
+
+    /// Print each scene's object tree once the scene has settled.
+    public bool DumpScene { get; init; }
+
     /// How far --days-ahead may move the calendar: a century either way, well inside the dates the
     /// clock can hold.
     public const int MaxDaysAhead = 36_500;
@@ -87,14 +102,22 @@ public sealed record LaunchOptions
           --check-levels        check the rooms and the level table, print problems, exit 0 or 1
           --level N             open the game scene on level N, on a scratch copy of the saved game (never changed)
           --autoplay            let the built-in player play (with --level; prints the result)
+          --edit N|FILE         open level N's room (or a room file) in the room editor
+          --room FILE           play this room file as a level (with --autoplay, the built-in player plays it)
+          --pace quick|slow     the built-in player's pace: a quick or a slow person's
           --export-icons DIR    write the icon as SVG, PNG 16-512, .ico and .icns into DIR and exit
           --version             print the version and exit
           --verbose             also show debug lines on the terminal (the log file keeps information and above)
+          --wiring              print each scene's channels with who raises and who listens, once it has settled
+          --dump-scene          print each scene's object tree with its components, once it has settled
           --help                show this text
 
         Keys in the window:
           F11                   toggle borderless fullscreen
           F3                    show or hide the debug overlay (play area, sprite bounds, debug lines, frame rate)
+          F4                    print the scene tree to the terminal
+          F5                    pause or resume the frame loop (the window keeps drawing the paused frame)
+          F6                    while paused, step one frame
 
         Environment:
           PURRNOOK_DATA_DIR     keep saves, settings, logs and caches under this folder (as --data-dir)
@@ -135,9 +158,14 @@ public sealed record LaunchOptions
                     "--ad-preview" => options with { AdPreview = AdKind(Value()) },
                     "--no-fill" => options with { NoFill = true },
                     "--showcase" => options with { Showcase = true },
+                    "--wiring" => options with { Wiring = true },
+                    "--dump-scene" => options with { DumpScene = true },
                     "--days-ahead" => options with { DaysAhead = Within(Value(), arg, MaxDaysAhead) },
                     "--help" or "-h" => options with { ShowHelp = true },
                     "--version" => options with { ShowVersion = true },
+                    "--edit" => options with { Edit = Value() },
+                    "--room" => options with { Room = Value() },
+                    "--pace" => options with { Pace = Value() is "quick" or "slow" ? args[i] : throw new FormatException($"--pace wants quick or slow, not '{args[i]}'") },
                     "--export-icons" => options with { ExportIcons = Value() },
                     "--check-levels" => options with { CheckLevels = true },
                     "--level" => options with { Level = Positive(Value(), arg) },
@@ -161,6 +189,9 @@ public sealed record LaunchOptions
     {
         { Screenshot: not null, Headless: true } => "--screenshot needs a window; it cannot be used with --headless",
         { Screenshot: not null, Frames: null } => "--screenshot saves the last frame, so it needs --frames N",
+        { Pace: not null, Autoplay: false } => "--pace sets the built-in player's pace, so it needs --autoplay",
+        { Room: not null, Level: not null } => "--room plays its own room; it cannot be used with --level",
+        { Room: not null, Edit: not null } => "--room plays a room and --edit edits one; use one of them",
         _ => null,
     };
 

@@ -87,9 +87,13 @@ public static class GameData
         catch (Exception e)
         {
             // The store already logged the failure; what the player needs is the reason, once.
-            SetFailure(e.Message);
+            SetFailure(Reason(e));
         }
     }
+
+    // The system's message with its paths cut to file names: one short line, the same on every save.
+    private static string Reason(Exception e) =>
+        System.Text.RegularExpressions.Regex.Replace(e.Message, @"\s*:?\s*'(/[^']*)'", m => " '" + Path.GetFileName(m.Groups[1].Value) + "'").Trim();
 
     private static void SetFailure(string? reason)
     {

@@ -29,14 +29,21 @@ public static class SoundTable
     // clip carries its audio backend's handle.
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Rendered = new();
 
+    // Sounds are made by this assembly's code: a new build may sound different, so it renders afresh.
+    private static readonly string DesignKey = typeof(GameSounds).Assembly.ManifestModule.ModuleVersionId.ToString("N")[..12];
+
+    /// Where rendered sounds are kept between starts (the desktop sets it); null renders every start.
+    public static string? CacheFolder { get; set; }
+
     public static void Fill(SoundManager table)
     {
         Fill(table, Clip);
-        // Nothing is rendered for a run without a sound device; with one, every clip starts rendering now
-        // on worker threads, effects first, so none of it holds up the first frame.
+        // Nothing is rendered for a run without a sound device. With one, the short effects start
+        // rendering now on worker threads, so the first tap has its sound; music renders (or is read
+        // back) when it is first played, well after the first frame.
         if (Runtime.Current?.Audio.Backend != null)
         {
-            foreach (var (entry, _, _) in Entries.OrderBy(e => e.Sound.StartsWith("music_", StringComparison.Ordinal)))
+            foreach (var (entry, _, _) in Entries.Where(e => !e.Sound.StartsWith("music_", StringComparison.Ordinal)))
             {
                 ((AudioSfx)typeof(SoundManager).GetField(entry)!.GetValue(table)!).audio.Prepare();
             }
@@ -60,5 +67,5 @@ public static class SoundTable
     }
 
     private static AudioClip Clip(string sound) =>
-        AudioClip.Later(sound, Rendered.GetOrAdd(sound, static name => new Lazy<AudioClip>(() => GameSounds.Create(name))));
+        AudioClip.Later(sound, Rendered.GetOrAdd(sound, static name => new Lazy<AudioClip>(() => ClipCache.GetOrRender(CacheFolder, name, DesignKey, () => GameSounds.Create(name)))));
 }

@@ -24,6 +24,9 @@ public sealed class RoomDocument
 
     public string Path { get; }
 
+    /// The file's text as last read or saved.
+    public string SavedText => savedText;
+
     public RoomFile Room { get; private set; }
 
     /// One line per problem, as the level checker prints them; refreshed after every change.
@@ -35,13 +38,14 @@ public sealed class RoomDocument
 
     public bool HasUnsavedChanges => RoomJson.Write(Room) != RoomJson.Write(Parse(savedText)!);
 
-    /// Opens a room file; null and the parser's reason when it cannot be read.
+    /// Opens a room file; null and the parser's reason when it cannot be read. A file that does not
+    /// exist yet starts as an empty room named after it, written on the first save.
     public static RoomDocument? Open(string path, out string? error, IStorageFiles? files = null)
     {
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = File.Exists(path) ? File.ReadAllText(path) : EmptyRoom(System.IO.Path.GetFileNameWithoutExtension(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -130,6 +134,19 @@ public sealed class RoomDocument
         Problems = Check();
         return true;
     }
+
+    /// A room with no art or zones yet, with the usual box, framings and pan of a portrait room.
+    public static string EmptyRoom(string id) => $$"""
+        {
+          "id": {{System.Text.Json.JsonSerializer.Serialize(id)}},
+          "art": [],
+          "zones": [],
+          "box": { "x": 0, "y": -4.5, "scale": 0.75, "height": 2.1, "minX": -4.4, "maxX": 4.4, "shuffle": true },
+          "cameras": { "overview": { "x": 0, "y": 0, "size": 8 }, "closeUp": { "x": 0, "y": -0.6, "size": 7 } },
+          "pan": { "minX": -0.6, "maxX": 0.6 }
+        }
+
+        """;
 
     private bool Step(Stack<string> from, Stack<string> to)
     {

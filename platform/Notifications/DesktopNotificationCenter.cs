@@ -21,6 +21,7 @@ public sealed class DesktopNotificationCenter : INotificationCenter
     private readonly Func<DateTime> now;
     private readonly NotificationState state;
     private double lastPoll = double.NegativeInfinity;
+    private bool saveFailing;
 
     public DesktopNotificationCenter(string stateFile, INotificationPresenter presenter, Func<DateTime> now)
     {
@@ -163,18 +164,37 @@ public sealed class DesktopNotificationCenter : INotificationCenter
         return new();
     }
 
+    // A full disk fails every save alike: said once, until a save gets through again.
     private void Save()
     {
+        var temporary = stateFile + "-tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(stateFile)!);
-            var temporary = stateFile + "-tmp";
             File.WriteAllText(temporary, JsonSerializer.Serialize(state, Format));
             File.Move(temporary, stateFile, overwrite: true);
+            saveFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Warning($"Notification schedule '{stateFile}' could not be saved: {e.Message}");
+            TryDelete(temporary);
+            if (!saveFailing)
+            {
+                saveFailing = true;
+                EngineLog.Warning($"Notification schedule '{stateFile}' could not be saved: {e.Message}");
+            }
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next save to overwrite.
         }
     }
 }

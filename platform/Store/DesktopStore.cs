@@ -207,10 +207,10 @@ public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, 
 
     private static bool WriteList(string file, List<Receipt> receipts)
     {
+        var temporary = file + "-tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            var temporary = file + "-tmp";
             File.WriteAllText(temporary, JsonSerializer.Serialize(receipts));
             File.Move(temporary, file, overwrite: true);
             return true;
@@ -218,7 +218,24 @@ public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, 
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             EngineLog.Error($"Store receipts '{file}' could not be saved: {e.Message}");
+            if (File.Exists(temporary))
+            {
+                TryDelete(temporary);
+            }
+
             return false;
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next write to overwrite.
         }
     }
 }

@@ -38,8 +38,40 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Theory]
+    [InlineData("quick")]
+    [InlineData("slow")]
+    public void TheBuiltInPlayerPlaysARoomFileAtAPersonsPace(string pace)
+    {
+        var room = Path.Combine(AppContext.BaseDirectory, "content", "levels", "03-bathroom.json");
+
+        var (code, stdout, stderr) = Run(["--headless", "--autoplay", "--room", room, "--pace", pace, "--data-dir", folder]);
+
+        Assert.True(code == 0, stderr);
+        Assert.Matches(@"level 3: won in [0-9.]+ s: 11/11 placed", stdout);
+    }
+
+    [Fact]
+    public void ARoomFileWithAProblemIsRefusedBeforeAnythingRuns()
+    {
+        var room = Path.Combine(folder, "broken.json");
+        File.WriteAllText(room, "{ \"id\": \"broken\", \"zones\": [] }");
+
+        var (code, _, stderr) = Run(["--headless", "--autoplay", "--room", room, "--data-dir", folder]);
+
+        Assert.Equal(1, code);
+        Assert.Contains("cannot play", stderr);
+        Assert.Contains("no zones", stderr);
+    }
+
+    [Theory]
     [InlineData("--no-such-option")]
     [InlineData("--size", "huge")]
+    [InlineData("--days-ahead", "2147483647")]
+    [InlineData("--days-ahead", "-2147483648")]
+    [InlineData("--days-ahead", "3650000")]
+    [InlineData("--days-ahead", "-740000")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--preview", "bogus")]
     public void BadOptionIsAShortMessageAndExitCodeTwo(params string[] args)
     {
         var (code, stdout, stderr) = Run(args);
@@ -168,7 +200,7 @@ public sealed class ExecutableTests : IDisposable
         Skip.If(code != 0 && stderr.Contains("cannot open", StringComparison.OrdinalIgnoreCase), "no X server could be started");
         Assert.True(code == 0, stderr);
         var log = File.ReadAllText(Path.Combine(folder, "state", "purrnook.log"));
-        var match = System.Text.RegularExpressions.Regex.Match(log, @"Drew 180 frames in [0-9.]+ s \(([0-9.]+) per second\)");
+        var match = System.Text.RegularExpressions.Regex.Match(log, @"Ran 180 frames in [0-9.]+ s \(([0-9.]+) per second\)");
         Assert.True(match.Success, log);
         var rate = double.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(rate, 1, Host.WindowHost.DefaultFrameRate * 1.1);
@@ -198,7 +230,7 @@ public sealed class ExecutableTests : IDisposable
             .SelectMany(sub => Directory.EnumerateFiles(Path.Combine(folder, sub)))
             .ToDictionary(f => Path.GetRelativePath(folder, f), f => Convert.ToBase64String(File.ReadAllBytes(f)));
 
-    private static (int Code, string Stdout, string Stderr) Run(string[] args, bool underXvfb = false, IReadOnlyDictionary<string, string?>? environment = null)
+    internal static (int Code, string Stdout, string Stderr) Run(string[] args, bool underXvfb = false, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var run = RunOnce(args, underXvfb, environment);
         // Under a loaded machine xvfb-run itself sometimes fails to remove its own temporary folder and then

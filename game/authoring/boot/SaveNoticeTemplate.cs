@@ -19,7 +19,8 @@ public static class SaveNoticeTemplate
         var canvas = Ui.Canvas("SaveNoticeCanvas", Order);
         canvas.Transform.SetParent(root.Transform, keepWorld: false);
 
-        var strip = Ui.Panel(canvas.Transform, "Strip", UiPlace.At(AnchorPreset.StretchTop, 0, -70, -80, 84), InnerPanel);
+        // Below the level's top bar (coins, clock, settings), which stays readable above it.
+        var strip = Ui.Panel(canvas.Transform, "Strip", UiPlace.At(AnchorPreset.StretchTop, 0, -250, -80, 84), InnerPanel);
         strip.RaycastTarget = false;
         var line = PopupParts.Say(strip.Transform, "Message", UiPlace.Inset(16), SaveNotice.Key, 38, "");
         line.Color = Ink;

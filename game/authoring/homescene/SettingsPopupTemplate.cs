@@ -40,7 +40,7 @@ public static class SettingsPopupTemplate
         popup.restoreCaption = restoreCaption.Get<LocalizedText>()!;
 
         var home = Captioned(panel, "Home", UiPlace.At(AnchorPreset.Bottom, -200, 90, 340, 130), "wood", "popup.settings.home", click, popup.GoHome).Button;
-        var replay = Captioned(panel, "Replay", UiPlace.At(AnchorPreset.Bottom, 200, 90, 340, 130), "green", "popup.settings.replay", click, popup.Replay).Button;
+        var replay = Captioned(panel, SettingsPopup.ReplayButton, UiPlace.At(AnchorPreset.Bottom, 200, 90, 340, 130), "green", "popup.settings.replay", click, popup.Replay).Button;
         popup.buttons = [home.SceneObject, replay.SceneObject];
         return root.SceneObject;
     });

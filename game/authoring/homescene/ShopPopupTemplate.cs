@@ -67,7 +67,7 @@ public static class ShopPopupTemplate
 
     private static void Buy(RectTransform row, IAPPackage package, Event click)
     {
-        var (button, _) = Captioned(row, "Buy", UiPlace.At(AnchorPreset.Right, -24, 14, 230, 110), "orange", "popup.shop.buy", click, package.Buy);
+        var (button, _) = Captioned(row, IAPPackage.BuyButton, UiPlace.At(AnchorPreset.Right, -24, 14, 230, 110), "orange", "popup.shop.buy", click, package.Buy);
         button.Transform.SetParent(row, keepWorld: false);
         package.button = button.Transform;
         package.price = Number(row, "Price", UiPlace.At(AnchorPreset.Right, -24, -62, 230, 40), "", Caption, SoftInk);

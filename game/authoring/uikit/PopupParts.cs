@@ -74,7 +74,7 @@ public static class PopupParts
 
     public static RippleButton Close(RectTransform panel, Event click, Action onClick)
     {
-        var face = Ui.Image(panel, "Close", UiPlace.At(AnchorPreset.TopRight, 10, 10, 112, 112), "ui/close");
+        var face = Ui.Image(panel, BasePopup.CloseButton, UiPlace.At(AnchorPreset.TopRight, 10, 10, 112, 112), "ui/close");
         var button = face.SceneObject.Add<RippleButton>();
         button.buttonClickEvent = click;
         button.m_OnClick.Add(onClick);

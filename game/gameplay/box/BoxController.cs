@@ -24,7 +24,7 @@ public class BoxController : MonoSingleton<BoxController>, IColliderPointerHandl
     public bool shuffle = true;
     public SceneObject smoke = null!;
 
-    // raises: the HUD's compass button listens to end its booster
+    // raises: when the compass has no marks left to place; nothing listens to it (`--wiring` shows it)
     public Event compassDoneEvent = null!;
     public float minX = -5f;
     public float maxX = 4f;

@@ -11,6 +11,10 @@ namespace Dev.Scripts.UI.GameScene;
 /// rewarded ad. The level pauses while it is open.
 public class ItemPopup : Tarnvel.UI.Popups.BasePopup
 {
+    // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
+    public const string BuyButton = "Buy";
+    public const string FreeButton = "Free";
+
     public IntegerVariable[] itemsValue = [];
     public SceneObject[] contents = [];
     public int[] prices = [];
@@ -73,7 +77,7 @@ public class ItemPopup : Tarnvel.UI.Popups.BasePopup
         isDone = true;
         HandleFireBase.Instance?.LogEventWithString("Hint_reward_" + Name);
         // No ad, or one closed early: the popup takes presses again.
-        AdMgr.Instance?.OnRewardView(Done, () => isDone = false);
+        AdMgr.RequestReward(Done, () => isDone = false);
     }
 
     public void Done()

@@ -12,6 +12,10 @@ namespace Dev.Scripts.UI.GameScene;
 /// the way to the lose popup.
 public class TimeUpPopup : BasePopup
 {
+    // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
+    public const string RewardButton = "Reward";
+    public const string GiveUpButton = "AddGold";
+
     public const int ReviveCost = 200;
     public const int Consolation = 20;
 
@@ -56,7 +60,7 @@ public class TimeUpPopup : BasePopup
 
         canClick = false;
         // No ad, or one closed early: the choices come back.
-        AdMgr.Instance?.OnRewardView(Revive, () => canClick = true);
+        AdMgr.RequestReward(Revive, () => canClick = true);
     }
 
     public void AddGold(Transform button)

@@ -17,6 +17,10 @@ namespace Dev.Scripts.UI.GameScene;
 /// the next one.
 public class WinPopup : BasePopup
 {
+    // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
+    public const string ClaimButton = "Claim";
+    public const string ClaimX2Button = "ClaimX2";
+
     public const int BaseCoins = 20;
     public const float NextLevelDelay = 2f;
 
@@ -117,7 +121,7 @@ public class WinPopup : BasePopup
         StopSpinning();
         var multiplier = rewardValues[targetRewardIndex];
         HandleFireBase.Instance?.LogEventWithStringParam("RewardCoin", "value", "X" + multiplier);
-        AdMgr.Instance?.OnRewardView(() => GetReward(button, multiplier * BaseCoins), OfferClaimsAgain);
+        AdMgr.RequestReward(() => GetReward(button, multiplier * BaseCoins), OfferClaimsAgain);
     }
 
     public void StopSpinning()

@@ -54,7 +54,7 @@ public sealed class BannerClearanceTests : IDisposable
     public void EveryHudControlStaysAboveTheBanner(int windowWidth, int windowHeight)
     {
         Launch(windowWidth, windowHeight, () => GameAssets().MaxLevel.Value = 5);
-        game.Press(game.Home()!.SceneObject, "Play");
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
         game.Until(() => Scenes.Active.Name == "GameScene" && GameController.Instance is { IsPlaying: true } && GamePopup.Instance != null, "the level");
         var strip = WaitForBanner();
         game.Seconds(0.5f);

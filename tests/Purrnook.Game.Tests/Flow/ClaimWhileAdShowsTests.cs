@@ -1,5 +1,6 @@
 using Dev.Scripts.Controller;
 using Dev.Scripts.UI.GameScene;
+using Dev.Scripts.UI.HomeScene;
 using Purrnook.Authoring;
 using Purrnook.Platform.Ads;
 
@@ -19,7 +20,7 @@ public sealed class ClaimWhileAdShowsTests : IDisposable
     public void ThePlainClaimPressedWhileTheMultiplierAdPlaysPaysNothingAndTheLevelAdvancesOnce()
     {
         game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 8);
-        game.Press(game.Home()!.SceneObject, "Play");
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
         var win = game.WinLevel<WinPopup>();
         game.Until(() => AdMgr.Instance is { IsRewardReady: true }, "a rewarded ad to load");
         var coins = (double)Assets.MoneyValue.Value;
@@ -27,7 +28,7 @@ public sealed class ClaimWhileAdShowsTests : IDisposable
         game.Press(win.SceneObject, "ClaimX2");
         Assert.Equal(AdFormat.Rewarded, Assert.IsType<AdView>(game.Ads.Showing).Format);
         var multiplier = win.rewardValues[win.targetRewardIndex];
-        game.Press(win.SceneObject, "Claim");
+        game.Press(win.SceneObject, WinPopup.ClaimButton);
         Assert.Equal(coins, (double)Assets.MoneyValue.Value);
         game.Ads.WatchToEnd();
         game.Seconds(4f);

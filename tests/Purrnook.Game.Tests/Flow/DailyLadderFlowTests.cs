@@ -84,7 +84,7 @@ public sealed class DailyLadderFlowTests : IDisposable
 
     private DailyPopup OpenLadder()
     {
-        game.Press(game.Home()!.SceneObject, "Daily");
+        game.Press(game.Home()!.SceneObject, HomePopup.DailyButton);
         return game.Shown<DailyPopup>("the daily ladder");
     }
 }

@@ -5,6 +5,7 @@ using Purrnook.Engine;
 using Purrnook.Engine.Localization;
 using Purrnook.Engine.UI;
 using Purrnook.Platform.Ads;
+using Tarnvel.UI.Popups;
 
 namespace Purrnook.Game.Tests.Flow;
 
@@ -112,7 +113,7 @@ public sealed class HomeFlowTests : IDisposable
     {
         game.Launch();
         var start = (double)Assets.MoneyValue.Value;
-        game.Press(game.Home()!.SceneObject, "Daily");
+        game.Press(game.Home()!.SceneObject, HomePopup.DailyButton);
         var ladder = game.Shown<DailyPopup>("the daily ladder");
         game.Press(ladder.rewardButtons[0].RectTransform);
         Assert.Equal(start + 100, (double)Assets.MoneyValue.Value);
@@ -127,10 +128,10 @@ public sealed class HomeFlowTests : IDisposable
         Assert.Equal(start + 300, (double)Assets.MoneyValue.Value);
         Assert.True(ladder.rewardButtons[2].SceneObject.ActiveSelf);
 
-        game.Press(ladder.SceneObject, "Close");
+        game.Press(ladder.SceneObject, BasePopup.CloseButton);
         game.Shown<HomePopup>("the home screen again");
         game.Now = game.Now.Date.AddDays(1).AddHours(9);
-        game.Press(game.Home()!.SceneObject, "Daily");
+        game.Press(game.Home()!.SceneObject, HomePopup.DailyButton);
         ladder = game.Shown<DailyPopup>("the next day's ladder");
         Assert.Equal(0, ladder.data.currentStep);
         Assert.Equal([true, false, false, false, false], ladder.rewardButtons.Select(b => b.SceneObject.ActiveSelf));
@@ -146,10 +147,10 @@ public sealed class HomeFlowTests : IDisposable
         Assert.True(home.giftNoti.SceneObject.ActiveInHierarchy);
         var (coins, hints) = ((double)Assets.MoneyValue.Value, Assets.HintValue.Value);
 
-        game.Press(home.SceneObject, "Gift");
+        game.Press(home.SceneObject, HomePopup.GiftButton);
         var gift = game.Shown<GiftPopup>("the gift box");
         Assert.True(gift.opened.ActiveSelf);
-        game.Press(gift.SceneObject, "Claim");
+        game.Press(gift.SceneObject, GiftPopup.ClaimButton);
         game.Seconds(3);
 
         Assert.Equal(0, Assets.StarReward.Value);
@@ -161,7 +162,7 @@ public sealed class HomeFlowTests : IDisposable
     public void TheLanguageSwitchChangesEveryVisibleTextAndIsKeptForTheNextStart()
     {
         game.Launch();
-        game.Press(game.Home()!.SceneObject, "Settings");
+        game.Press(game.Home()!.SceneObject, HomePopup.SettingsButton);
         game.Shown<SettingsPopup>("the settings popup");
         var before = VisibleTexts().ToDictionary(t => t.Text, t => t.Text.Value);
         Assert.Contains(before.Values, v => v == "Settings");

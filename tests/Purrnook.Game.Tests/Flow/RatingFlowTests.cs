@@ -21,7 +21,7 @@ public sealed class RatingFlowTests : IDisposable
         await LaunchAtLevel(2);
         var rate = game.WinLevel<RatePopup>();
         game.Press(rate.SceneObject, "Slot1");
-        game.Press(rate.SceneObject, "Rate");
+        game.Press(rate.SceneObject, RatePopup.RateButton);
         game.Until(() => GamePopupController.Instance?.Current is WinPopup, "the win popup after the rating");
 
         await LaunchAtLevel(5);
@@ -34,12 +34,12 @@ public sealed class RatingFlowTests : IDisposable
     {
         game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = level);
         await RemoteConfigService.DefaultInstance.SetDefaultsAsync(new Dictionary<string, object> { ["OnRate"] = true });
-        game.Press(game.Home()!.SceneObject, "Play");
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
         if (level == 2)
         {
             // Level two brings the hint in first, with its own introduction to close.
             game.Until(() => GamePopupController.Instance?.Current is UnlockItemPopup { IsInteractable: true }, "the hint's introduction");
-            game.Press(GamePopupController.Instance!.Current!.SceneObject, "Done");
+            game.Press(GamePopupController.Instance!.Current!.SceneObject, UnlockItemPopup.DoneButton);
         }
     }
 }

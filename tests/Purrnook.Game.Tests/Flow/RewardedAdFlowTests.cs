@@ -83,7 +83,7 @@ public sealed class RewardedAdFlowTests : IDisposable
 
     private (Action Ask, Func<bool> Paid, Func<bool> Usable) Win()
     {
-        game.Press(game.Home()!.SceneObject, "Play");
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
         var win = game.WinLevel<WinPopup>();
         var coins = (double)Assets.MoneyValue.Value;
         return (() => game.Press(win.SceneObject, "ClaimX2"), () => Assets.MoneyValue.Value > coins, () => win.canClick && win._isSpinning);
@@ -94,20 +94,20 @@ public sealed class RewardedAdFlowTests : IDisposable
         PlayLevel();
         GameController.Instance!.LoseGame();
         var timeUp = Shown<TimeUpPopup>();
-        return (() => game.Press(timeUp.SceneObject, "Reward"), () => GameController.Instance is { IsPlaying: true }, () => timeUp.canClick);
+        return (() => game.Press(timeUp.SceneObject, TimeUpPopup.RewardButton), () => GameController.Instance is { IsPlaying: true }, () => timeUp.canClick);
     }
 
     private (Action Ask, Func<bool> Paid, Func<bool> Usable) Booster()
     {
         PlayLevel();
-        game.Press(GamePopup.Instance!.SceneObject, "Freeze");
+        game.Press(GamePopup.Instance!.SceneObject, GamePopup.FreezeButton);
         var item = Shown<ItemPopup>();
-        return (() => game.Press(item.SceneObject, "Free"), () => Assets.FreezeValue.Value == 1, () => !item.isDone);
+        return (() => game.Press(item.SceneObject, ItemPopup.FreeButton), () => Assets.FreezeValue.Value == 1, () => !item.isDone);
     }
 
     private (Action Ask, Func<bool> Paid, Func<bool> Usable) Daily()
     {
-        game.Press(game.Home()!.SceneObject, "Daily");
+        game.Press(game.Home()!.SceneObject, HomePopup.DailyButton);
         var ladder = game.Shown<DailyPopup>("the daily ladder");
         game.Press(ladder.rewardButtons[0].RectTransform);
         return (() => game.Press(ladder.rewardButtons[1].RectTransform), () => ladder.data.currentStep == 2, () => ladder.rewardButtons[1].SceneObject.ActiveInHierarchy);
@@ -115,7 +115,7 @@ public sealed class RewardedAdFlowTests : IDisposable
 
     private void PlayLevel()
     {
-        game.Press(game.Home()!.SceneObject, "Play");
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
         game.Until(() => GameController.Instance is { IsPlaying: true } && GamePopupController.Instance?.Current is GamePopup, "the level to start");
         game.Seconds(1);
     }

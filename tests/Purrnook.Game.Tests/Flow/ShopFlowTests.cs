@@ -63,7 +63,7 @@ public sealed class ShopFlowTests : IDisposable
 
         BuyFromShop("TailPack", buy: true);
         game.Seconds(1);
-        game.Press(EngineObject.FindFirst<ShopPopup>()!.SceneObject.FindAllInChildren<IAPPackage>().First(p => p.SceneObject.Name == "TailPack").SceneObject, "Buy");
+        game.Press(EngineObject.FindFirst<ShopPopup>()!.SceneObject.FindAllInChildren<IAPPackage>().First(p => p.SceneObject.Name == "TailPack").SceneObject, IAPPackage.BuyButton);
         game.AnswerStore(true);
         game.Seconds(1);
 
@@ -189,7 +189,7 @@ public sealed class ShopFlowTests : IDisposable
             game.Ads.Close();
         }
 
-        game.Press(game.Home()!.SceneObject, "Daily");
+        game.Press(game.Home()!.SceneObject, HomePopup.DailyButton);
         var ladder = game.Shown<DailyPopup>("the daily ladder");
         game.Press(ladder.rewardButtons[0].RectTransform);
         game.Until(() => AdMgr.Instance is { IsRewardReady: true }, "a rewarded ad to load");
@@ -235,9 +235,9 @@ public sealed class ShopFlowTests : IDisposable
 
     private void BuyFromShop(string row, bool buy)
     {
-        game.Press(game.Home()!.SceneObject, "Shop");
+        game.Press(game.Home()!.SceneObject, HomePopup.ShopButton);
         var shop = game.Shown<ShopPopup>("the shop");
-        game.Press(shop.SceneObject.FindAllInChildren<IAPPackage>(includeInactive: false).First(p => p.SceneObject.Name == row).SceneObject, "Buy");
+        game.Press(shop.SceneObject.FindAllInChildren<IAPPackage>(includeInactive: false).First(p => p.SceneObject.Name == row).SceneObject, IAPPackage.BuyButton);
         game.AnswerStore(buy);
     }
 }

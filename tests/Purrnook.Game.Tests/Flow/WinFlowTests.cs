@@ -1,5 +1,6 @@
 using Dev.Scripts.Controller;
 using Dev.Scripts.UI.GameScene;
+using Dev.Scripts.UI.HomeScene;
 using Purrnook.Authoring;
 using Purrnook.Engine;
 using Tarnvel.DataStorage;
@@ -25,7 +26,7 @@ public sealed class WinFlowTests : IDisposable
             Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 5;
             coins = Assets.MoneyValue.Value;
         });
-        game.Press(game.Home()!.SceneObject, "Play");
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
         game.WinLevel<WinPopup>();
 
         // A kill on the popup: a new process reads what is on disk now.
@@ -50,27 +51,58 @@ public sealed class WinFlowTests : IDisposable
             GameData.Reopen(disk);
             Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 5;
         });
-        game.Press(game.Home()!.SceneObject, "Play");
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
         game.Until(() => GameController.Instance is { IsPlaying: true }, "the level to start");
         disk.Full = true;
         var win = game.WinLevel<WinPopup>();
 
         var notice = EngineObject.FindFirst<Dev.Scripts.UI.SaveNotice>()!;
         Assert.True(notice.strip.ActiveInHierarchy);
-        Assert.Equal("Your progress could not be saved: No space left on device", notice.message.Get<Purrnook.Engine.UI.Text>()!.Value);
+        Assert.Equal("Your progress could not be saved: No space left on device 'data.dat-tmp'", notice.message.Get<Purrnook.Engine.UI.Text>()!.Value);
         Assert.Equal(6, Assets.MaxLevel.Value);
 
         disk.Full = false;
-        game.Press(win.SceneObject, "Claim");
+        game.Press(win.SceneObject, WinPopup.ClaimButton);
         Assert.False(notice.strip.ActiveInHierarchy);
         var onDisk = new DataStorage("data.dat");
         Assert.Equal((6, 0), (onDisk.Get(Assets.MaxLevel.id, 0), onDisk.Get(UnclaimedWinReward.Key, 0)));
     }
 
+    /// A level opened directly with no ad fill (`--no-fill --level 5`): the ad claim gives the buttons
+    /// back, the plain claim pays, the popup closes and the next level opens.
+    [Fact]
+    public void ALevelOpenedDirectlyWithNoAdFillEndsItsClaims()
+    {
+        game.Launch(noFill: true, level: 5, prepare: () => Assets.MaxLevel.Value = 5);
+        var coins = (double)Assets.MoneyValue.Value;
+        var win = game.WinLevel<WinPopup>();
+        Assert.NotNull(AdMgr.Instance);
+
+        game.Press(win.SceneObject, "ClaimX2");
+        game.Until(() => win.canClick, "the claims to come back");
+        game.Press(win.SceneObject, "Claim");
+
+        Assert.Equal(coins + WinPopup.BaseCoins, (double)Assets.MoneyValue.Value);
+        game.Until(() => GameController.Instance is { IsPlaying: true, PlayedLevel: 6 }, "level 6 to start");
+    }
+
+    /// A scene with no ad manager at all (the interface preview, a test scene) still answers a rewarded
+    /// request: ads are off there, so the reward is granted.
+    [Fact]
+    public void ARewardedRequestWithNoAdManagerIsGranted()
+    {
+        game.Launch();
+        Assert.NotNull(AdMgr.Instance);
+        Purrnook.Engine.EngineObject.DestroyNow(AdMgr.Instance!.SceneObject);
+        var granted = 0;
+        AdMgr.RequestReward(() => granted++, () => granted--);
+        Assert.Equal(1, granted);
+    }
+
     [Theory]
-    [InlineData("Claim")]
-    [InlineData("ClaimX2", "Claim")]
-    [InlineData("ClaimX2", "ClaimX2", "Claim")]
+    [InlineData(WinPopup.ClaimButton)]
+    [InlineData(WinPopup.ClaimX2Button, WinPopup.ClaimButton)]
+    [InlineData(WinPopup.ClaimX2Button, WinPopup.ClaimX2Button, WinPopup.ClaimButton)]
     public void WithNoAdFillEveryClaimPathClosesThePopupPaysAndOpensTheNextLevel(params string[] presses)
     {
         double coins = 0;
@@ -79,7 +111,7 @@ public sealed class WinFlowTests : IDisposable
             Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 5;
             coins = Assets.MoneyValue.Value;
         });
-        game.Press(game.Home()!.SceneObject, "Play");
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
         var win = game.WinLevel<WinPopup>();
         foreach (var name in presses)
         {

@@ -27,7 +27,7 @@ public sealed class WinStarsTests
         Assert.Equal(Enumerable.Range(0, 3).Select(i => i < stars), win.stars.Select(s => s.ActiveSelf));
 
         scene.Settle();
-        scene.Click(scene.Find(win, "Claim"));
+        scene.Click(scene.Find(win, WinPopup.ClaimButton));
 
         Assert.Equal(stars, scene.Game.levelsData.GetStarLevel(0));
         Assert.Equal(5 + stars, assets.StarCount.Value);

@@ -118,6 +118,21 @@ public sealed class NotificationCenterTests : IDisposable
     }
 
     [Fact]
+    public void ASaveOnAFullDiskWarnsAndLeavesNoTemporaryFileBehind()
+    {
+        // The temporary file's name points at a device that answers every write with "no space left".
+        File.CreateSymbolicLink(StateFile + "-tmp", "/dev/full");
+        var center = new DesktopNotificationCenter(StateFile, presenter, () => now);
+        center.RequestPermission("p");
+
+        Assert.Single(engine.Log.Warnings);
+        Assert.Empty(HostileFiles.Beside(StateFile));
+        center.RegisterChannel(Channel);
+        center.Schedule(new LocalNotification(Channel.Id, "t", "x", now.AddHours(1), TimeSpan.FromDays(1)));
+        Assert.Single(new DesktopNotificationCenter(StateFile, presenter, () => now).Scheduled);
+    }
+
+    [Fact]
     public void ALongListOfDisplayedIdsIsClosedInOneCallAndOnlyItsNewestFew()
     {
         var ids = string.Join(",", Enumerable.Range(1, 2000));

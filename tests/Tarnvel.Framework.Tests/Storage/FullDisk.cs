@@ -20,7 +20,7 @@ public sealed class FullDisk : IStorageFiles
     {
         if (Full)
         {
-            throw new IOException("No space left on device");
+            throw new IOException($"No space left on device : '{path}'");
         }
 
         Writes++;

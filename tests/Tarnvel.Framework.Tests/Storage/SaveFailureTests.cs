@@ -23,7 +23,7 @@ public sealed class SaveFailureTests : IDisposable
             disk.Full = true;
             GameData.GameSessionCount = 4;
             GameData.Save();
-            Assert.Equal("No space left on device", GameData.SaveFailure);
+            Assert.Equal("No space left on device 'data.dat-tmp'", GameData.SaveFailure);
             Assert.Equal(4, GameData.GameSessionCount);
 
             GameData.Save();

@@ -15,6 +15,9 @@ namespace Dev.Scripts.UI.HomeScene;
 /// later rung costs one rewarded ad, and rungs are claimed strictly in order.
 public class DailyPopup : BasePopup
 {
+    // Name of the claim face on each rung: tests and the built-in player press it by name.
+    public const string ClaimButton = "Claim";
+
     public const string DataKey = "daily_reward";
 
     // raises: the sound player listens and plays the click
@@ -140,7 +143,7 @@ public class DailyPopup : BasePopup
             return;
         }
 
-        AdMgr.Instance?.OnRewardView(() => OnRewardFreeClicked(index), null);
+        AdMgr.RequestReward(() => OnRewardFreeClicked(index), null);
     }
 
     public void OnRewardFreeClicked(int index)

@@ -13,6 +13,9 @@ namespace Dev.Scripts.UI.HomeScene;
 /// kind and 100 coins.
 public class GiftPopup : BasePopup
 {
+    // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
+    public const string ClaimButton = "Claim";
+
     private static readonly int starNeed = 21;
 
     public Image filled = null!;

@@ -14,6 +14,14 @@ namespace Dev.Scripts.UI.HomeScene;
 /// button, which shows exactly while ads can still be removed.
 public class HomePopup : BasePopup
 {
+    // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
+    public const string PlayButton = "Play";
+    public const string DailyButton = "Daily";
+    public const string ShopButton = "Shop";
+    public const string GiftButton = "Gift";
+    public const string SettingsButton = "Settings";
+    public const string NoAdsButton = "NoAds";
+
     public LevelsData levelsData = null!;
 
     // raises: the loading screen listens and opens the game scene

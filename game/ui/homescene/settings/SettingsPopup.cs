@@ -13,6 +13,9 @@ namespace Dev.Scripts.UI.HomeScene;
 /// or replay.
 public class SettingsPopup : BasePopup
 {
+    // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
+    public const string ReplayButton = "Replay";
+
     public BooleanVariable musicSetting = null!;
     public BooleanVariable soundSetting = null!;
     public BooleanVariable vibrationSetting = null!;

@@ -12,6 +12,9 @@ namespace Dev.Scripts.Full_Ads;
 /// event name prefix.
 public class IAPPackage : BaseMono
 {
+    // Name of the button the package's row makes: tests and the built-in player press it by name.
+    public const string BuyButton = "Buy";
+
     public static string EventNamePrefix = "";
 
     // set by the authoring of the hosting popup

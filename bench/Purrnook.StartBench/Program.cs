@@ -1,0 +1,155 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+// Runs the game and the bare raylib window in turn, pair after pair, each as a whole process in the
+// display it is given, and reads what the operating system counts for it (/proc): time to the first
+// drawn frame, CPU spent by then, CPU while left alone on its first screen, and peak resident memory.
+// The bare window holds the textures the game cached, so memory compares like with like. A cold start
+// (the art cache emptied) is timed in every pair too. Prints each pair, then medians and the ratios.
+//
+//   xvfb-run -a -s '-screen 0 1920x1080x24' dotnet bench/Purrnook.StartBench/bin/Release/net10.0/Purrnook.StartBench.dll \
+//       --game desktop/bin/Release/net10.0/purrnook.dll --bare bench/Purrnook.BareWindow/bin/Release/net10.0/Purrnook.BareWindow.dll [--pairs 10]
+var options = Options.Parse(args);
+var data = Directory.CreateTempSubdirectory("purrnook-startbench-").FullName;
+try
+{
+    // A returning player (past level 1), so a normal start opens the home screen; then one warm-up run
+    // fills the art cache.
+    Run("dotnet", [options.Game, "--headless", "--autoplay", "--frames", "2000", "--fixed-dt", "0.02"], data, 0, 0);
+    Run("dotnet", [options.Game, "--size", "540x960"], data, options.Settle, 1);
+    var cache = Path.Combine(data, "cache", "art");
+    var rows = new List<(Sample Game, Sample Bare, double Cold)>();
+    for (var pair = 1; pair <= options.Pairs; pair++)
+    {
+        var game = Run("dotnet", [options.Game, "--size", "540x960"], data, options.Settle, options.Idle);
+        var bare = Run("dotnet", [options.Bare, "--hold", cache], data, options.Settle, options.Idle);
+        Directory.Delete(cache, recursive: true);
+        // Long enough for the home screen to rasterise its art again, so the next warm start is warm.
+        var cold = Run("dotnet", [options.Game, "--size", "540x960"], data, 6, 0);
+        rows.Add((game, bare, cold.FirstFrame));
+        Console.WriteLine($"pair {pair,2}: game {game}; bare {bare}; cold first frame {cold.FirstFrame:0.000} s");
+    }
+
+    Console.WriteLine();
+    Console.WriteLine($"medians over {rows.Count} pairs (ratios taken pair by pair):");
+    Line("first drawn frame, warm cache (s)", rows.Select(r => r.Game.FirstFrame), rows.Select(r => r.Bare.FirstFrame), "≤ 1.5");
+    Line("CPU by the first frame (s)", rows.Select(r => r.Game.CpuToFirstFrame), rows.Select(r => r.Bare.CpuToFirstFrame), "");
+    Line("left alone, whole process (% of a core)", rows.Select(r => r.Game.IdlePercent), rows.Select(r => r.Bare.IdlePercent), "≤ 1.2");
+    Line("peak resident memory (MiB)", rows.Select(r => r.Game.PeakMiB), rows.Select(r => r.Bare.PeakMiB), "≤ 1.3");
+    var coldRatio = Median(rows.Select(r => r.Cold / r.Game.FirstFrame));
+    Console.WriteLine($"  cold first frame {Median(rows.Select(r => r.Cold)):0.000} s, {coldRatio:0.00} × warm (goal ≤ 2)");
+    Console.WriteLine($"  art cache on disk: {DirectorySize(cache) / 1048576.0:0.0} MiB");
+}
+finally
+{
+    Directory.Delete(data, recursive: true);
+}
+
+return 0;
+
+void Line(string what, IEnumerable<double> game, IEnumerable<double> bare, string goal)
+{
+    var (g, b) = (game.ToList(), bare.ToList());
+    var ratio = Median(g.Zip(b, (x, y) => y > 0 ? x / y : double.NaN));
+    Console.WriteLine($"  {what}: game {Median(g):0.000}, bare {Median(b):0.000}, ratio {ratio:0.00}" + (goal == "" ? "" : $" (goal {goal})"));
+}
+
+static double Median(IEnumerable<double> values)
+{
+    var sorted = values.Where(v => !double.IsNaN(v)).Order().ToList();
+    return sorted.Count == 0 ? double.NaN : sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
+}
+
+static long DirectorySize(string folder) =>
+    Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Sum(f => new FileInfo(f).Length) : 0;
+
+// Starts the program, waits for its start line, lets it settle, then counts its CPU over the idle
+// seconds and reads its peak memory before ending it.
+static Sample Run(string program, string[] arguments, string data, double settle, double idle)
+{
+    var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+    foreach (var a in arguments)
+    {
+        start.ArgumentList.Add(a);
+    }
+
+    start.Environment["PURRNOOK_DATA_DIR"] = data;
+    var clock = Stopwatch.StartNew();
+    using var process = Process.Start(start)!;
+    process.ErrorDataReceived += (_, _) => { };
+    process.BeginErrorReadLine();
+    var firstFrame = new TaskCompletionSource<(double Wall, double Cpu)>();
+    process.OutputDataReceived += (_, e) =>
+    {
+        var match = e.Data == null ? null : Regex.Match(e.Data, @"First frame drawn (\d+) ms after launch");
+        if (match is { Success: true })
+        {
+            firstFrame.TrySetResult((double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) / 1000, Cpu(process.Id)));
+        }
+    };
+    process.BeginOutputReadLine();
+    if (idle == 0 && settle == 0)
+    {
+        process.WaitForExit();
+        return default;
+    }
+
+    if (!firstFrame.Task.Wait(TimeSpan.FromSeconds(60)))
+    {
+        process.Kill();
+        throw new TimeoutException($"{string.Join(' ', arguments)} drew no first frame within 60 s");
+    }
+
+    Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, settle - clock.Elapsed.TotalSeconds)));
+    var before = Cpu(process.Id);
+    Thread.Sleep(TimeSpan.FromSeconds(idle));
+    var after = Cpu(process.Id);
+    var peak = PeakMiB(process.Id);
+    process.Kill();
+    process.WaitForExit();
+    var (wall, cpu) = firstFrame.Task.Result;
+    return new Sample(wall, cpu, idle > 0 ? (after - before) / idle * 100 : 0, peak);
+}
+
+// User and system time of the whole process (every thread), in seconds.
+static double Cpu(int pid)
+{
+    var stat = File.ReadAllText($"/proc/{pid}/stat");
+    var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+    return (long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture)) / 100.0;
+}
+
+static double PeakMiB(int pid)
+{
+    var line = File.ReadLines($"/proc/{pid}/status").First(l => l.StartsWith("VmHWM:", StringComparison.Ordinal));
+    return long.Parse(Regex.Match(line, @"\d+").Value, CultureInfo.InvariantCulture) / 1024.0;
+}
+
+internal readonly record struct Sample(double FirstFrame, double CpuToFirstFrame, double IdlePercent, double PeakMiB)
+{
+    public override string ToString() => $"first frame {FirstFrame:0.000} s, CPU {CpuToFirstFrame:0.00} s, idle {IdlePercent:0} %, peak {PeakMiB:0} MiB";
+}
+
+internal sealed record Options(string Game, string Bare, int Pairs, double Settle, double Idle)
+{
+    public static Options Parse(string[] args)
+    {
+        string? game = null, bare = null;
+        var (pairs, settle, idle) = (10, 10.0, 10.0);
+        for (var i = 0; i + 1 < args.Length; i += 2)
+        {
+            switch (args[i])
+            {
+                case "--game": game = args[i + 1]; break;
+                case "--bare": bare = args[i + 1]; break;
+                case "--pairs": pairs = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
+                case "--settle": settle = double.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
+                case "--idle": idle = double.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
+                default: throw new ArgumentException($"unknown option {args[i]}");
+            }
+        }
+
+        return new Options(game ?? throw new ArgumentException("--game DLL is needed"), bare ?? throw new ArgumentException("--bare DLL is needed"), pairs, settle, idle);
+    }
+}
