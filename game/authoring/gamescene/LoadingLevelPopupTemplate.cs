@@ -9,7 +9,8 @@ namespace Purrnook.Authoring.GameScene;
 
 /// The level-loading popup: the logo pulsing on a cream veil over the whole window, above the HUD and
 /// every level popup, while the room is got ready. It shows itself from the level loader's loading
-/// channel, heard by a listener on the always-active interface canvas.
+/// channel, heard by a listener on the always-active interface canvas. It only shows: presses go
+/// through it, so a room that is ready under it can be played while it fades.
 public static class LoadingLevelPopupTemplate
 {
     /// Above the HUD and the level popups, under the coin flights and the loading screen.
@@ -19,10 +20,13 @@ public static class LoadingLevelPopupTemplate
     {
         var (popup, root) = Root<LoadingLevelPopup>("LoadingLevelPopup");
         root.SceneObject.Get<Canvas>()!.SortingOrder = Order;
+        root.SceneObject.Get<CanvasGroup>()!.BlocksRaycasts = false;
         var veil = Ui.Panel(root, "Veil", UiPlace.Fill, color: Cream);
         veil.FillsWindow = true;
-        veil.RaycastTarget = true;
-        popup.logo = Ui.Image(root, "Logo", UiPlace.Centered(300, 276), "home/logo").Transform;
+        veil.RaycastTarget = false;
+        var logo = Ui.Image(root, "Logo", UiPlace.Centered(300, 276), "home/logo");
+        logo.RaycastTarget = false;
+        popup.logo = logo.Transform;
         return root.SceneObject;
     });
 

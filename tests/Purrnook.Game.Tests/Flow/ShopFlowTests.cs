@@ -97,7 +97,8 @@ public sealed class ShopFlowTests : IDisposable
         var player = GameAutoplayer.Attach();
         game.Until(() => player.Won == 1 && Dev.Scripts.Controller.UnclaimedWinReward.Coins == 0, "level 2 to be won and claimed");
         Assert.Equal((1, 0), (player.Won, player.Lost));
-        game.Seconds(0.5f);
+        // The claim's interstitial waits for the claim's coins to land.
+        game.Seconds(2f);
         Assert.Equal(interstitials, game.Ads.Shown.Count(v => v.Format == AdFormat.Interstitial));
     }
 
