@@ -220,6 +220,27 @@ public sealed class ShopFlowTests : IDisposable
     }
 
     [Fact]
+    public void AfterNoAdsIsBoughtTheHomeRowClosesUpWithoutAGap()
+    {
+        game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 2);
+        var row = game.Home()!.buttonRow!;
+        var before = Shown(row);
+        Assert.Equal([-375f, -125f, 125f, 375f], before);
+
+        BuyFromShop("NoAds", buy: true);
+        game.Seconds(1);
+
+        Assert.False(game.Home()!.adsButton.ActiveSelf);
+        var after = Shown(row);
+        Assert.Equal(3, after.Count);
+        Assert.Equal(after[1] - after[0], after[2] - after[1], 1f);
+        Assert.Equal(0f, after[1], 1f);
+    }
+
+    private static List<float> Shown(Purrnook.Engine.UI.RectTransform row) =>
+        [.. row.Children.Where(c => c.SceneObject.ActiveSelf).Select(c => ((Purrnook.Engine.UI.RectTransform)c).AnchoredPosition.X).Order()];
+
+    [Fact]
     public void TheLanguageInUseIsMarkedAndTheMarkFollowsTheChoice()
     {
         game.Launch();
