@@ -152,7 +152,10 @@ public static class Program
                 HotReload.Attach(HotReload.CloneContent());
             }
 
-            AdsStartup.Start(runtime, options.Headless, options.NoFill, askConsent: options.AdPreview is null or "consent");
+            // The built-in player cannot answer the consent dialog: an autoplayed window answers it as a
+            // headless run does, with general ads, instead of sitting under it.
+            var askConsent = !options.Autoplay && options.AdPreview is null or "consent";
+            AdsStartup.Start(runtime, options.Headless, options.NoFill, askConsent);
             if (options.Preview != null)
             {
                 Scenes.Register(Purrnook.Authoring.GameScene.InterfacePreview.Definition(options.Preview));
