@@ -140,7 +140,8 @@ public static class Program
                 HotReload.Attach(HotReload.CloneContent());
             }
 
-            AdsStartup.Start(runtime, options.Headless, options.NoFill, askConsent: options.AdPreview is null or "consent");
+            // A level opened directly is a developer's look: no consent form over it (general ads only).
+            AdsStartup.Start(runtime, options.Headless, options.NoFill, askConsent: options.Level == null && options.AdPreview is null or "consent");
             if (options.Preview != null)
             {
                 Scenes.Register(Purrnook.Authoring.GameScene.InterfacePreview.Definition(options.Preview));
