@@ -42,6 +42,11 @@ internal static class LevelRun
 
         var player = LevelAutoplayer.Attach();
         Scenes.KeepAlive(player.SceneObject);
+        if (options.Pace != null)
+        {
+            PlayerPace.Named(options.Pace)!.Apply(player);
+        }
+
         player.Finished += result =>
         {
             finished(result);

@@ -2,6 +2,7 @@ using Purrnook.Authoring.Boot;
 using Purrnook.Authoring.HomeScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Localization;
+using Purrnook.Engine.Services;
 using Purrnook.Platform.Clock;
 
 namespace Purrnook.Authoring;
@@ -9,6 +10,9 @@ namespace Purrnook.Authoring;
 /// How a host starts the game: the three scenes registered, the calendar set, the first scene loaded.
 public static class GameStart
 {
+    /// The game's name, its folder under each XDG base directory and the variable that moves them all.
+    public static AppIdentity App { get; } = new("Purrnook", "purrnook", "PURRNOOK_DATA_DIR");
+
     public static void Start(int daysAhead = 0)
     {
         DeviceClock.Shift(TimeSpan.FromDays(daysAhead));

@@ -161,21 +161,8 @@ public sealed class FlowGame : IDisposable
         }
     }
 
-    private static AdsSettings AdSettings(bool splashFills)
-    {
-        var settings = new AdsSettings();
-        settings.build.isShowAds = true;
-        settings.build.isCapInter = true;
-        settings.adConfig.MaxSDKKey = "key";
-        settings.adConfig.Android_Inter = "inter";
-        settings.adConfig.Android_Reward = "reward";
-        settings.adConfig.Android_AppOpenAds = "appopen";
-        settings.direct.interstitial = "direct-inter";
-        settings.direct.splashInterstitial = "direct-splash";
-        settings.mediationNetwork = new NetworkSimulation { Name = "Mediation", MinLatency = 0.2f, MaxLatency = 0.2f, FillRate = 1 };
-        settings.directNetwork = new NetworkSimulation { Name = "Direct", MinLatency = 0.2f, MaxLatency = 0.2f, FillRate = splashFills ? 1 : 0 };
-        return settings;
-    }
+    private static AdsSettings AdSettings(bool splashFills) =>
+        TestAdSettings.Make(latency: 0.2f, mediationFill: 1, directFill: splashFills ? 1 : 0, banners: false);
 
     private sealed class SilentPresenter : INotificationPresenter
     {
