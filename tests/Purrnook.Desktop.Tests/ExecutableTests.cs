@@ -207,6 +207,24 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [SkippableFact]
+    public void TheVeryFirstFrameFillsTheWindow()
+    {
+        Skip.If(FindOnPath("xvfb-run") == null, "xvfb-run is not installed, so no X server can be started here.");
+        var shot = Path.Combine(folder, "first.png");
+
+        var (code, _, stderr) = Run(["--frames", "1", "--fixed-dt", "0.0166667", "--size", "540x960", "--screenshot", shot, "--data-dir", folder], underXvfb: true);
+
+        Skip.If(code != 0 && stderr.Contains("cannot open display", StringComparison.OrdinalIgnoreCase), "no X server could be started");
+        Assert.True(code == 0, stderr);
+        using var image = SKBitmap.Decode(shot);
+        // The splash's cream reaches every corner, not only the corner the window opened in.
+        foreach (var (x, y) in new[] { (5, 5), (534, 5), (534, 954), (5, 954), (270, 900) })
+        {
+            AssertNear(new SKColor(0xFF, 0xF4, 0xE0), image.GetPixel(x, y));
+        }
+    }
+
+    [SkippableFact]
     public void AWindowOnADisplayWithoutVsyncDrawsAtTheCappedRate()
     {
         Skip.If(FindOnPath("xvfb-run") == null, "xvfb-run is not installed, so no X server can be started here.");
