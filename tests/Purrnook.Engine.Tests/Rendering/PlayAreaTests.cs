@@ -1,6 +1,6 @@
 using Purrnook.Engine.Rendering;
 
-namespace Purrnook.Engine.Tests.World;
+namespace Purrnook.Engine.Tests.Rendering;
 
 public sealed class PlayAreaTests
 {
