@@ -82,6 +82,17 @@ public static class Program
             }
         }
 
+        Dev.Scripts.GamePlay.Rooms.RoomFile? roomToPlay = null;
+        if (options.Room != null)
+        {
+            roomToPlay = ReadRoom(options.Room, out var roomError);
+            if (roomToPlay == null)
+            {
+                Console.Error.WriteLine($"purrnook: cannot play {options.Room}: {roomError}.");
+                return 1;
+            }
+        }
+
         using var scratch = ScratchCopy.For(options, folders);
         if (scratch != null)
         {
@@ -157,6 +168,11 @@ public static class Program
                 return;
             }
 
+            if (roomToPlay != null)
+            {
+                options = options with { Level = EditorPlay.Prepare(roomToPlay) };
+            }
+
             if (options.Level != null)
             {
                 LevelRun.Open(options, result =>
@@ -188,7 +204,7 @@ public static class Program
             }
         }
 
-        if (options.Headless && options.Autoplay && options.Level == null)
+        if (options.Headless && options.Autoplay && options.Level == null && options.Room == null)
         {
             var code = HeadlessHost.Run(runtime, options, BuildScene);
             Console.WriteLine($"autoplay: {game?.Won ?? 0} level(s) won, {game?.Lost ?? 0} lost");
@@ -201,7 +217,7 @@ public static class Program
             return played?.Won == true ? 0 : 1;
         }
 
-        if (options.Autoplay && options.Level != null)
+        if (options.Autoplay && (options.Level != null || options.Room != null))
         {
             var shown = WindowHost.Run(runtime, options, art, Texts, BuildScene);
             return shown != 0 ? shown : played?.Won == true ? 0 : 1;
@@ -210,6 +226,22 @@ public static class Program
         return options.Headless
             ? HeadlessHost.Run(runtime, options, BuildScene)
             : WindowHost.Run(runtime, options, art, Texts, BuildScene);
+
+        static Dev.Scripts.GamePlay.Rooms.RoomFile? ReadRoom(string path, out string? error)
+        {
+            try
+            {
+                var room = Dev.Scripts.GamePlay.Rooms.RoomJson.Parse<Dev.Scripts.GamePlay.Rooms.RoomFile>(File.ReadAllText(path), out error);
+                var problems = room == null ? [] : Dev.Scripts.GamePlay.Rooms.RoomChecker.CheckRoom(room, path);
+                error ??= problems.FirstOrDefault();
+                return problems.Count == 0 ? room : null;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                error = e.Message;
+                return null;
+            }
+        }
 
         static IEnumerable<string> Texts() => ShowcaseScene.Texts.Concat(AdPreview.Texts()).Concat(GameStart.Texts()).Concat(EditorScene.Texts);
     }

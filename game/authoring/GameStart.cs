@@ -25,6 +25,24 @@ public static class GameStart
         Scenes.Load(BootScene.Name);
     }
 
+    /// Opens one level directly, for a developer's look: the first scene's lasting objects (ads, store,
+    /// loading screen) without its splash, then the game scene on that level, so its popups, ads and
+    /// the way on to the next level work as they do in the game.
+    public static void StartLevel(int level)
+    {
+        Scenes.Register(HomeScreen.Definition());
+        Scenes.Register(LevelScene.Definition());
+        Scenes.Register(new SceneDefinition(LevelStartName, () =>
+        {
+            BootScene.BuildLasting();
+            GameAssets.Current.CurrentLevel.Value = level;
+            new SceneObject("Open level").Add<Dev.Scripts.Launcher.SceneOpener>().scene = LevelScene.Name;
+        }));
+        Scenes.Load(LevelStartName);
+    }
+
+    public const string LevelStartName = "LevelStart";
+
     /// Every text of the string tables, in every language, so the window prepares their glyphs at once.
     public static IEnumerable<string> Texts() =>
         Languages.All.SelectMany(language =>
