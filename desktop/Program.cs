@@ -109,6 +109,7 @@ public static class Program
         using var runtime = new Runtime(new RuntimeOptions
         {
             App = GameStart.App,
+            PlayArea = GameStart.PlayArea,
             DataDirectory = options.DataDirectory,
             Language = options.Language,
             Seed = options.Seed ?? Environment.TickCount,
