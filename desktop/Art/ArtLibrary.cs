@@ -31,6 +31,17 @@ internal sealed unsafe class ArtLibrary(string artFolder, string? cacheFolder)
         return fromCache;
     }
 
+    /// Forgets the art's textures at every size, so the next request reads the file again (the disk
+    /// cache is keyed by the file's content, so a changed file is rasterised anew).
+    public void Forget(string name)
+    {
+        foreach (var key in loaded.Keys.Concat(placeholders.Keys).Where(k => k.Name == name).ToList())
+        {
+            loaded.TryRemove(key, out _);
+            placeholders.TryRemove(key, out _);
+        }
+    }
+
     /// The texture of "name.svg" at the pixel height (aspect kept).
     public Texture Get(string name, int pixelHeight) => Load(name, pixelHeight, out _);
 

@@ -7,4 +7,6 @@ namespace Purrnook.Desktop.Art;
 internal sealed class DesktopSpriteSource(ArtLibrary art) : SpriteSource
 {
     protected override Texture? Load(string artName, int pixelHeight, out string? problem) => art.TryGet(artName, pixelHeight, out problem);
+
+    protected override void ForgetPixels(string artName) => art.Forget(artName);
 }

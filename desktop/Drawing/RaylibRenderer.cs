@@ -107,9 +107,11 @@ internal sealed unsafe class RaylibRenderer(FontLibrary fonts) : IRenderBackend,
         var screen = new RectangleF(0, 0, PlayArea.Width, PlayArea.Height);
         var clip = screen;
         Scissor(clip);
+        // The whole window in play-area coordinates, for the backdrops that fill it.
+        var window = new RectangleF(-origin.X, -origin.Y, Raylib.GetRenderWidth(), height);
         foreach (ref readonly var item in ui.Items)
         {
-            var wanted = item.Clipped ? Intersect(item.Clip, screen) : screen;
+            var wanted = item.FillsWindow ? window : item.Clipped ? Intersect(item.Clip, screen) : screen;
             if (wanted != clip)
             {
                 clip = wanted;
@@ -117,7 +119,12 @@ internal sealed unsafe class RaylibRenderer(FontLibrary fonts) : IRenderBackend,
             }
 
             SetGrey(item.Grey);
-            if (item.Kind == UiItemKind.Quad)
+            if (item.FillsWindow)
+            {
+                var (bl, tl, tr, br) = (new Vector2(window.X, window.Y), new Vector2(window.X, window.YMax), new Vector2(window.XMax, window.YMax), new Vector2(window.XMax, window.Y));
+                Quad(textures.IdOf(item.Texture), bl, tl, tr, br, item.V0.Uv, item.V1.Uv, item.V2.Uv, item.V3.Uv, item.Color);
+            }
+            else if (item.Kind == UiItemKind.Quad)
             {
                 Quad(textures.IdOf(item.Texture), item.V0.Position, item.V1.Position, item.V2.Position, item.V3.Position, item.V0.Uv, item.V1.Uv, item.V2.Uv, item.V3.Uv, item.Color);
             }

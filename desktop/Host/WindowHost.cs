@@ -27,6 +27,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly PointerFeed feed = new();
+    private readonly FrameStepper stepper = new();
     private RawMouseButtons? raw;
     private FontLibrary? fonts;
     private RaylibRenderer? renderer;
@@ -147,6 +148,14 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
             }
 
             Shortcuts();
+            if (!stepper.RunsFrame())
+            {
+                // Held on one frame: the window keeps what it last showed, and keys are still read.
+                Raylib.PollInputEvents();
+                Raylib.WaitTime(1.0 / AwayFrameRate);
+                continue;
+            }
+
             var playArea = FitScreen();
             // Under --autoplay the built-in player owns the pointer; the mouse would fight it.
             if (!options.Autoplay)
@@ -154,7 +163,8 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
                 RaylibInput.Poll(runtime.Input, playArea, feed, raw!);
             }
 
-            var delta = options.FixedDelta ?? (previousStart < 0 ? 0f : (float)(frameStart - previousStart));
+            var measured = previousStart < 0 ? 0f : (float)(frameStart - previousStart);
+            var delta = options.FixedDelta ?? (stepper.Paused ? FrameStepper.StepDelta : measured);
             previousStart = frameStart;
             PrepareRest(frame, frameStart - drawnAt, ref renderSize);
             Raylib.BeginDrawing();
@@ -248,6 +258,19 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
             else if (key == KeyboardKey.F3)
             {
                 renderer!.DebugLines = !renderer.DebugLines;
+            }
+            else if (key == KeyboardKey.F4)
+            {
+                Console.Write(SceneDump.OfLoadedScenes());
+            }
+            else if (key == KeyboardKey.F5)
+            {
+                stepper.TogglePause();
+                EngineLog.Info(stepper.Paused ? "Frame loop paused (F6 steps one frame, F5 resumes)." : "Frame loop resumed.");
+            }
+            else if (key == KeyboardKey.F6)
+            {
+                stepper.Step();
             }
         }
     }

@@ -4,9 +4,17 @@ namespace Purrnook.Desktop.Launch;
 /// must say so before play begins, and a cache that cannot be written is replaced, not fatal.
 internal static class FolderCheck
 {
+    /// The saved game's file and the two it is written through; a folder under any of these names
+    /// would make every save fail.
+    private static readonly string[] SaveFiles = ["data.dat", "data.dat-tmp", "data.dat-bak"];
+
     /// Null when the data folder can hold the saved game, else the one line to show.
-    public static string? DataFolder(string folder) =>
-        Writable(folder) is { } reason ? $"cannot keep the saved game in {folder}: {reason}" : null;
+    public static string? DataFolder(string folder)
+    {
+        var reason = Writable(folder) ?? SaveFiles.Where(name => Directory.Exists(Path.Combine(folder, name)))
+            .Select(name => $"{name} is a folder, not a file").FirstOrDefault();
+        return reason != null ? $"cannot keep the saved game in {folder}: {reason}" : null;
+    }
 
     /// The cache folder to use: the asked one when writable, else a fresh temporary folder, else null
     /// (caches then live in memory only). <paramref name="warning"/> says which, once.

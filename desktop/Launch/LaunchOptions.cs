@@ -30,6 +30,21 @@ public sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    /// Open this room (a level number or a room file) in the room editor instead of the game.
+    public string? Edit { get; init; }
+
+    /// Play this room file (with --autoplay: let the built-in player play it) instead of a table's level.
+    public string? Room { get; init; }
+
+    /// The built-in player's pace: "quick" or "slow" (a person's), else as fast as the pointer allows.
+    public string? Pace { get; init; }
+
+    /// Print the game's version and exit.
+    public bool ShowVersion { get; init; }
+
+    /// Write the application icon in every size a desktop or installer wants into this folder, then exit.
+    public string? ExportIcons { get; init; }
+
     /// A developer's view of one interface state of the game scene instead of the normal start.
     public string? Preview { get; init; }
 
@@ -54,6 +69,19 @@ public sealed record LaunchOptions
     /// Let the built-in player play the level and print how it went.
     public bool Autoplay { get; init; }
 
+    /// Also show the debug lines on the terminal.
+    public bool Verbose { get; init; }
+
+    /// Print each scene's channels, their raisers and listeners, once the scene has settled.
+    public bool Wiring { get; init; }
+
+    /// Print each scene's object tree once the scene has settled.
+    public bool DumpScene { get; init; }
+
+    /// How far --days-ahead may move the calendar: a century either way, well inside the dates the
+    /// clock can hold.
+    public const int MaxDaysAhead = 36_500;
+
     public const string Usage = """
         Usage: purrnook [options]
           --data-dir DIR        keep saves, settings, logs and caches under DIR
@@ -65,19 +93,31 @@ public sealed record LaunchOptions
           --fullscreen          start in borderless fullscreen
           --lang CODE           device language, e.g. ko or pt-BR (en, ko, vi, ru, zh, pt-BR have texts)
           --seed N              seed for random numbers
-          --preview STATE       open the game scene's interface in one state (hud, booster, win, gift, timeup, lose, unlock)
+          --preview STATE       open the game scene's interface in one state (hud, booster, win, gift, timeup, lose, unlock);
+                                runs on a scratch copy of the saved game, which it never changes
           --ad-preview KIND     show a sample ad: rewarded, interstitial, appopen, banner or consent
           --no-fill             the simulated ad networks never fill
           --showcase            open the engine showcase room instead of the game
-          --days-ahead N        move the game's calendar N days ahead (try tomorrow's rewards)
+          --days-ahead N        move the game's calendar N days ahead, -36500 to 36500 (try tomorrow's rewards)
           --check-levels        check the rooms and the level table, print problems, exit 0 or 1
-          --level N             open the game scene on level N
+          --level N             open the game scene on level N, on a scratch copy of the saved game (never changed)
           --autoplay            let the built-in player play (with --level; prints the result)
+          --edit N|FILE         open level N's room (or a room file) in the room editor
+          --room FILE           play this room file as a level (with --autoplay, the built-in player plays it)
+          --pace quick|slow     the built-in player's pace: a quick or a slow person's
+          --export-icons DIR    write the icon as SVG, PNG 16-512, .ico and .icns into DIR and exit
+          --version             print the version and exit
+          --verbose             also show debug lines on the terminal (the log file keeps information and above)
+          --wiring              print each scene's channels with who raises and who listens, once it has settled
+          --dump-scene          print each scene's object tree with its components, once it has settled
           --help                show this text
 
         Keys in the window:
           F11                   toggle borderless fullscreen
           F3                    show or hide the debug overlay (play area, sprite bounds, debug lines, frame rate)
+          F4                    print the scene tree to the terminal
+          F5                    pause or resume the frame loop (the window keeps drawing the paused frame)
+          F6                    while paused, step one frame
 
         Environment:
           PURRNOOK_DATA_DIR     keep saves, settings, logs and caches under this folder (as --data-dir)
@@ -105,7 +145,7 @@ public sealed record LaunchOptions
             {
                 options = arg switch
                 {
-                    "--data-dir" => options with { DataDirectory = Value() },
+                    "--data-dir" => options with { DataDirectory = Folder(Value(), arg) },
                     "--headless" => options with { Headless = true },
                     "--frames" => options with { Frames = Positive(Value(), arg) },
                     "--fixed-dt" => options with { FixedDelta = Seconds(Value(), arg) },
@@ -114,15 +154,23 @@ public sealed record LaunchOptions
                     "--fullscreen" => options with { Fullscreen = true },
                     "--lang" => options with { Language = LanguageCode(Value()) },
                     "--seed" => options with { Seed = Integer(Value(), arg) },
-                    "--preview" => options with { Preview = Value() },
+                    "--preview" => options with { Preview = PreviewState(Value()) },
                     "--ad-preview" => options with { AdPreview = AdKind(Value()) },
                     "--no-fill" => options with { NoFill = true },
                     "--showcase" => options with { Showcase = true },
-                    "--days-ahead" => options with { DaysAhead = Integer(Value(), arg) },
+                    "--wiring" => options with { Wiring = true },
+                    "--dump-scene" => options with { DumpScene = true },
+                    "--days-ahead" => options with { DaysAhead = Within(Value(), arg, MaxDaysAhead) },
                     "--help" or "-h" => options with { ShowHelp = true },
+                    "--version" => options with { ShowVersion = true },
+                    "--edit" => options with { Edit = Value() },
+                    "--room" => options with { Room = Value() },
+                    "--pace" => options with { Pace = Value() is "quick" or "slow" ? args[i] : throw new FormatException($"--pace wants quick or slow, not '{args[i]}'") },
+                    "--export-icons" => options with { ExportIcons = Value() },
                     "--check-levels" => options with { CheckLevels = true },
                     "--level" => options with { Level = Positive(Value(), arg) },
                     "--autoplay" => options with { Autoplay = true },
+                    "--verbose" => options with { Verbose = true },
                     _ => throw new FormatException($"unknown option '{arg}'"),
                 };
             }
@@ -141,6 +189,9 @@ public sealed record LaunchOptions
     {
         { Screenshot: not null, Headless: true } => "--screenshot needs a window; it cannot be used with --headless",
         { Screenshot: not null, Frames: null } => "--screenshot saves the last frame, so it needs --frames N",
+        { Pace: not null, Autoplay: false } => "--pace sets the built-in player's pace, so it needs --autoplay",
+        { Room: not null, Level: not null } => "--room plays its own room; it cannot be used with --level",
+        { Room: not null, Edit: not null } => "--room plays a room and --edit edits one; use one of them",
         _ => null,
     };
 
@@ -161,6 +212,20 @@ public sealed record LaunchOptions
         var number = Integer(value, option);
         return number > 0 ? number : throw new FormatException($"{option} wants a positive whole number, not '{value}'");
     }
+
+    private static int Within(string value, string option, int bound)
+    {
+        var number = Integer(value, option);
+        return Math.Abs((long)number) <= bound ? number : throw new FormatException($"{option} wants a whole number from {-bound} to {bound}, not '{value}'");
+    }
+
+    private static string Folder(string value, string option) =>
+        string.IsNullOrWhiteSpace(value) ? throw new FormatException($"{option} wants a folder name, not an empty one") : value;
+
+    private static string PreviewState(string value) =>
+        Purrnook.Authoring.GameScene.InterfacePreview.States.Contains(value)
+            ? value
+            : throw new FormatException($"--preview wants one of {string.Join(", ", Purrnook.Authoring.GameScene.InterfacePreview.States)}, not '{value}'");
 
     private static int Integer(string value, string option) =>
         int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)

@@ -99,12 +99,13 @@ public sealed class EventSystem
 
     private void Release(Finger finger)
     {
+        pointer.ReleasedAsClick = !pointer.Dragging && pressTarget.IsLive() && IsUnder(pressTarget, finger.ScreenPosition);
         Send<IPointerUpHandler>(pressTarget, static (h, p) => h.OnPointerUp(p));
         if (pointer.Dragging)
         {
             Send<IEndDragHandler>(pressTarget, static (h, p) => h.OnEndDrag(p));
         }
-        else if (pressTarget.IsLive() && IsUnder(pressTarget, finger.ScreenPosition))
+        else if (pointer.ReleasedAsClick)
         {
             Send<IPointerClickHandler>(pressTarget, static (h, p) => h.OnPointerClick(p));
         }
@@ -113,6 +114,7 @@ public sealed class EventSystem
         pressTarget = null;
         rawCollider = null;
         pointer.Dragging = false;
+        pointer.ReleasedAsClick = false;
     }
 
     private void Scroll(Vector2 position, float amount)

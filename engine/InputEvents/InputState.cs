@@ -6,7 +6,10 @@ namespace Purrnook.Engine.InputEvents;
 /// at the start of the frame. Between frames, only the raw state changes.
 public sealed class InputState
 {
+    // What the backend last reported, what this frame sees, and what the frame before saw: a key's
+    // edge is between the last two, so a press reported before the frame shows as "down" in that frame.
     private readonly bool[] keys = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] frameKeys = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] previousKeys = new bool[Enum.GetValues<Key>().Length];
     private readonly Finger finger = new();
     private Vector2 rawPointer;
@@ -42,16 +45,17 @@ public sealed class InputState
 
     public void AddScroll(float amount) => pendingScroll += amount;
 
-    public bool GetKey(Key key) => keys[(int)key];
+    public bool GetKey(Key key) => frameKeys[(int)key];
 
-    public bool GetKeyDown(Key key) => keys[(int)key] && !previousKeys[(int)key];
+    public bool GetKeyDown(Key key) => frameKeys[(int)key] && !previousKeys[(int)key];
 
-    public bool GetKeyUp(Key key) => !keys[(int)key] && previousKeys[(int)key];
+    public bool GetKeyUp(Key key) => !frameKeys[(int)key] && previousKeys[(int)key];
 
     /// Advances the finger and the key edges by one frame.
     public void BeginFrame(float unscaledDelta)
     {
-        Array.Copy(keys, previousKeys, keys.Length);
+        Array.Copy(frameKeys, previousKeys, keys.Length);
+        Array.Copy(keys, frameKeys, keys.Length);
         ScrollDelta = pendingScroll;
         pendingScroll = 0f;
         finger.Tap = false;

@@ -14,6 +14,10 @@ public sealed class PointerEvent
 
     public bool Dragging { get; internal set; }
 
+    /// Set for the release: it landed on the pressed object (or a child of it) and never became a drag,
+    /// so it is a click. A control that acts on release asks this rather than acting on every release.
+    public bool ReleasedAsClick { get; internal set; }
+
     public Finger? Finger { get; internal set; }
 }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Purrnook.Engine.Services;
 
 namespace Purrnook.Engine.Localization;
 
@@ -17,14 +18,22 @@ public sealed class StringTable
 
     public IReadOnlyCollection<string> Keys => texts.Keys;
 
+    /// A table is some ten kilobytes; a file far past that is not one of ours.
+    public const long MaxFileBytes = 1 << 20;
+
     public static StringTable Empty(string language) => new(language, []);
 
     /// Reads the table; throws with the reason when the file is missing, not JSON, or holds anything but
     /// string values.
     public static StringTable Read(string language, string path)
     {
-        using var stream = File.OpenRead(path);
-        var parsed = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(stream) ?? throw new InvalidDataException("the file holds null");
+        var read = BoundedFile.Read(path, MaxFileBytes);
+        if (!read.IsRead)
+        {
+            throw read.Outcome == FileReadOutcome.Missing ? new FileNotFoundException("the file does not exist", path) : new InvalidDataException(read.Problem);
+        }
+
+        var parsed = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(read.Bytes) ?? throw new InvalidDataException("the file holds null");
         var texts = new Dictionary<string, string>(parsed.Count, StringComparer.Ordinal);
         foreach (var (key, value) in parsed)
         {

@@ -35,6 +35,32 @@ public sealed class StringTables
         LanguageChanged?.Invoke(language);
     }
 
+    /// Reads the language's table again (its file changed on disk) and lets every text on screen re-read
+    /// its key. A file that no longer reads keeps the table as it was: false and the reason, with the
+    /// line and column where the parser stopped.
+    public bool Reload(string language, out string? error)
+    {
+        var path = Path.Combine(folder, language + ".json");
+        try
+        {
+            tables[language] = StringTable.Read(language, path);
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            error = $"{Path.GetFileName(path)}: line {(e.LineNumber ?? 0) + 1}, column {(e.BytePositionInLine ?? 0) + 1}: {e.Message.Split(" Path:")[0]}";
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            error = $"{Path.GetFileName(path)}: {e.Message}";
+            return false;
+        }
+
+        error = null;
+        LanguageChanged?.Invoke(Language);
+        return true;
+    }
+
     public StringTable Table(string language)
     {
         if (tables.TryGetValue(language, out var table))

@@ -1,11 +1,19 @@
 namespace Purrnook.Engine.Logging;
 
-/// The engine's log: plain lines at three levels, fanned out to the sinks that are attached.
+/// The engine's log: plain lines at four levels, fanned out to the sinks that are attached; each sink
+/// decides which levels it keeps.
 /// Thread-safe, because background work (web requests, asset preparation) may report failures.
 public static class EngineLog
 {
     private static readonly object Gate = new();
-    private static ILogSink[] sinks = [new ConsoleLogSink()];
+
+    /// The terminal sink every run starts with; a host lowers its threshold for --verbose.
+    public static readonly ConsoleLogSink Terminal = new();
+
+    private static ILogSink[] sinks = [Terminal];
+
+    /// A diagnostic line: kept by captures, shown on the terminal only with --verbose, not in the log file.
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
@@ -16,6 +24,30 @@ public static class EngineLog
     /// Logs an exception that our code caught and survived, naming where it happened.
     public static void Exception(Exception exception, string context) =>
         Write(LogLevel.Error, $"{context}: {exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}");
+
+    /// The details behind a plain line: for the log file and captures, never the terminal.
+    public static void Detail(LogLevel level, string message)
+    {
+        lock (Gate)
+        {
+            foreach (var sink in sinks)
+            {
+                sink.WriteDetail(level, message);
+            }
+        }
+    }
+
+    /// One plain line for the terminal and the log file, said beside details logged with <see cref="Detail"/>.
+    public static void Plain(LogLevel level, string message)
+    {
+        lock (Gate)
+        {
+            foreach (var sink in sinks)
+            {
+                sink.WritePlain(level, message);
+            }
+        }
+    }
 
     public static void Write(LogLevel level, string message)
     {

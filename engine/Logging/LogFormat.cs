@@ -4,6 +4,7 @@ internal static class LogFormat
 {
     public static string LevelName(LogLevel level) => level switch
     {
+        LogLevel.Debug => "debug",
         LogLevel.Info => "info",
         LogLevel.Warning => "warning",
         _ => "error",

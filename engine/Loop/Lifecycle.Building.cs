@@ -58,6 +58,31 @@ internal sealed partial class Lifecycle
         return roots;
     }
 
+    /// Runs a builder with creation held back, hands its result to <paramref name="inspect"/>, then
+    /// discards everything it made without placing it: no hook of what was built ever runs. False (with
+    /// the exception logged) if the builder or the inspection threw.
+    public bool Rehearse(Action builder, Action inspect, string what)
+    {
+        var start = collected.Count;
+        buildDepth++;
+        try
+        {
+            builder();
+            inspect();
+            return true;
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e, $"{what} failed to build");
+            return false;
+        }
+        finally
+        {
+            buildDepth--;
+            DiscardCollected(start);
+        }
+    }
+
     /// Places built roots into the world (under a parent, or as roots of the active scene) and runs
     /// their lifecycle as one batch.
     /// <paramref name="roots"/>[0] is the tree the template's builder returned (the instantiation puts it

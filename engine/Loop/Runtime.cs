@@ -30,7 +30,7 @@ public sealed class Runtime : IDisposable
         DelayedCalls = new DelayedCallScheduler(this);
         SceneLoader = new SceneLoader(this);
         MainThread = new MainThreadQueue();
-        Folders = DataFolders.Resolve(Options.Environment, Options.DataDirectory);
+        Folders = DataFolders.Resolve(Options.App, Options.Environment, Options.DataDirectory);
         Preferences = new PreferenceStore(Path.Combine(Folders.Config, PreferenceStore.FileName));
         App = new AppServices(Options);
         Random = new Random(Options.Seed);
@@ -47,7 +47,7 @@ public sealed class Runtime : IDisposable
         Hooks.Tweens += () => Tweens.UpdateAutomatic(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         if (Options.LogToFile)
         {
-            logFile = new FileLogSink(Path.Combine(Folders.State, "purrnook.log"));
+            logFile = new FileLogSink(Path.Combine(Folders.State, Options.App.LogFile));
             EngineLog.AddSink(logFile);
         }
     }
@@ -176,16 +176,24 @@ public sealed class Runtime : IDisposable
     /// Queues work for the start of the next frame; safe from any thread.
     public void Post(Action work) => MainThread.Post(work);
 
-    /// Tells every created component on an active object that the application paused or resumed.
+    /// Tells every created component on an active object that the application paused or resumed (the
+    /// desktop host pauses on minimising and on focus loss); a pause then writes the preference store,
+    /// as every platform's store does, so a process ended while away keeps what was set.
     public void SendApplicationPause(bool paused)
     {
         foreach (var component in LiveComponents(static info => info.Pauses))
         {
             Lifecycle.Call(component, paused ? static c => c.OnApplicationPause(true) : static c => c.OnApplicationPause(false), "application pause");
         }
+
+        if (paused)
+        {
+            Preferences.SaveIfChanged();
+        }
     }
 
-    /// Sends the quit notice, then tears every scene down (disable and destroy hooks). Idempotent.
+    /// Sends the quit notice, writes the preference store, then tears every scene down (disable and
+    /// destroy hooks). Idempotent.
     public void Quit()
     {
         if (IsQuitting)
@@ -199,6 +207,8 @@ public sealed class Runtime : IDisposable
             Lifecycle.Call(component, static c => c.OnApplicationQuit(), "application quit");
         }
 
+        // After the quit notices, so what they set is written too.
+        Preferences.SaveIfChanged();
         IsQuitting = true;
         SceneLoader.Cancel();
         foreach (var scene in World.AllScenes().ToArray())
@@ -231,6 +241,34 @@ public sealed class Runtime : IDisposable
 
     internal T? Instantiate<T>(Template<T> template, Transform? parent)
         where T : Component => InstantiateCore(template, parent).Made as T;
+
+    internal List<string> CheckWiring(Template template, Action<SceneObject>? inspect)
+    {
+        var problems = new List<string>();
+        (SceneObject Root, Component? Made) made = default;
+        var built = Lifecycle.Rehearse(
+            () => made = template.Make(),
+            () =>
+            {
+                if (made.Root is not null)
+                {
+                    var tree = made.Root.Transform.Root.SceneObject;
+                    problems.AddRange(WiringCheck.Tree(tree));
+                    inspect?.Invoke(tree);
+                }
+            },
+            template.ToString());
+        if (!built)
+        {
+            problems.Add("the builder failed (the log names the exception)");
+        }
+        else if (made.Root is null)
+        {
+            problems.Add("the builder built nothing");
+        }
+
+        return problems;
+    }
 
     internal void RaiseSceneActivated(Scene scene) => SceneActivated?.Invoke(scene);
 

@@ -27,6 +27,15 @@ public static class Screen
         set => State.SafeArea = value;
     }
 
+    /// Pixels along the bottom edge taken by an overlay the game draws itself (a banner ad strip): the
+    /// safe area leaves them out, so every layout that keeps to the safe area keeps clear of the strip.
+    /// Zero when nothing is there.
+    public static float BottomInset
+    {
+        get => State.BottomInset;
+        set => State.BottomInset = value;
+    }
+
     private static ScreenState State => RuntimeState.Current.Screen;
 
     public static void ResetSafeArea() => State.ResetSafeArea();

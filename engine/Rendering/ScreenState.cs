@@ -6,6 +6,7 @@ namespace Purrnook.Engine.Rendering;
 internal sealed class ScreenState
 {
     private RectangleF? safeArea;
+    private float bottomInset;
 
     public int Width { get; private set; } = 540;
 
@@ -15,10 +16,37 @@ internal sealed class ScreenState
 
     public RectangleF SafeArea
     {
-        get => safeArea ?? new RectangleF(0, 0, Width, Height);
+        get
+        {
+            var area = safeArea ?? new RectangleF(0, 0, Width, Height);
+            if (bottomInset <= area.Y)
+            {
+                return area;
+            }
+
+            var bottom = MathF.Min(bottomInset, area.YMax);
+            return new RectangleF(area.X, bottom, area.Width, area.YMax - bottom);
+        }
+
         set
         {
             safeArea = value;
+            Resized?.Invoke(Width, Height);
+        }
+    }
+
+    public float BottomInset
+    {
+        get => bottomInset;
+        set
+        {
+            value = MathF.Max(0f, value);
+            if (value == bottomInset)
+            {
+                return;
+            }
+
+            bottomInset = value;
             Resized?.Invoke(Width, Height);
         }
     }

@@ -57,6 +57,48 @@ public abstract class SpriteSource
         });
     }
 
+    /// Forgets every sprite of the art, so the next request draws the file again (after it changed on
+    /// disk), unless the file no longer draws: then everything stays as it was and the reason is returned.
+    public string? Forget(string artName)
+    {
+        List<KeyValuePair<(string Name, float Height, Vector4 Border, bool Ui), Sprite>> forgotten;
+        lock (gate)
+        {
+            forgotten = [.. sprites.Where(k => k.Key.Name == artName)];
+            foreach (var (key, _) in forgotten)
+            {
+                sprites.Remove(key);
+            }
+        }
+
+        ForgetPixels(artName);
+        // A small probe: a picture that no longer reads must not replace the one on screen by a placeholder.
+        if (Load(artName, 8, out var problem) == null)
+        {
+            lock (gate)
+            {
+                foreach (var (key, sprite) in forgotten)
+                {
+                    sprites[key] = sprite;
+                }
+            }
+
+            return problem ?? "it cannot be drawn";
+        }
+
+        lock (gate)
+        {
+            reported.Remove(artName);
+        }
+
+        return null;
+    }
+
+    /// Drops whatever pixels of the art the source keeps itself.
+    protected virtual void ForgetPixels(string artName)
+    {
+    }
+
     /// The art at <paramref name="pixelHeight"/> (aspect kept), or null with the reason it cannot be had.
     protected abstract Texture? Load(string artName, int pixelHeight, out string? problem);
 

@@ -5,8 +5,9 @@ namespace Purrnook.Engine.Services;
 
 /// Small typed key/value settings (int, float, string), one type per key. Changes live in memory until
 /// <see cref="Save"/> writes the whole store to a JSON file through a temporary file and a rename, so a
-/// crash leaves the file exactly as the last save made it. A file that cannot be read is moved aside
-/// (kept, with a timestamp) and the store starts empty.
+/// crash leaves the file exactly as the last save made it; the file it replaces stays beside it as
+/// ".bak". A file that cannot be read is moved aside (kept, with a timestamp) and the store starts
+/// from the backup, or empty when there is none.
 public sealed class PreferenceStore
 {
     public const string FileName = "preferences.json";
@@ -20,10 +21,14 @@ public sealed class PreferenceStore
 
     private readonly string path;
     private Snapshot? data;
+    private bool unsaved;
 
     public PreferenceStore(string path) => this.path = path;
 
     public string FilePath => path;
+
+    /// The file as the save before the last one left it: what a damaged file is recovered from.
+    public string BackupPath => path + ".bak";
 
     /// Reads the file now instead of at the first lookup, so a start can report a damaged file before play.
     public void Open() => _ = Data;
@@ -56,6 +61,7 @@ public sealed class PreferenceStore
 
     public void DeleteKey(string key)
     {
+        unsaved = true;
         Data.Ints.Remove(key);
         Data.Floats.Remove(key);
         Data.Strings.Remove(key);
@@ -63,10 +69,18 @@ public sealed class PreferenceStore
 
     public void DeleteAll()
     {
+        unsaved = true;
         Data.Ints.Clear();
         Data.Floats.Clear();
         Data.Strings.Clear();
     }
+
+    /// True when a change since the last successful save lives only in memory.
+    public bool HasUnsavedChanges => unsaved;
+
+    /// The engine's save at pause, focus loss and quit: writes only when something changed, so a run
+    /// that never touched the store leaves no file behind.
+    public bool SaveIfChanged() => !unsaved || Save();
 
     /// Writes the store to disk. Returns false, after logging why, when the folder cannot be written.
     public bool Save()
@@ -88,7 +102,16 @@ public sealed class PreferenceStore
                 stream.Flush(flushToDisk: true);
             }
 
-            File.Move(temporary, path, overwrite: true);
+            if (File.Exists(path))
+            {
+                File.Replace(temporary, path, BackupPath);
+            }
+            else
+            {
+                File.Move(temporary, path);
+            }
+
+            unsaved = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -101,55 +124,67 @@ public sealed class PreferenceStore
 
     private Snapshot Data => data ??= Load();
 
+    // The main file, else the copy the save before last left beside it. A file that cannot be used is
+    // kept aside under a dated name, never written over: it may hold every level's stars.
     private Snapshot Load()
     {
-        if (!File.Exists(path))
+        var main = Read(path, out var problem);
+        if (main != null)
         {
-            return new Snapshot();
+            return main;
+        }
+
+        var backup = Read(BackupPath, out _);
+        if (problem == null)
+        {
+            if (backup != null)
+            {
+                EngineLog.Error($"Preferences file {path} is missing; recovered them from {BackupPath}.");
+            }
+
+            return backup ?? new Snapshot();
+        }
+
+        var then = backup != null ? $"recovered them from {BackupPath}" : "started with empty preferences";
+        var aside = FileAside.Keep(path, out var moveProblem);
+        EngineLog.Error(FileAside.Say("Preferences file", path, problem, aside, moveProblem, then));
+        return backup ?? new Snapshot();
+    }
+
+    // Null with no problem when the file is absent; null with the reason when it cannot be used.
+    private static Snapshot? Read(string file, out string? problem)
+    {
+        problem = null;
+        var read = BoundedFile.Read(file, MaxFileBytes);
+
+        // A folder in the file's place holds no preferences; the first save says it cannot write there.
+        if (read.Outcome == FileReadOutcome.Missing || Directory.Exists(file))
+        {
+            return null;
+        }
+
+        if (!read.IsRead)
+        {
+            problem = read.Problem;
+            return null;
         }
 
         try
         {
-            var size = new FileInfo(path).Length;
-            if (size > MaxFileBytes)
-            {
-                MoveAside($"it is {size} bytes, more than the {MaxFileBytes} preferences may take");
-                return new Snapshot();
-            }
-
-            var text = File.ReadAllText(path);
-            var loaded = JsonSerializer.Deserialize<Snapshot>(text);
+            var loaded = JsonSerializer.Deserialize<Snapshot>(read.Bytes);
             if (loaded is { Ints: not null, Floats: not null, Strings: not null })
             {
                 return loaded;
             }
 
-            MoveAside("it does not hold the three preference tables");
+            problem = "it does not hold the three preference tables";
         }
         catch (JsonException e)
         {
-            MoveAside(e.Message);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Error($"Could not read preferences from {path}: {e.Message}; starting with empty preferences.");
+            problem = e.Message;
         }
 
-        return new Snapshot();
-    }
-
-    private void MoveAside(string reason)
-    {
-        var aside = $"{path}.corrupt-{DateTime.Now:yyyyMMdd-HHmmss-fff}";
-        try
-        {
-            File.Move(path, aside);
-            EngineLog.Error($"Preferences file {path} is unreadable ({reason}); kept it as {aside} and started with empty preferences.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Error($"Preferences file {path} is unreadable ({reason}) and could not be moved aside ({e.Message}); starting with empty preferences.");
-        }
+        return null;
     }
 
     private static void TryDelete(string file)

@@ -6,6 +6,9 @@ namespace Purrnook.Engine;
 /// at the start of a frame, where <see cref="Completed"/> is raised. Only http and https are fetched.
 public sealed class WebRequest : IWaitCondition
 {
+    /// Pictures and small documents: an answer larger than this fails instead of filling memory.
+    public const long MaxBytes = 8 << 20;
+
     private static readonly HttpClient Client = new() { Timeout = TimeSpan.FromSeconds(15) };
 
     private WebRequest(string url) => Url = url;
@@ -47,12 +50,17 @@ public sealed class WebRequest : IWaitCondition
     {
         try
         {
-            using var response = await Client.GetAsync(uri).ConfigureAwait(false);
-            var body = await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
-            var error = response.IsSuccessStatusCode ? null : $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}";
-            runtime.Post(() => Finish((int)response.StatusCode, body, error));
+            // Headers first, so the cap holds while the body streams in, within the client's timeout.
+            using var response = await Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+            using var cancel = new CancellationTokenSource(Client.Timeout);
+            await using var stream = await response.Content.ReadAsStreamAsync(cancel.Token).ConfigureAwait(false);
+            var body = response.Content.Headers.ContentLength > MaxBytes ? null
+                : await Services.BoundedStream.ReadAtMostAsync(stream, MaxBytes, cancel.Token).ConfigureAwait(false);
+            var error = body == null ? $"the answer is larger than {MaxBytes} bytes"
+                : response.IsSuccessStatusCode ? null : $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}";
+            runtime.Post(() => Finish((int)response.StatusCode, body ?? [], error));
         }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException)
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException)
         {
             runtime.Post(() => Finish(0, [], e.Message));
         }

@@ -43,6 +43,11 @@ public class Image : Graphic
 
     public bool PreserveAspect { get; set; }
 
+    /// A plain (sprite-less) backdrop drawn across the whole window, past the play area on a window of
+    /// another shape, so a dim or a full-screen ad leaves no bright bands beside it. Presses still go by
+    /// its rectangle.
+    public bool FillsWindow { get; set; }
+
     public override Vector2 PreferredSize => Sprite != null ? new Vector2(Sprite.Region.Width, Sprite.Region.Height) * (100f / Sprite.PixelsPerUnit) : Vector2.Zero;
 
     internal override void Populate(UiDrawList list, float groupAlpha)
@@ -67,7 +72,7 @@ public class Image : Graphic
         }
         else
         {
-            Quad(list, texture, rect, uv, color, grey);
+            Quad(list, texture, rect, uv, color, grey, FillsWindow && Sprite == null);
         }
     }
 
@@ -109,7 +114,7 @@ public class Image : Graphic
         return new Vector4(r.X / t.Width, r.Y / t.Height, r.XMax / t.Width, r.YMax / t.Height);
     }
 
-    private void Quad(UiDrawList list, Texture texture, RectangleF local, Vector4 uv, Color color, bool grey)
+    private void Quad(UiDrawList list, Texture texture, RectangleF local, Vector4 uv, Color color, bool grey, bool fillsWindow = false)
     {
         list.AddQuad(
             texture,
@@ -118,7 +123,8 @@ public class Image : Graphic
             Vertex(local.XMax, local.YMax, uv.Z, uv.Y),
             Vertex(local.XMax, local.Y, uv.Z, uv.W),
             color,
-            grey);
+            grey,
+            fillsWindow);
     }
 
     private void Sliced(UiDrawList list, RectangleF rect, Vector4 uv, Texture texture, Color color, bool grey)

@@ -32,6 +32,10 @@ public struct UiDrawItem
     public bool Clipped;
     public RectangleF Clip;
 
+    // A plain backdrop that a window wider or taller than the play area shows across its whole width
+    // and height (a popup's dim, a full-screen ad's veil); the quad's corners are then ignored.
+    public bool FillsWindow;
+
     // Text only.
     public string Text;
     public string Font;
@@ -56,9 +60,10 @@ public sealed class UiDrawList
 
     public void Clear() => Count = 0;
 
-    internal void AddQuad(Texture texture, in UiVertex v0, in UiVertex v1, in UiVertex v2, in UiVertex v3, Color color, bool grey)
+    internal void AddQuad(Texture texture, in UiVertex v0, in UiVertex v1, in UiVertex v2, in UiVertex v3, Color color, bool grey, bool fillsWindow = false)
     {
         ref var item = ref Next();
+        item.FillsWindow = fillsWindow;
         item.Kind = UiItemKind.Quad;
         item.Texture = texture;
         item.V0 = v0;
@@ -73,6 +78,7 @@ public sealed class UiDrawList
     internal void AddText(string text, string font, float size, TextAnchor alignment, bool wrap, float lineSpacing, ReadOnlySpan<Vector3> corners, Color color)
     {
         ref var item = ref Next();
+        item.FillsWindow = false;
         item.Kind = UiItemKind.Text;
         item.Texture = Texture.White;
         item.V0 = new UiVertex(new Vector2(corners[0].X, corners[0].Y), default);

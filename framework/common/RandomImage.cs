@@ -19,7 +19,9 @@ public class RandomImage : Component
 
     // The service's scheme and host, from the build settings; a test may point it elsewhere.
     public string host = ToolkitSettings.PlaceholderImageHost;
+    [FilledAtRuntime]
     public RectTransform rt = null!;
+    [FilledAtRuntime]
     public RawImage ra = null!;
 
     public string Url => host + Path;

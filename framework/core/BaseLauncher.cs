@@ -8,11 +8,13 @@ public class BaseLauncher : BaseMono
 {
     public Template[] templates = [];
 
+    protected override bool RequiresPools => true;
+
     /// Runs once: all templates are instantiated before any component is initialised, so entities can
     /// already see each other's objects; enabling happened during instantiation.
     public override void Initialize()
     {
-        pools.Initialize();
+        pools!.Initialize();
         var entities = new List<BaseMono>();
         foreach (var template in templates)
         {

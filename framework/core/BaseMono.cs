@@ -6,18 +6,35 @@ namespace Tarnvel.Core;
 /// The framework's component. Enabling binds variables, listens to channels, subscribes the ticks whose
 /// flags are set, then runs <see cref="DoEnable"/>; disabling runs the same steps in reverse.
 /// <see cref="Initialize"/> and <see cref="CleanUp"/> are called by launchers and pools, never by the engine.
-public class BaseMono : Component, IEntity
+public class BaseMono : Component, IEntity, IConditionalWiring
 {
     // Base
     public string id = "";
-    public Pools pools = null!;
-    public Ticker ticker = null!;
+    public Pools? pools;
+    public Ticker? ticker;
     public bool earlyTick;
     public bool tick;
     public bool lateTick;
     public bool fixedTick;
 
     public string Id => id;
+
+    /// True on components that spawn from or empty the pool themselves, such as launchers.
+    protected virtual bool RequiresPools => false;
+
+    /// A tick flag needs the dispatcher; a component that uses the pool needs the pool.
+    public void AddUnsetWiring(List<string> unset)
+    {
+        if (ticker is null && (earlyTick || tick || lateTick || fixedTick))
+        {
+            unset.Add(nameof(ticker));
+        }
+
+        if (pools is null && RequiresPools)
+        {
+            unset.Add(nameof(pools));
+        }
+    }
 
     public virtual void BindVariable() { }
 

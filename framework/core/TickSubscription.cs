@@ -4,49 +4,49 @@ namespace Tarnvel.Core;
 /// order early, tick, late, fixed, each only when its flag is set.
 internal static class TickSubscription
 {
-    public static void Subscribe(IEntity entity, Ticker ticker, bool earlyTick, bool tick, bool lateTick, bool fixedTick)
+    public static void Subscribe(IEntity entity, Ticker? ticker, bool earlyTick, bool tick, bool lateTick, bool fixedTick)
     {
         if (earlyTick)
         {
-            ticker.SubEarlyTick(entity);
+            ticker!.SubEarlyTick(entity);
         }
 
         if (tick)
         {
-            ticker.SubTick(entity);
+            ticker!.SubTick(entity);
         }
 
         if (lateTick)
         {
-            ticker.SubLateTick(entity);
+            ticker!.SubLateTick(entity);
         }
 
         if (fixedTick)
         {
-            ticker.SubFixedTick(entity);
+            ticker!.SubFixedTick(entity);
         }
     }
 
-    public static void Unsubscribe(IEntity entity, Ticker ticker, bool earlyTick, bool tick, bool lateTick, bool fixedTick)
+    public static void Unsubscribe(IEntity entity, Ticker? ticker, bool earlyTick, bool tick, bool lateTick, bool fixedTick)
     {
         if (earlyTick)
         {
-            ticker.UnsubEarlyTick(entity);
+            ticker!.UnsubEarlyTick(entity);
         }
 
         if (tick)
         {
-            ticker.UnsubTick(entity);
+            ticker!.UnsubTick(entity);
         }
 
         if (lateTick)
         {
-            ticker.UnsubLateTick(entity);
+            ticker!.UnsubLateTick(entity);
         }
 
         if (fixedTick)
         {
-            ticker.UnsubFixedTick(entity);
+            ticker!.UnsubFixedTick(entity);
         }
     }
 }

@@ -4,11 +4,13 @@ namespace Tarnvel.Events;
 
 /// A channel without payload. Raising calls the listeners from the most recently added to the first,
 /// so a listener may remove itself while it is called; one added during a raise is called next time.
-public class BaseEvent : BaseSO, IEvent
+public class BaseEvent : BaseSO, IEvent, IChannel
 {
     private readonly List<IEventListener> listeners = [];
 
     public int ListenerCount => listeners.Count;
+
+    IEnumerable<object> IChannel.Listeners => listeners;
 
     public void Raise()
     {

@@ -3,11 +3,13 @@ using Tarnvel.Core;
 namespace Tarnvel.Events;
 
 /// A channel with a payload; raising works as on <see cref="BaseEvent"/>.
-public class BaseEvent<T> : BaseSO, IEvent<T>
+public class BaseEvent<T> : BaseSO, IEvent<T>, IChannel
 {
     private readonly List<IEventListener<T>> listeners = [];
 
     public int ListenerCount => listeners.Count;
+
+    IEnumerable<object> IChannel.Listeners => listeners;
 
     public void Raise(T value)
     {

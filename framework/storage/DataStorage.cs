@@ -1,4 +1,6 @@
+using System.Globalization;
 using Purrnook.Engine;
+using Purrnook.Engine.Logging;
 using Tarnvel.DebugUtils;
 
 namespace Tarnvel.DataStorage;
@@ -16,6 +18,9 @@ public class DataStorage
     // An unreadable main file still under its own name: the next save would otherwise rotate it into
     // the backup and delete it, and it may be the only trace of the player's progress.
     private bool damagedMainInPlace;
+
+    private readonly HashSet<string> warnedKeys = [];
+    private string? lastReadProblem;
 
     public DataStorage(string name)
         : this(name, StorageFiles.Real)
@@ -60,7 +65,30 @@ public class DataStorage
     /// Empties the map in memory; the file changes at the next save.
     public void Clear() => data.Clear();
 
-    public T Get<T>(string key, T defaultValue) => data.Get(key, defaultValue);
+    /// The stored value as T, or the default when the key is absent or holds a value that cannot be a
+    /// T (a hand-edited or foreign file): such a value is left as it is, and said once per key.
+    public T Get<T>(string key, T defaultValue)
+    {
+        if (!data.TryGetValue(key, out var stored))
+        {
+            return defaultValue;
+        }
+
+        try
+        {
+            return To(stored, defaultValue);
+        }
+        catch (Exception e) when (e is InvalidCastException or FormatException or OverflowException)
+        {
+            if (warnedKeys.Add(key))
+            {
+                EngineLog.Warning(string.Format(CultureInfo.InvariantCulture, "{0}: the value of '{1}' ({2} {3}) is not a {4}; using {5} instead.",
+                    path, key, stored?.GetType().Name ?? "null", stored, typeof(T).Name, defaultValue));
+            }
+
+            return defaultValue;
+        }
+    }
 
     public void Set<T>(string key, T value) => data.Set(key, value);
 
@@ -95,15 +123,20 @@ public class DataStorage
             using (var stream = files.Create(TemporaryPath))
             {
                 stream.Write(bytes);
+
+                // To the disk before the rename publishes it: a power cut after the rename must find
+                // these bytes under the main name, not an empty file with the backup already gone.
+                stream.Flush();
             }
 
             files.Move(TemporaryPath, path);
             files.Delete(BackupPath);
-            Tarnlog.Log(string.Format("Saving {0} successfully", path));
+            EngineLog.Debug(string.Format("Saving {0} successfully", path));
         }
         catch (Exception e)
         {
-            Tarnlog.LogError(string.Format("Saving {0} error {1} {2}", path, e.Message, e.StackTrace));
+            EngineLog.Plain(LogLevel.Error, $"Could not save the game to {path}: {e.Message}");
+            EngineLog.Detail(LogLevel.Error, string.Format("Saving {0} error {1} {2}", path, e.Message, e.StackTrace));
             throw;
         }
     }
@@ -136,18 +169,35 @@ public class DataStorage
         }
 
         damagedMainInPlace = true;
-        return files.Exists(BackupPath) ? RecoverFromBackup() : null;
+        var recovered = files.Exists(BackupPath) ? RecoverFromBackup() : null;
+        if (recovered == null)
+        {
+            EngineLog.Plain(LogLevel.Error, $"The saved game {path} could not be read ({lastReadProblem}); starting a fresh game. The damaged file is kept beside it.");
+        }
+
+        return recovered;
     }
 
     // A damaged main file beside a readable backup: the backup is the last complete save before it.
+    // The terminal gets one plain line; the exception and each file step go to the log file.
     private PersistentData? RecoverFromBackup()
     {
-        if (!TryRead(BackupPath, out var backup) || backup == null)
+        var problem = lastReadProblem;
+        if (!TryRead(BackupPath, out var backup))
+        {
+            // The next save would delete it as a stale backup; it may be the last trace of the player's
+            // progress, so its bytes are kept aside under their own name, like a damaged main file's.
+            TryKeepAside(BackupPath);
+            return null;
+        }
+
+        if (backup == null)
         {
             return null;
         }
 
-        Tarnlog.LogError(string.Format("Recover {0} from {1}", path, BackupPath));
+        EngineLog.Plain(LogLevel.Error, $"The saved game {path} could not be read ({problem}); recovered it from {BackupPath}. The damaged file is kept beside it.");
+        EngineLog.Detail(LogLevel.Error, string.Format("Recover {0} from {1}", path, BackupPath));
         try
         {
             MoveDamagedAside();
@@ -172,7 +222,8 @@ public class DataStorage
         }
         catch (Exception e)
         {
-            Tarnlog.LogError(string.Format("Exception deserialize {0}: {1} {2}", file, e.Message, e.StackTrace));
+            lastReadProblem = e.Message;
+            EngineLog.Detail(LogLevel.Error, string.Format("Exception deserialize {0}: {1} {2}", file, e.Message, e.StackTrace));
             map = null;
             return false;
         }
@@ -180,15 +231,32 @@ public class DataStorage
 
     private void MoveDamagedAside()
     {
-        var stamp = $"{path}-corrupt-{DateTime.Now:yyyyMMdd-HHmmss-fff}";
+        KeepAside(path);
+        damagedMainInPlace = false;
+    }
+
+    private void TryKeepAside(string file)
+    {
+        try
+        {
+            KeepAside(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Tarnlog.LogError(string.Format("Could not keep unreadable {0} aside: {1}", file, e.Message));
+        }
+    }
+
+    private void KeepAside(string file)
+    {
+        var stamp = $"{file}-corrupt-{DateTime.Now:yyyyMMdd-HHmmss-fff}";
         var aside = stamp;
         for (var n = 2; files.Exists(aside); n++)
         {
             aside = $"{stamp}-{n}";
         }
 
-        files.Move(path, aside);
-        damagedMainInPlace = false;
-        Tarnlog.Log(string.Format("Kept unreadable {0} as {1}", path, aside));
+        files.Move(file, aside);
+        EngineLog.Detail(LogLevel.Info, string.Format("Kept unreadable {0} as {1}", file, aside));
     }
 }

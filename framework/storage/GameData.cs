@@ -1,7 +1,8 @@
 namespace Tarnvel.DataStorage;
 
 /// The static facade over the game's one store, "data.dat", opened on first use. Setters write memory
-/// only; <see cref="Save"/> writes the whole file.
+/// only; <see cref="Save"/> writes the whole file. A save that fails never stops the caller: the values
+/// stay in memory for the next save, and <see cref="SaveFailure"/> says why until one succeeds.
 public static class GameData
 {
     public const string LAST_LOGIN_TIME_KEY = "LAST_LOGIN_TIME";
@@ -14,7 +15,16 @@ public static class GameData
 
     private const double TicksPerSecond = 10_000_000d;
 
+    private static int deferDepth;
+    private static bool savePending;
+
     public static DataStorage Storage => _storage ??= new DataStorage("data.dat");
+
+    /// Why the last save failed; null while the file holds every value (or nothing was saved yet).
+    public static string? SaveFailure { get; private set; }
+
+    /// Raised when <see cref="SaveFailure"/> changes, on the thread that saved.
+    public static event Action? SaveFailureChanged;
 
     public static T Get<T>(string key, T defaultValue) => Storage.Get(key, defaultValue);
 
@@ -24,10 +34,77 @@ public static class GameData
 
     public static void Store(IDataPersistent dataPersistent, bool root) => Storage.Store(dataPersistent, root);
 
-    public static void Save() => Storage.Save();
+    /// Writes the whole file now, or, inside <see cref="DeferSaves"/>, once when the outermost scope ends.
+    public static void Save()
+    {
+        if (deferDepth > 0)
+        {
+            savePending = true;
+            return;
+        }
+
+        SaveNow();
+    }
+
+    /// Holds every save until the returned scope is disposed, then writes once if anything asked to:
+    /// the values a claim changes reach the disk together, so a kill leaves all of the claim or none.
+    public static SaveScope DeferSaves()
+    {
+        deferDepth++;
+        return new SaveScope();
+    }
+
+    /// Opens the store over other file operations (a test's failing disk); the file is read again.
+    public static void Reopen(IStorageFiles files) => _storage = new DataStorage("data.dat", files);
 
     /// Forgets the store without writing; the next use opens the file again.
-    public static void Clear() => _storage = null;
+    public static void Clear()
+    {
+        _storage = null;
+        deferDepth = 0;
+        savePending = false;
+        SetFailure(null);
+    }
+
+    internal static void EndDeferral()
+    {
+        if (deferDepth == 0 || --deferDepth > 0 || !savePending)
+        {
+            return;
+        }
+
+        savePending = false;
+        SaveNow();
+    }
+
+    private static void SaveNow()
+    {
+        try
+        {
+            Storage.Save();
+            SetFailure(null);
+        }
+        catch (Exception e)
+        {
+            // The store already logged the failure; what the player needs is the reason, once.
+            SetFailure(Reason(e));
+        }
+    }
+
+    // The system's message with its paths cut to file names: one short line, the same on every save.
+    private static string Reason(Exception e) =>
+        System.Text.RegularExpressions.Regex.Replace(e.Message, @"\s*:?\s*'(/[^']*)'", m => " '" + Path.GetFileName(m.Groups[1].Value) + "'").Trim();
+
+    private static void SetFailure(string? reason)
+    {
+        if (SaveFailure == reason)
+        {
+            return;
+        }
+
+        SaveFailure = reason;
+        SaveFailureChanged?.Invoke();
+    }
 
     public static int GameSessionCount
     {

@@ -29,8 +29,8 @@ public sealed class StorageFiles : IStorageFiles
 
     public Stream OpenRead(string path) => new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.Read);
 
-    // Pushes the bytes to the disk before the file is closed, so the rename that follows never
-    // publishes a file whose contents are still only in the cache.
+    // A flush goes all the way to the disk: the save protocol flushes before it closes and renames, so
+    // the rename never publishes a file whose contents are still only in the cache.
     private sealed class FlushingStream(FileStream inner) : Stream
     {
         public override bool CanRead => false;
@@ -63,7 +63,6 @@ public sealed class StorageFiles : IStorageFiles
         {
             if (disposing)
             {
-                inner.Flush(flushToDisk: true);
                 inner.Dispose();
             }
 

@@ -19,6 +19,7 @@ public class CameraExtra : Component
     public FloatVariable? cameraOrthoSize;
     public float originalFov = 60f;
     public float originalOrthoSize;
+    [FilledAtRuntime]
     public Camera cam = null!;
     public bool setup;
 

@@ -23,8 +23,9 @@ public static partial class SimpleMath
             return false;
         }
 
-        var length = Vector3.Dot(planePoint - linePoint, planeNormal) / denominator;
-        intersection = linePoint + SetVectorLength(lineVec, length);
+        // A multiple of the direction as given: scaling it to a length instead is right only for unit vectors.
+        var along = Vector3.Dot(planePoint - linePoint, planeNormal) / denominator;
+        intersection = linePoint + (lineVec * along);
         return true;
     }
 

@@ -22,7 +22,9 @@ public static class TimeUtils
 
     public static double CurrentSecondsUtc => CurrentTicksUtc / (double)TickMath.TicksPerSecond;
 
-    public static DateTime TicksToDateTime(long ticks) => TickMath.AddTicks(Epoch, ticks).ToLocalTime();
+    /// The local time <see cref="CurrentTicks"/> counted: the ticks already are local clock readings, so
+    /// no zone conversion is added on top.
+    public static DateTime TicksToDateTime(long ticks) => DateTime.SpecifyKind(TickMath.AddTicks(Epoch, ticks), DateTimeKind.Local);
 
     public static DateTime SecondsToDateTime(double seconds) => TickMath.AddTicks(Epoch, seconds * TickMath.TicksPerSecond);
 

@@ -6,6 +6,7 @@ using Purrnook.Platform;
 using Purrnook.Platform.Ads;
 using Purrnook.Platform.Analytics;
 using Purrnook.Platform.Attribution;
+using Purrnook.Platform.RemoteConfig;
 
 /// The single entry point for every ad: decides whether one may show, asks the adapter, and routes the
 /// adapter's results back to the caller. Interstitials are paced on scaled game time. Lives on a root
@@ -143,8 +144,23 @@ public class AdMgr : Component
         GoogleAdmobManager.Instance?.ShowInter();
     }
 
-    /// The reward is granted at once when ads are off, removed or in a test build; otherwise only by
-    /// a rewarded ad watched to its end. The failure action runs when no ad is ready or one fails to show.
+    /// A rewarded request from any popup. A run with no ad manager (a scene opened on its own, as the
+    /// desktop's --level does) has ads off, so the reward is granted at once, as the manager grants it
+    /// when ads are off; the request never goes unanswered.
+    public static void RequestReward(Action onRewardSuccess, Action? onRewardFail)
+    {
+        if (Instance is { } ads)
+        {
+            ads.OnRewardView(onRewardSuccess, onRewardFail);
+            return;
+        }
+
+        onRewardSuccess();
+    }
+
+    /// The reward is granted at once when ads are off or in a test build; otherwise only by a rewarded
+    /// ad watched to its end. Every request ends in exactly one of the two actions: the failure action
+    /// runs when no ad is ready, one fails to show, or one is closed before its reward.
     public void OnRewardView(Action onRewardSuccess, Action? onRewardFail)
     {
         var root = RootManager.Instance;
@@ -158,6 +174,8 @@ public class AdMgr : Component
         if (_ad != null && _ad.IsRewardReady())
         {
             root.isShowAoA = false;
+            // A request whose ad never reported back is over once another one starts.
+            EndReward(earned: false);
             _onRewardSuccess = onRewardSuccess;
             _onRewardFail = onRewardFail;
             _ad.OnShowReward();
@@ -165,6 +183,19 @@ public class AdMgr : Component
         }
 
         onRewardFail?.Invoke();
+    }
+
+    /// Takes the interstitial delay from remote configuration when it holds one: an absent, empty or
+    /// unreadable value keeps the delay configured for the build.
+    public void TakeRemoteDelay(RemoteConfigService remote)
+    {
+        var text = remote.GetValue("inter_delay").StringValue;
+        if (double.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var seconds) && seconds is >= 0 and <= int.MaxValue)
+        {
+            _timeDelayAds = (int)seconds;
+        }
+
+        EngineLog.Info("inter_delay: " + _timeDelayAds);
     }
 
     public bool IsAppOpenAdsReady() => _ad?.IsAppOpenAdsReady() ?? false;
@@ -218,9 +249,18 @@ public class AdMgr : Component
 
     private void OnInterEnded() => _onInter?.Invoke();
 
-    private void OnRewardEarned() => _onRewardSuccess?.Invoke();
+    private void OnRewardEarned() => EndReward(earned: true);
 
-    private void OnRewardFailed() => _onRewardFail?.Invoke();
+    // The adapter also reports every close; after an earned reward the request is already over.
+    private void OnRewardFailed() => EndReward(earned: false);
+
+    private void EndReward(bool earned)
+    {
+        var answer = earned ? _onRewardSuccess : _onRewardFail;
+        _onRewardSuccess = null;
+        _onRewardFail = null;
+        answer?.Invoke();
+    }
 
     private void OnAdRevenuePaidEvent(AdInfo impression)
     {

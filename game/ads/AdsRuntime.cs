@@ -46,7 +46,7 @@ public static class AdsRuntime
             Consent = consent,
             Mediation = new MediationAdSdk(loads, new SimulatedFill(settings.mediationNetwork, seed), presenter, consent),
             Direct = new DirectAdSdk(loads, new SimulatedFill(settings.directNetwork, unchecked(seed * 31 + 7)), presenter, consent),
-            Analytics = new AnalyticsService(runtime.Folders.Data, settings.analytics.rotateBytes),
+            Analytics = new AnalyticsService(runtime.Folders.Data, settings.analytics.rotateBytes, settings.analytics.available ? DependencyStatus.Available : DependencyStatus.UnavailableOther),
             Attribution = new AttributionService(runtime.Folders.Data, settings.analytics.rotateBytes),
             RemoteConfig = new RemoteConfigService(new RemoteConfigSource(remoteFile, remoteAddress, TimeSpan.FromSeconds(settings.remoteConfig.timeoutSeconds))),
         };

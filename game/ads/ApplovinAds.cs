@@ -186,6 +186,8 @@ public class ApplovinAds : IAd
         format.OnAdHiddenEvent += (_, _) =>
         {
             isShowingAds = false;
+            // Closed before its reward: the caller hears it failed (after a reward the manager ignores this).
+            onRewardFail?.Invoke();
             LoadRewarded();
             SetAppOpenGate();
             Log("Reward_Ads_complete");

@@ -49,6 +49,8 @@ public class HandleFireBase : Component
         if (dependencyStatus != DependencyStatus.Available)
         {
             EngineLog.Error("Could not resolve Analytics all Firebase dependencies: " + dependencyStatus);
+            // The defaults are ours, not the service's: every reader still gets them.
+            RegisterDefaults();
             return;
         }
 
@@ -122,6 +124,13 @@ public class HandleFireBase : Component
 
     private void StartRemoteConfig()
     {
+        RegisterDefaults();
+        EngineLog.Info("Remote config ready!");
+        FetchDataAsync();
+    }
+
+    private static void RegisterDefaults()
+    {
         var defaults = new Dictionary<string, object>
         {
             ["inter_delay"] = 60,
@@ -134,8 +143,6 @@ public class HandleFireBase : Component
             ["config_test_bool"] = false,
         };
         _ = Remote.SetDefaultsAsync(defaults);
-        EngineLog.Info("Remote config ready!");
-        FetchDataAsync();
     }
 
     private static void FetchComplete(Task fetchTask, RemoteConfigService remote)

@@ -52,6 +52,7 @@ public sealed class GameAssets
         ButtonClickEvent = Registry.Register<Event>("ButtonClickEvent");
         LevelsData = Registry.Register<LevelsData>("LevelsData", LevelTable.Fill);
         Pools = Registry.Register<Pools>("Pools");
+        Ticker = Registry.Register<Tarnvel.Core.Ticker>("Ticker");
 
         // What the editor would have refused to save: an asset left unwired is named here, once, at start.
         Registry.CheckAll();
@@ -112,6 +113,9 @@ public sealed class GameAssets
     public LevelsData LevelsData { get; }
 
     public Pools Pools { get; }
+
+    /// The framework's frame dispatcher, for the interface pieces that check something every frame.
+    public Tarnvel.Core.Ticker Ticker { get; }
 
     private BooleanVariable Bool(string id, bool initial) => Registry.Register<BooleanVariable>(id, v =>
     {

@@ -57,19 +57,8 @@ public static class HomeScreen
         var click = assets.ButtonClickEvent;
         var canvas = Ui.Canvas("HomePopupController", 10);
         var controller = canvas.SceneObject.Add<HomePopupController>();
-        controller.popupPrefabs =
-        [
-            HomePopupTemplate.Make(assets, click),
-            DailyPopupTemplate.Make(assets, click),
-            GiftPopupTemplate.Make(assets, click),
-            ShopPopupTemplate.Make(assets, click),
-            RemoveAdsPopupTemplate.Make(assets, click),
-            SettingsPopupTemplate.Make(assets, click),
-        ];
-        var sound = canvas.SceneObject.Add<EventListener>();
-        sound.@event = click;
-        sound.response = new EventResponse();
-        sound.response.Add(static () => SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.Button));
+        controller.popupPrefabs = PopupTable.Templates(PopupTable.HomeScene, assets, click);
+        canvas.SceneObject.Add<EventListener>().ListenTo(click, static () => SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.Button));
         return canvas.SceneObject;
     });
 }

@@ -14,15 +14,12 @@ public static class LevelTable
 
     public static LevelTableFile? Read(out string? error)
     {
-        try
+        if (RoomContentFolder.ReadText(PathOf, out error) is not { } text)
         {
-            return RoomJson.Parse<LevelTableFile>(File.ReadAllText(PathOf), out error);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error = e.Message;
             return null;
         }
+
+        return RoomJson.Parse<LevelTableFile>(text, out error);
     }
 
     public static void Fill(LevelsData table)
@@ -35,10 +32,29 @@ public static class LevelTable
         }
 
         table.levels = [.. file.Levels.Select(Row)];
+        table.chapters = Chapters(file.Chapters, table.levels.Count);
     }
 
-    private static LevelData Row(LevelRow row) => new()
+    /// The chapters whose first level is in the table, each running to the next one's door.
+    public static List<LevelChapter> Chapters(List<ChapterRow> rows, int levelCount)
     {
+        var shown = rows.Where(r => r.First >= 1 && r.First <= levelCount).OrderBy(r => r.First).ToList();
+        var chapters = new List<LevelChapter>();
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var last = i + 1 < shown.Count ? shown[i + 1].First - 1 : levelCount;
+            if (last >= shown[i].First)
+            {
+                chapters.Add(new LevelChapter { First = shown[i].First, Last = last, Title = shown[i].Title });
+            }
+        }
+
+        return chapters;
+    }
+
+    private static LevelData Row(LevelRow row, int index) => new()
+    {
+        Refusal = LevelChecker.PlayTimeProblem(row.PlayTime) is { } problem ? $"content/levels/{FileName}: levels[{index}].playTime {problem}" : null,
         LevelPrefab = RoomLoader.Reference(row.Room),
         LevelOldPrefab = RoomLoader.Reference(row.OldRoom ?? ""),
         Room = row.Number,

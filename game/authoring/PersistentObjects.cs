@@ -1,5 +1,6 @@
 using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
+using Dev.Scripts.UI;
 using Purrnook.Engine;
 using Purrnook.Engine.Audio;
 using Tarnvel.Events;
@@ -8,8 +9,8 @@ using Tarnvel.Variables;
 
 namespace Purrnook.Authoring;
 
-/// The objects every scene relies on and that keep themselves alive across scene loads: the data hub
-/// and the two sound players. The first scene makes them; a scene started on its own (a test, a
+/// The objects every scene relies on and that keep themselves alive across scene loads: the data hub,
+/// the two sound players and the failed-save line. The first scene makes them; a scene started on its own (a test, a
 /// preview) makes whichever is missing.
 public static class PersistentObjects
 {
@@ -26,6 +27,11 @@ public static class PersistentObjects
             var source = effects.Add<AudioSource>();
             effects.Add<SFXController>().mainAudio = source;
             FollowSwitch(effects, assets.SoundSetting, source);
+        }
+
+        if (EngineObject.FindFirst<SaveNotice>() == null)
+        {
+            Boot.SaveNoticeTemplate.Build();
         }
 
         if (SoundBG.Instance == null)
@@ -60,9 +66,7 @@ public static class PersistentObjects
     private static void FollowSwitch(SceneObject player, BooleanVariable setting, AudioSource source)
     {
         var listener = player.Add<BooleanVariableListener>();
-        listener.@event = setting;
         listener.setOnEnable = true;
-        listener.response = new BooleanEventResponse();
-        listener.response.Add(on => source.Mute = !on);
+        listener.ListenTo(setting, on => source.Mute = !on);
     }
 }

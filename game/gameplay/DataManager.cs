@@ -39,6 +39,9 @@ public class DataManager : MonoSingleton<DataManager>
         {
             MaxLevel.Value = TestMaxLevel;
         }
+
+        // The hub is made once per run: a win popup the last run closed unclaimed is paid now.
+        Dev.Scripts.Controller.UnclaimedWinReward.PayInto(MoneyValue);
     }
 
     public void LoadHome()

@@ -25,8 +25,7 @@ public class GameLauncher : BaseLauncher
         if (AdMgr.Instance is { } ads)
         {
             ads.OnBannerView = true;
-            ads._timeDelayAds = (int)RemoteConfigService.DefaultInstance.GetValue("inter_delay").DoubleValue;
-            EngineLog.Info("inter_delay: " + ads._timeDelayAds);
+            ads.TakeRemoteDelay(RemoteConfigService.DefaultInstance);
         }
     }
 

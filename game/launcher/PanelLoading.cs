@@ -36,7 +36,12 @@ public class PanelLoading : Component
 
         if (showInterSplash && !isInter && imgFill.FillAmount > 0.95f)
         {
-            InterstitialSplashAd.Instance?.ShowInter();
+            // A player who paid to remove ads is never made to watch one, the splash's included.
+            if (GameData.CanShowAds)
+            {
+                InterstitialSplashAd.Instance?.ShowInter();
+            }
+
             isInter = true;
         }
 

@@ -7,12 +7,14 @@ namespace Purrnook.Platform.Analytics;
 /// and written by a pooled worker, so the frame that logs an event neither formats it nor waits on the
 /// disk; each batch is flushed and the file closed
 /// again, and when the file would pass its size limit it moves aside to "NAME.1" (replacing an older
-/// one) and a fresh file starts. A disk failure is logged once; the lines stay in memory above.
+/// one) and a fresh file starts. A disk failure drops the lines it could not write (they stay in
+/// memory above), is logged once, and the first write that gets through again says how many were lost.
 public sealed class JsonLineFile<T>(string path, long limitBytes, Func<T, string> format) : IDisposable
 {
     private readonly ConcurrentQueue<T> pending = new();
     private int draining;
     private volatile bool failed;
+    private int dropped;
 
     public string Path { get; } = path;
 
@@ -58,43 +60,70 @@ public sealed class JsonLineFile<T>(string path, long limitBytes, Func<T, string
     private void WriteBatch()
     {
         FileStream? stream = null;
+        var lost = 0;
         try
         {
             while (pending.TryDequeue(out var record))
             {
-                if (failed)
-                {
-                    continue;
-                }
-
+                lost++;
                 var bytes = System.Text.Encoding.UTF8.GetBytes(format(record) + "\n");
                 stream ??= Open();
                 if (stream.Length > 0 && stream.Length + bytes.Length > limitBytes)
                 {
-                    stream.Dispose();
+                    Close(stream);
                     File.Move(Path, RotatedPath, overwrite: true);
                     stream = Open();
                 }
 
                 stream.Write(bytes);
+                lost = 0;
+                if (dropped > 0)
+                {
+                    EngineLog.Warning($"{Path} is written again; {dropped} line(s) were dropped while it could not be.");
+                    dropped = 0;
+                    failed = false;
+                }
             }
-
-            stream?.Flush();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            failed = true;
-            EngineLog.Warning($"Could not write {Path}: {e.Message}; events stay in memory only.");
+            // A full disk: the lines of this batch are dropped (they stay in memory above), and the
+            // next batch tries the file again.
+            var remaining = 0;
+            while (pending.TryDequeue(out _))
+            {
+                remaining++;
+            }
+
+            dropped += lost + remaining;
+            if (!failed)
+            {
+                failed = true;
+                EngineLog.Warning($"Could not write {Path}: {e.Message}; events stay in memory only until it can be written.");
+            }
         }
         finally
         {
+            Close(stream);
+        }
+    }
+
+    // Written unbuffered, so closing has nothing left to flush and cannot fail a second time.
+    private static void Close(FileStream? stream)
+    {
+        try
+        {
             stream?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing is left in the stream to lose.
         }
     }
 
     private FileStream Open()
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-        return new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        return new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
     }
 }

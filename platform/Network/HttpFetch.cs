@@ -1,3 +1,5 @@
+using Purrnook.Engine.Services;
+
 namespace Purrnook.Platform.Network;
 
 /// A GET with its own timeout and a size cap, for the services' small requests (remote configuration,
@@ -30,16 +32,18 @@ public static class HttpFetch
                 throw new HttpFetchException($"{uri} sent more than {MaxBytes} bytes");
             }
 
-            var body = await response.Content.ReadAsByteArrayAsync(cancel.Token).ConfigureAwait(false);
-            return body.Length > MaxBytes
+            // The cap holds while the answer streams in: a chunked answer declares no length at all.
+            await using var body = await response.Content.ReadAsStreamAsync(cancel.Token).ConfigureAwait(false);
+            var bytes = await BoundedStream.ReadAtMostAsync(body, MaxBytes, cancel.Token).ConfigureAwait(false);
+            return bytes == null
                 ? throw new HttpFetchException($"{uri} sent more than {MaxBytes} bytes")
-                : System.Text.Encoding.UTF8.GetString(body);
+                : System.Text.Encoding.UTF8.GetString(bytes);
         }
         catch (OperationCanceledException)
         {
             throw new HttpFetchException($"{uri} did not answer within {timeout.TotalSeconds:0.#} s");
         }
-        catch (HttpRequestException e)
+        catch (Exception e) when (e is HttpRequestException or IOException)
         {
             throw new HttpFetchException($"{uri} could not be reached: {e.Message}");
         }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
+using Purrnook.Engine.Services;
 
 namespace Purrnook.Platform.Notifications;
 
@@ -10,6 +11,9 @@ namespace Purrnook.Platform.Notifications;
 public sealed class DesktopNotificationCenter : INotificationCenter
 {
     public const string FileName = "notifications.json";
+
+    /// The game keeps one reminder, one channel and a few ids: a few kilobytes at most.
+    public const long MaxFileBytes = 256 * 1024;
     private static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
 
     private readonly string stateFile;
@@ -17,6 +21,7 @@ public sealed class DesktopNotificationCenter : INotificationCenter
     private readonly Func<DateTime> now;
     private readonly NotificationState state;
     private double lastPoll = double.NegativeInfinity;
+    private bool saveFailing;
 
     public DesktopNotificationCenter(string stateFile, INotificationPresenter presenter, Func<DateTime> now)
     {
@@ -44,9 +49,9 @@ public sealed class DesktopNotificationCenter : INotificationCenter
 
     public void CancelAllDisplayed()
     {
-        foreach (var id in state.Displayed)
+        if (state.Displayed.Count > 0)
         {
-            presenter.Close(id);
+            presenter.CloseAll([.. state.Displayed]);
         }
 
         state.Displayed.Clear();
@@ -84,9 +89,9 @@ public sealed class DesktopNotificationCenter : INotificationCenter
 
             Present(due);
             changed = true;
-            if (due.RepeatInterval is { } every && every > TimeSpan.Zero)
+            if (due.RepeatInterval is { } every && every > TimeSpan.Zero && due.NextAfter(at) is { } next)
             {
-                state.Scheduled[i] = due.NextAfter(at);
+                state.Scheduled[i] = next;
             }
             else
             {
@@ -122,35 +127,74 @@ public sealed class DesktopNotificationCenter : INotificationCenter
 
         if (presenter.Show(notification.Title, notification.Text) is { } id)
         {
-            state.Displayed.Add(id);
+            state.Remember(id);
         }
     }
 
+    // A schedule that cannot be used is set aside and the game starts with none: the reminder is
+    // scheduled again at every start anyway, so nothing the player cares about is lost.
     private static NotificationState Read(string file)
     {
-        try
+        var read = BoundedFile.Read(file, MaxFileBytes);
+        if (read.Outcome == FileReadOutcome.Missing)
         {
-            return File.Exists(file) ? JsonSerializer.Deserialize<NotificationState>(File.ReadAllText(file)) ?? new() : new();
-        }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
-        {
-            EngineLog.Warning($"Notification schedule '{file}' could not be read ({e.Message}); starting with none.");
             return new();
         }
+
+        if (read.IsRead)
+        {
+            try
+            {
+                return (JsonSerializer.Deserialize<NotificationState>(read.Bytes) ?? new()).Repaired();
+            }
+            catch (JsonException e)
+            {
+                read = FileRead.Refused(e.Message);
+            }
+        }
+
+        if (read.Outcome == FileReadOutcome.Failed)
+        {
+            EngineLog.Warning($"Notification schedule {file} could not be read ({read.Problem}); starting with none.");
+            return new();
+        }
+
+        var aside = FileAside.Keep(file, out var problem);
+        EngineLog.Warning(FileAside.Say("Notification schedule", file, read.Problem!, aside, problem, "started with none"));
+        return new();
     }
 
+    // A full disk fails every save alike: said once, until a save gets through again.
     private void Save()
     {
+        var temporary = stateFile + "-tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(stateFile)!);
-            var temporary = stateFile + "-tmp";
             File.WriteAllText(temporary, JsonSerializer.Serialize(state, Format));
             File.Move(temporary, stateFile, overwrite: true);
+            saveFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Warning($"Notification schedule '{stateFile}' could not be saved: {e.Message}");
+            TryDelete(temporary);
+            if (!saveFailing)
+            {
+                saveFailing = true;
+                EngineLog.Warning($"Notification schedule '{stateFile}' could not be saved: {e.Message}");
+            }
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next save to overwrite.
         }
     }
 }

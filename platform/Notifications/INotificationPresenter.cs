@@ -7,4 +7,14 @@ public interface INotificationPresenter
     uint? Show(string title, string text);
 
     void Close(uint id);
+
+    /// Takes down every notification in <paramref name="ids"/>; a presenter that talks to another
+    /// process does it off the main thread, and the caller does not wait.
+    void CloseAll(IReadOnlyList<uint> ids)
+    {
+        foreach (var id in ids)
+        {
+            Close(id);
+        }
+    }
 }

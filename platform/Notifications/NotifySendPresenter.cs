@@ -35,6 +35,22 @@ public sealed class NotifySendPresenter(string appName) : INotificationPresenter
         }
     }
 
+    // One desktop call per id, each a short process: done on a worker so a long list left by an
+    // earlier run never holds up the start.
+    public void CloseAll(IReadOnlyList<uint> ids)
+    {
+        if (gdbus != null && ids.Count > 0)
+        {
+            _ = Task.Run(() =>
+            {
+                foreach (var id in ids)
+                {
+                    Close(id);
+                }
+            });
+        }
+    }
+
     private static string? Run(string program, params string[] arguments)
     {
         var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };

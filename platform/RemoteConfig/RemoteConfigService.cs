@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Purrnook.Engine.Logging;
+using Purrnook.Engine.Services;
 using Purrnook.Platform.Network;
 
 namespace Purrnook.Platform.RemoteConfig;
@@ -107,15 +108,13 @@ public sealed class RemoteConfigService(RemoteConfigSource source)
             throw new FormatException("no server file or address is configured");
         }
 
-        if (!File.Exists(source.File))
+        var read = BoundedFile.Read(source.File, HttpFetch.MaxBytes);
+        return read.Outcome switch
         {
-            throw new FormatException($"{source.File} does not exist");
-        }
-
-        var length = new FileInfo(source.File).Length;
-        return length > HttpFetch.MaxBytes
-            ? throw new FormatException($"{source.File} is larger than {HttpFetch.MaxBytes} bytes")
-            : await File.ReadAllTextAsync(source.File).ConfigureAwait(false);
+            FileReadOutcome.Read => read.Text,
+            FileReadOutcome.Missing => throw new FormatException($"{source.File} does not exist"),
+            _ => throw new FormatException($"{source.File} is not read: {read.Problem}"),
+        };
     }
 
     private static Dictionary<string, string> Parse(string text)

@@ -1,18 +1,28 @@
 using System.Text.Json;
 using Purrnook.Engine.Logging;
+using Purrnook.Engine.Services;
 
 namespace Purrnook.Platform.Store;
 
 /// The sample store: prices from the catalogue, every purchase confirmed or cancelled by the player in
 /// an in-game dialog, no money charged. Receipts of non-consumables live in "store-receipts.json" in the
-/// data folder, so removing ads survives a restart and a restore. Calls arrive on the main thread.
+/// data folder, so removing ads survives a restart and a restore. As a real store does, a purchase the
+/// game has not confirmed yet is kept ("store-unfinished.json") and delivered again at the next start.
+/// Calls arrive on the main thread.
 public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, IPurchaseConfirmer confirmer)
 {
     public const string ReceiptsFileName = "store-receipts.json";
+    public const string UnfinishedFileName = "store-unfinished.json";
+
+    /// One short receipt per non-consumable product: a few hundred bytes in practice.
+    public const long MaxReceiptsBytes = 1 << 20;
 
     private IStoreListener? listener;
     private StoreController? controller;
     private Product? pending;
+
+    /// The initialised store; null before <see cref="Initialize"/> succeeded.
+    public StoreController? Controller => controller;
 
     public void Initialize(IEnumerable<ProductDefinition> definitions, IStoreListener storeListener)
     {
@@ -27,6 +37,7 @@ public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, 
         controller = new StoreController(this, products);
         ApplyReceipts(ReadReceipts());
         storeListener.OnInitialized(controller);
+        ReplayUnfinished();
     }
 
     internal void Purchase(Product product)
@@ -40,6 +51,13 @@ public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, 
         if (!product.AvailableToPurchase)
         {
             Fail(product, PurchaseFailureReason.ProductUnavailable);
+            return;
+        }
+
+        // As a real store does: something owned for good is not sold twice.
+        if (product.Definition.Type == ProductType.NonConsumable && product.HasReceipt)
+        {
+            Fail(product, PurchaseFailureReason.DuplicateTransaction);
             return;
         }
 
@@ -63,6 +81,12 @@ public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, 
         {
             pending = null;
         }
+
+        var unfinished = ReadList(UnfinishedFile);
+        if (unfinished.RemoveAll(r => r.TransactionId == product.TransactionId) > 0)
+        {
+            WriteList(UnfinishedFile, unfinished);
+        }
     }
 
     internal void Restore(Action<bool> done)
@@ -72,9 +96,14 @@ public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, 
         done(true);
     }
 
+    private string UnfinishedFile => Path.Combine(Path.GetDirectoryName(receiptsFile)!, UnfinishedFileName);
+
     private void Complete(Product product)
     {
         product.TransactionId = "sample-" + Guid.NewGuid().ToString("N")[..12];
+        var unfinished = ReadList(UnfinishedFile);
+        unfinished.Add(new Receipt(product.Definition.Id, product.TransactionId, DateTime.UtcNow));
+        WriteList(UnfinishedFile, unfinished);
         if (product.Definition.Type == ProductType.NonConsumable)
         {
             var receipts = ReadReceipts();
@@ -94,6 +123,19 @@ public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, 
     }
 
     private void Fail(Product product, PurchaseFailureReason reason) => listener?.OnPurchaseFailed(product, reason);
+
+    // Each purchase the game never confirmed (it quit or was killed before) comes to it once more.
+    private void ReplayUnfinished()
+    {
+        foreach (var receipt in ReadList(UnfinishedFile))
+        {
+            if (controller?.WithId(receipt.ProductId) is { } product)
+            {
+                product.TransactionId = receipt.TransactionId;
+                listener?.ProcessPurchase(product);
+            }
+        }
+    }
 
     private Product MakeProduct(ProductDefinition definition)
     {
@@ -121,35 +163,79 @@ public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, 
         }
     }
 
-    private List<Receipt> ReadReceipts()
+    private List<Receipt> ReadReceipts() => ReadList(receiptsFile);
+
+    // A receipts file that cannot be used is set aside before anything could write over it: it may be
+    // the only proof of a purchase, and a restore from the set-aside copy is still possible by hand.
+    private static List<Receipt> ReadList(string file)
     {
-        try
+        var read = BoundedFile.Read(file, MaxReceiptsBytes);
+        if (read.Outcome == FileReadOutcome.Missing)
         {
-            return File.Exists(receiptsFile) ? JsonSerializer.Deserialize<List<Receipt>>(File.ReadAllText(receiptsFile)) ?? [] : [];
-        }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
-        {
-            EngineLog.Error($"Store receipts '{receiptsFile}' could not be read ({e.Message}); purchases are not restored.");
             return [];
         }
+
+        if (read.IsRead)
+        {
+            try
+            {
+                return (JsonSerializer.Deserialize<List<Receipt?>>(read.Bytes) ?? [])
+                    .OfType<Receipt>()
+                    .Where(r => r is { ProductId: not null, TransactionId: not null })
+                    .ToList();
+            }
+            catch (JsonException e)
+            {
+                read = FileRead.Refused(e.Message);
+            }
+        }
+
+        if (read.Outcome == FileReadOutcome.Failed)
+        {
+            EngineLog.Error($"Store receipts '{file}' could not be read ({read.Problem}); purchases are not restored.");
+            return [];
+        }
+
+        var aside = FileAside.Keep(file, out var problem);
+        EngineLog.Error(FileAside.Say("Store receipts", file, read.Problem!, aside, problem, "purchases are not restored"));
+        return [];
     }
 
     // A receipt that cannot be kept fails the purchase: granting something a restore could never find
     // again would look like success and lose the purchase at the next start.
-    private bool WriteReceipts(List<Receipt> receipts)
+    private bool WriteReceipts(List<Receipt> receipts) => WriteList(receiptsFile, receipts);
+
+    private static bool WriteList(string file, List<Receipt> receipts)
     {
+        var temporary = file + "-tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(receiptsFile)!);
-            var temporary = receiptsFile + "-tmp";
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             File.WriteAllText(temporary, JsonSerializer.Serialize(receipts));
-            File.Move(temporary, receiptsFile, overwrite: true);
+            File.Move(temporary, file, overwrite: true);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"Store receipts '{receiptsFile}' could not be saved: {e.Message}");
+            EngineLog.Error($"Store receipts '{file}' could not be saved: {e.Message}");
+            if (File.Exists(temporary))
+            {
+                TryDelete(temporary);
+            }
+
             return false;
+        }
+    }
+
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next write to overwrite.
         }
     }
 }

@@ -6,5 +6,6 @@ public enum PurchaseFailureReason
     ProductUnavailable,
     UserCancelled,
     ExistingPurchasePending,
+    DuplicateTransaction,
     Unknown,
 }

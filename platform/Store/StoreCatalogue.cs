@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Purrnook.Engine.Logging;
+using Purrnook.Engine.Services;
 
 namespace Purrnook.Platform.Store;
 
@@ -20,11 +21,20 @@ public sealed class StoreCatalogue
 
     public IReadOnlyCollection<string> Keys => prices.Keys;
 
+    /// A price list of a few products; a file far past this is not ours.
+    public const long MaxFileBytes = 1 << 20;
+
     public static StoreCatalogue Load(string file)
     {
         try
         {
-            var parsed = JsonSerializer.Deserialize<CatalogueFile>(File.ReadAllText(file), new JsonSerializerOptions { PropertyNameCaseInsensitive = true });
+            var read = BoundedFile.Read(file, MaxFileBytes);
+            if (!read.IsRead)
+            {
+                throw new IOException(read.Problem ?? "the file does not exist");
+            }
+
+            var parsed = JsonSerializer.Deserialize<CatalogueFile>(read.Bytes, new JsonSerializerOptions { PropertyNameCaseInsensitive = true });
             if (parsed?.Prices is { Count: > 0 } found && !string.IsNullOrWhiteSpace(parsed.Currency))
             {
                 return new StoreCatalogue(parsed.Currency, found);

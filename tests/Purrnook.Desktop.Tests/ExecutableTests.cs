@@ -22,8 +22,56 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Theory]
+    [InlineData("--preview", "win")]
+    [InlineData("--preview", "booster")]
+    [InlineData("--level", "3")]
+    public void ALookAtOneStateOrLevelNeverChangesThePlayersSave(params string[] look)
+    {
+        Assert.Equal(0, Run(["--headless", "--autoplay", "--frames", "2500", "--fixed-dt", "0.02", "--data-dir", folder]).Code);
+        var before = SavedFiles();
+        Assert.Contains(Path.Combine("data", "data.dat"), before.Keys);
+
+        var (code, _, stderr) = Run([.. look, "--headless", "--frames", "300", "--data-dir", folder]);
+
+        Assert.True(code == 0, stderr);
+        Assert.Equal(before, SavedFiles());
+    }
+
+    [Theory]
+    [InlineData("quick")]
+    [InlineData("slow")]
+    public void TheBuiltInPlayerPlaysARoomFileAtAPersonsPace(string pace)
+    {
+        var room = Path.Combine(AppContext.BaseDirectory, "content", "levels", "03-bathroom.json");
+
+        var (code, stdout, stderr) = Run(["--headless", "--autoplay", "--room", room, "--pace", pace, "--data-dir", folder]);
+
+        Assert.True(code == 0, stderr);
+        Assert.Matches(@"level 3: won in [0-9.]+ s: 11/11 placed", stdout);
+    }
+
+    [Fact]
+    public void ARoomFileWithAProblemIsRefusedBeforeAnythingRuns()
+    {
+        var room = Path.Combine(folder, "broken.json");
+        File.WriteAllText(room, "{ \"id\": \"broken\", \"zones\": [] }");
+
+        var (code, _, stderr) = Run(["--headless", "--autoplay", "--room", room, "--data-dir", folder]);
+
+        Assert.Equal(1, code);
+        Assert.Contains("cannot play", stderr);
+        Assert.Contains("no zones", stderr);
+    }
+
+    [Theory]
     [InlineData("--no-such-option")]
     [InlineData("--size", "huge")]
+    [InlineData("--days-ahead", "2147483647")]
+    [InlineData("--days-ahead", "-2147483648")]
+    [InlineData("--days-ahead", "3650000")]
+    [InlineData("--days-ahead", "-740000")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--preview", "bogus")]
     public void BadOptionIsAShortMessageAndExitCodeTwo(params string[] args)
     {
         var (code, stdout, stderr) = Run(args);
@@ -176,7 +224,13 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(close, $"expected about {expected}, found {actual}");
     }
 
-    private static (int Code, string Stdout, string Stderr) Run(string[] args, bool underXvfb = false, IReadOnlyDictionary<string, string?>? environment = null)
+    // The saved game and the preferences, file by file.
+    private Dictionary<string, string> SavedFiles() =>
+        new[] { "data", "config" }
+            .SelectMany(sub => Directory.EnumerateFiles(Path.Combine(folder, sub)))
+            .ToDictionary(f => Path.GetRelativePath(folder, f), f => Convert.ToBase64String(File.ReadAllBytes(f)));
+
+    internal static (int Code, string Stdout, string Stderr) Run(string[] args, bool underXvfb = false, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var run = RunOnce(args, underXvfb, environment);
         // Under a loaded machine xvfb-run itself sometimes fails to remove its own temporary folder and then

@@ -46,9 +46,40 @@ public sealed class LaunchOptionsTests
     [InlineData("--fixed-dt", "-1")]
     [InlineData("--lang", "k;rm -rf")]
     [InlineData("--data-dir", "--headless")]
+    [InlineData("--export-icons")]
+    [InlineData("--pace", "brisk")]
     public void BadArgumentsAreRefusedWithAReason(params string[] args)
     {
         Assert.Null(LaunchOptions.Parse(args, out var error));
         Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+
+    [Theory]
+    [InlineData("--pace needs --autoplay", "--pace", "slow")]
+    [InlineData("--room with --level", "--room", "r.json", "--level", "2")]
+    [InlineData("--room with --edit", "--room", "r.json", "--edit", "3")]
+    public void OptionsThatCannotWorkTogetherAreRefused(string why, params string[] args)
+    {
+        var options = LaunchOptions.Parse(args, out var error)!;
+
+        Assert.Null(error);
+        Assert.False(options.Conflict() == null, why);
+    }
+
+    // The preview option and its help line follow the popup table, so a popup added there is previewable.
+    [Fact]
+    public void ThePreviewOptionTakesEveryStateOfThePopupTableAndNamesThemWhenRefusing()
+    {
+        var states = Purrnook.Authoring.PopupTable.PreviewStates;
+        var help = LaunchOptions.Usage.Split('\n').Single(l => l.TrimStart().StartsWith("--preview ", StringComparison.Ordinal));
+
+        foreach (var state in states)
+        {
+            Assert.Equal(state, LaunchOptions.Parse(["--preview", state], out _)!.Preview);
+            Assert.Contains(state, help);
+        }
+
+        Assert.Null(LaunchOptions.Parse(["--preview", "bogus"], out var error));
+        Assert.All(states, state => Assert.Contains(state, error));
     }
 }

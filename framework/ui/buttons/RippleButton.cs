@@ -31,6 +31,18 @@ public class RippleButton : Component, IPointerDownHandler, IPointerUpHandler
         originScale = Transform.LocalScale;
     }
 
+    // Switched off while pressed: put the scale back first, or the next enable would take the shrunk
+    // scale for the button's own.
+    protected override void OnDisabled()
+    {
+        if (clicking)
+        {
+            Tween.KillTarget(this);
+            Transform.LocalScale = originScale;
+            clicking = false;
+        }
+    }
+
     public void OnPointerDown(PointerEvent eventData)
     {
         if (!CanAct)
@@ -46,7 +58,8 @@ public class RippleButton : Component, IPointerDownHandler, IPointerUpHandler
 
     public void OnPointerUp(PointerEvent eventData)
     {
-        if (!hold && clicking && CanAct)
+        // A press that slid off the button or turned into a drag (scrolling the list it sits in) is not a tap.
+        if (!hold && clicking && CanAct && eventData.ReleasedAsClick)
         {
             m_OnClick.Invoke();
         }

@@ -41,10 +41,17 @@ public class ScaleButton : BaseMono
         listening = true;
     }
 
+    // Switched off mid-squeeze (its popup closed under the finger): the squeeze is dropped, so the
+    // button comes back whole and the next tap acts.
     public override void DoDisable()
     {
         listening = false;
         Tween.KillTarget(this);
+        if (isClick)
+        {
+            Transform.LocalScale = originScale;
+            isClick = false;
+        }
     }
 
     private void OnButtonClick()

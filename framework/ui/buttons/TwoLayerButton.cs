@@ -29,6 +29,17 @@ public class TwoLayerButton : Component, IPointerDownHandler, IPointerUpHandler
 
     protected override void OnEnabled() => clicking = false;
 
+    protected override void OnDisabled()
+    {
+        if (clicking && FrontRect != null)
+        {
+            Tween.KillTarget(this);
+            FrontRect.AnchoredPosition = offset;
+        }
+
+        clicking = false;
+    }
+
     public void OnPointerDown(PointerEvent eventData)
     {
         if (!CanAct)
@@ -47,7 +58,8 @@ public class TwoLayerButton : Component, IPointerDownHandler, IPointerUpHandler
 
     public void OnPointerUp(PointerEvent eventData)
     {
-        if (!hold && clicking && CanAct)
+        // A press that slid off the button or turned into a drag (scrolling the list it sits in) is not a tap.
+        if (!hold && clicking && CanAct && eventData.ReleasedAsClick)
         {
             m_OnClick.Invoke();
         }

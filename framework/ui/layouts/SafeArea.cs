@@ -1,3 +1,4 @@
+using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
 using Tarnvel.Core;
@@ -9,6 +10,7 @@ namespace Tarnvel.UI.Layouts;
 /// canvas; the ticker must be wired, since it checks every tick.
 public class SafeArea : BaseMono
 {
+    [FilledAtRuntime]
     public RectTransform rect = null!;
     public RectangleF lastSafeArea;
 

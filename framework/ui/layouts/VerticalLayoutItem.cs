@@ -14,6 +14,7 @@ public class VerticalLayoutItem : Component
     public string tweenId = "";
     public float extraHeight;
     public VerticalLayoutGroupCustom? group;
+    [FilledAtRuntime]
     public RectTransform rt = null!;
     public float targetY;
 

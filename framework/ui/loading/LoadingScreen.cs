@@ -28,6 +28,8 @@ public class LoadingScreen : BaseMono
 
     public bool Loading { get; private set; }
 
+    protected override bool RequiresPools => true;
+
     protected override void OnCreated() => Scenes.KeepAlive(SceneObject);
 
     protected override void OnFirstFrame() => GameData.GameSessionCount += 1;
@@ -36,7 +38,7 @@ public class LoadingScreen : BaseMono
     public void Load(LoadingScreenData data)
     {
         Scenes.KeepAlive(SceneObject);
-        pools.DespawnAll();
+        pools!.DespawnAll();
         pools.DestroyAll();
         if (data.IsLaunching)
         {

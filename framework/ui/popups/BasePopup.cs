@@ -12,10 +12,15 @@ namespace Tarnvel.UI.Popups;
 /// while the game is paused.
 public class BasePopup : BaseMono
 {
+    // Name of the close button a popup's window carries: tests and the built-in player press it by name.
+    public const string CloseButton = "Close";
+
     public Transform? animatedGroup;
     public float duration = 0.2f;
     public Ease ease = Ease.OutBack;
+    [FilledAtRuntime]
     public Canvas canvas = null!;
+    [FilledAtRuntime]
     public CanvasGroup canvasGroup = null!;
 
     public BasePopupController Controller { get; private set; } = null!;

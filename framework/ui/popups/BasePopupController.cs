@@ -18,6 +18,7 @@ public class BasePopupController : BaseMono
 
     public Template[] popupPrefabs = [];
     public bool manualInitialize;
+    [FilledAtRuntime]
     public Canvas canvas = null!;
     protected Dictionary<Type, BasePopup> popupDict = [];
     protected LinkedList<BasePopup> popups = new();

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Purrnook.Engine;
 using Purrnook.Engine.Localization;
+using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
 using Purrnook.Platform.Ads;
 using Tarnvel.DebugUtils;
@@ -16,6 +17,9 @@ namespace Dev.Scripts.AdsLib;
 public class AdScreens : Component, IAdPresenter
 {
     public const int SortingOrder = 900;
+
+    /// Height of the banner strip in canvas units; while it shows, the screen's safe area leaves it out.
+    public const float BannerHeight = 170f;
 
     public InterstitialMockUI interstitial = null!;
     public RewardMockUI rewarded = null!;
@@ -46,10 +50,13 @@ public class AdScreens : Component, IAdPresenter
         interstitial.adsCloseInterstitialMockEvent.AddListener(interstitialClosed);
         rewarded.adsCompleteRewardMockEvent.AddListener(rewardCompleted);
         rewarded.adsCloseRewardMockEvent.AddListener(rewardClosed);
+        Screen.Resized += KeepBannerClear;
     }
 
     protected override void OnDisabled()
     {
+        Screen.Resized -= KeepBannerClear;
+        Screen.BottomInset = 0f;
         interstitial.adsCloseInterstitialMockEvent.RemoveListener(interstitialClosed);
         rewarded.adsCompleteRewardMockEvent.RemoveListener(rewardCompleted);
         rewarded.adsCloseRewardMockEvent.RemoveListener(rewardClosed);
@@ -75,11 +82,21 @@ public class AdScreens : Component, IAdPresenter
         if (view == null)
         {
             banner.OnHide();
+            KeepBannerClear(Screen.Width, Screen.Height);
             return;
         }
 
         bannerText.Get<LocalizedText>()!.SetArguments(view.Network);
         banner.OnShow();
+        KeepBannerClear(Screen.Width, Screen.Height);
+    }
+
+    // The strip is drawn by the game, not by the system, so it is the game that tells the layouts to
+    // keep clear of it, in pixels of the current screen.
+    private void KeepBannerClear(int width, int height)
+    {
+        var scale = Get<CanvasScaler>()?.ScaleFor(Screen.Size) ?? 1f;
+        Screen.BottomInset = bannerView != null ? BannerHeight * scale : 0f;
     }
 
     public void SetMrec(AdView? view, Vector2 position)

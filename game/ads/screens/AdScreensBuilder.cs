@@ -61,6 +61,7 @@ public static class AdScreensBuilder
     private static Image FullScreen(Transform parent, string name, AdScreens screens, bool rewardedAd, out AdScreenParts parts)
     {
         var dim = Ui.Panel(parent, name, UiPlace.Fill, null, AdArt.Dim);
+        dim.FillsWindow = true;
         var frame = Ui.Panel(dim.Transform, "frame", UiPlace.Centered(960, 1640), AdArt.Frame);
         var f = frame.Transform;
         parts = dim.SceneObject.Add<AdScreenParts>();
@@ -106,14 +107,16 @@ public static class AdScreensBuilder
 
     private static Image Banner(Transform parent, AdScreens screens, out Text text)
     {
-        var strip = Ui.Panel(parent, "banner", UiPlace.At(AnchorPreset.StretchBottom, 0, 0, 0, 170), AdArt.Card, Color.White);
+        var strip = Ui.Panel(parent, "banner", UiPlace.At(AnchorPreset.StretchBottom, 0, 0, 0, AdScreens.BannerHeight), AdArt.Card, Color.White);
         var click = strip.SceneObject.Add<Button>();
         click.TargetGraphic = strip;
         click.OnClick.Add(screens.ClickBanner);
         var badge = Ui.Panel(strip.Transform, "badge", UiPlace.At(AnchorPreset.Left, 30, 0, 250, 76), AdArt.Pill, AdArt.Coral);
         AdArt.Label(badge.Transform, "label", UiPlace.Inset(12), "ads.sample", 38, AdArt.Cream);
         Ui.Image(strip.Transform, "hero", UiPlace.At(AnchorPreset.Right, -24, 0, 190, 142), "ads/hero");
-        text = AdArt.Label(strip.Transform, "text", new UiPlace(AnchorPreset.Stretch, new Vector2(-20, 0), new Vector2(-560, -30)), "ads.banner.text", 40, AdArt.Ink, "");
+        // Between the badge (ending 280 from the left) and the picture (starting 214 from the right), with a
+        // margin on each side, so a long line shrinks instead of running into either.
+        text = AdArt.Label(strip.Transform, "text", new UiPlace(AnchorPreset.Stretch, new Vector2(43, 0), new Vector2(-574, -30)), "ads.banner.text", 40, AdArt.Ink, "");
         return strip;
     }
 
@@ -133,6 +136,7 @@ public static class AdScreensBuilder
     private static ConsentDialog ConsentQuestion(Transform parent)
     {
         var dim = Ui.Panel(parent, "consent", UiPlace.Fill, null, AdArt.Dim);
+        dim.FillsWindow = true;
         var frame = Ui.Panel(dim.Transform, "frame", UiPlace.Centered(900, 1000), AdArt.Frame);
         var dialog = dim.SceneObject.Add<ConsentDialog>();
         dialog.panel = dim.SceneObject;

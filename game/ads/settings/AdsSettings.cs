@@ -1,5 +1,6 @@
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
+using Purrnook.Engine.Services;
 using Purrnook.Platform.Ads;
 
 namespace Dev.Scripts.AdsLib;
@@ -10,6 +11,9 @@ namespace Dev.Scripts.AdsLib;
 public sealed class AdsSettings
 {
     public const string FileName = "ads.json";
+
+    /// The settings are a few kilobytes; a file far past this is not ours.
+    public const long MaxFileBytes = 1 << 20;
 
     public BuildSwitches build = new();
     public AdUnitSettings adConfig = new();
@@ -23,7 +27,7 @@ public sealed class AdsSettings
     public ConsentSettings consent = new();
     public AnalyticsSettings analytics = new();
 
-    public static string DefaultPath => Path.Combine(Purrnook.Engine.Services.ContentFolder.Locate(), "settings", FileName);
+    public static string DefaultPath => Path.Combine(ContentFolder.Locate(), "settings", FileName);
 
     public static AdsSettings Load(string? path = null)
     {
@@ -31,7 +35,8 @@ public sealed class AdsSettings
         string? text = null;
         try
         {
-            text = File.ReadAllText(path);
+            var read = BoundedFile.Read(path, MaxFileBytes);
+            text = read.IsRead ? read.Text : throw new IOException(read.Problem ?? "the file does not exist");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

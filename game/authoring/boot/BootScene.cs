@@ -26,6 +26,14 @@ public static class BootScene
 
     public static void Build()
     {
+        BuildLasting();
+        Splash();
+    }
+
+    /// The camera and every object that keeps itself alive for the run, without the splash: also the
+    /// start of a run that opens one level directly.
+    public static void BuildLasting()
+    {
         var assets = GameAssets.Current;
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainTag }.Add<Camera>();
         camera.Transform.Position = new Vector3(0, 0, -10);
@@ -39,7 +47,6 @@ public static class BootScene
         new SceneObject("LanguageManager").Add<LanguageManager>();
         new SceneObject("FontManager").Add<FontManager>();
         LoadingScreenTemplate.Build(assets);
-        Splash();
     }
 
     private static void Store()
@@ -55,7 +62,7 @@ public static class BootScene
     private static void Splash()
     {
         var canvas = Ui.Canvas("Splash", 700);
-        Ui.Panel(canvas.Transform, "Backdrop", UiPlace.Fill, color: Cream);
+        Ui.Panel(canvas.Transform, "Backdrop", UiPlace.Fill, color: Cream).FillsWindow = true;
         var logo = Ui.Image(canvas.Transform, "Logo", UiPlace.At(AnchorPreset.Center, 0, 240, 560, 513), "home/logo");
         Tween.Scale(logo.Transform, new Vector3(1.04f, 0.97f, 1f), 0.9f).WithEase(Ease.InOutSine).Forever(LoopMode.Yoyo);
         PopupParts.Say(canvas.Transform, "Title", UiPlace.At(AnchorPreset.Center, 0, -100, 800, 130), "loading.title", 110);

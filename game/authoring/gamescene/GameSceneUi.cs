@@ -21,23 +21,8 @@ public static class GameSceneUi
         var click = assets.ButtonClickEvent;
         var canvas = Ui.Canvas("GamePopupController", Order);
         var controller = canvas.SceneObject.Add<GamePopupController>();
-        controller.popupPrefabs =
-        [
-            HudTemplate.Make(assets, click),
-            ItemPopupTemplate.Make(assets, click),
-            UnlockItemPopupTemplate.Make(assets, click),
-            TimeUpPopupTemplate.Make(assets, click),
-            LosePopupTemplate.Make(click),
-            UnlockRewardPopupTemplate.Make(click),
-            WinPopupTemplate.Make(assets, click),
-            HomeScene.SettingsPopupTemplate.Make(assets, click),
-            HomeScene.ShopPopupTemplate.Make(assets, click),
-            HomeScene.RatePopupTemplate.Make(assets, click),
-        ];
-        var sound = canvas.SceneObject.Add<EventListener>();
-        sound.@event = click;
-        sound.response = new EventResponse();
-        sound.response.Add(static () => SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.Button));
+        controller.popupPrefabs = PopupTable.Templates(PopupTable.GameScene, assets, click);
+        canvas.SceneObject.Add<EventListener>().ListenTo(click, static () => SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.Button));
         return canvas.SceneObject;
     }
 }

@@ -12,7 +12,7 @@ public static class InterfacePreview
 {
     public const string Name = "InterfacePreview";
 
-    public static readonly string[] States = ["hud", "booster", "win", "gift", "timeup", "lose", "unlock"];
+    public static IReadOnlyList<string> States => PopupTable.PreviewStates;
 
     public static SceneDefinition Definition(string state) => new(Name, () =>
     {
@@ -30,7 +30,7 @@ public static class InterfacePreview
         new SceneObject("Preview").Add<PreviewDriver>().state = state;
     });
 
-    /// Waits for the room, then puts the interface into the asked-for state once.
+    /// Waits for the room, then puts the interface into the asked-for state (a row of the popup table) once.
     public sealed class PreviewDriver : Component
     {
         public string state = "hud";
@@ -44,49 +44,7 @@ public static class InterfacePreview
             }
 
             done = true;
-            var game = GameController.Instance;
-            var popups = GamePopupController.Instance!;
-            switch (state)
-            {
-                case "booster":
-                    ItemPopup.Type = 1;
-                    popups.ShowItemPopup();
-                    break;
-                case "win":
-                case "gift":
-                    game.IsPlaying = false;
-                    game.IsWinLose = true;
-                    game.star = 2;
-                    game.countGame.Value = 3;
-                    if (state == "win")
-                    {
-                        popups.ShowWinPopup();
-                    }
-                    else
-                    {
-                        popups.ShowUnlockRewardPopup();
-                    }
-
-                    break;
-                case "timeup":
-                    game.LoseGame();
-                    break;
-                case "lose":
-                    game.IsPlaying = false;
-                    game.IsWinLose = true;
-                    popups.ShowLosePopup();
-                    break;
-                case "unlock":
-                    UnlockItemPopup.Type = 0;
-                    popups.ShowUnlockItemPopup();
-                    break;
-                default:
-                    var hud = GamePopup.Instance!;
-                    hud.rTime = 75;
-                    hud.StartCountdown();
-                    hud.Freeze();
-                    break;
-            }
+            PopupTable.Preview(state)?.Reach(GameController.Instance, GamePopupController.Instance!);
         }
     }
 }

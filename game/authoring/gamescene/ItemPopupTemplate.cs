@@ -28,10 +28,10 @@ public static class ItemPopupTemplate
 
         popup.itemsValue = [assets.HintValue, assets.FreezeValue, assets.CompassValue];
         popup.prices = Prices;
-        var buy = Press(panel, "Buy", UiPlace.At(AnchorPreset.Bottom, -190, 90, 340, 150), "green", click, popup.Buy);
+        var buy = Press(panel, ItemPopup.BuyButton, UiPlace.At(AnchorPreset.Bottom, -190, 90, 340, 150), "green", click, popup.Buy);
         Ui.Image(buy.Transform, "Coin", UiPlace.At(AnchorPreset.Left, 40, 6, 80, 80), "ui/coin").RaycastTarget = false;
         popup.priceTxt = Number(buy.Transform, "Price", UiPlace.At(AnchorPreset.Left, 130, 6, 170, 100), "0", Heading, OnButton);
-        Captioned(panel, "Free", UiPlace.At(AnchorPreset.Bottom, 190, 90, 340, 150), "blue", "popup.item.free", click, popup.RewardView);
+        Captioned(panel, ItemPopup.FreeButton, UiPlace.At(AnchorPreset.Bottom, 190, 90, 340, 150), "blue", "popup.item.free", click, popup.RewardView);
         return root.SceneObject;
     });
 

@@ -17,7 +17,7 @@ public static class LosePopupTemplate
         Ui.Image(panel, "Heart", UiPlace.At(AnchorPreset.Top, 0, -170, 300, 300), "ui/heart-broken");
         var line = Say(panel, "Line", UiPlace.At(AnchorPreset.Top, 0, -500, 720, 130), "popup.lose.line", Body);
         line.Wrap = true;
-        Captioned(panel, "Replay", UiPlace.At(AnchorPreset.Bottom, 0, 240, 520, 150), "green", "popup.lose.retry", click, popup.Replay);
+        Captioned(panel, LosePopup.ReplayButton, UiPlace.At(AnchorPreset.Bottom, 0, 240, 520, 150), "green", "popup.lose.retry", click, popup.Replay);
         popup.NoThankBtn = Captioned(panel, "Home", UiPlace.At(AnchorPreset.Bottom, 0, 80, 400, 120), "wood", "popup.lose.home", click, popup.GoHome).Button.SceneObject;
         return root.SceneObject;
     });

@@ -26,12 +26,12 @@ public static class TimeUpPopupTemplate
         Ui.Image(pay.Transform, "Coin", UiPlace.At(AnchorPreset.Bottom, -50, 22, 60, 60), "ui/coin").RaycastTarget = false;
         Number(pay.Transform, "Price", UiPlace.At(AnchorPreset.Bottom, 40, 18, 120, 60), TimeUpPopup.ReviveCost.ToString(System.Globalization.CultureInfo.InvariantCulture), Body, OnButton);
 
-        var ad = Press(panel, "Reward", UiPlace.At(AnchorPreset.Bottom, 185, 260, 330, 150), "blue", click, popup.Reward);
+        var ad = Press(panel, TimeUpPopup.RewardButton, UiPlace.At(AnchorPreset.Bottom, 185, 260, 330, 150), "blue", click, popup.Reward);
         Number(ad.Transform, "Seconds", UiPlace.At(AnchorPreset.Top, 0, -12, 300, 60), "+" + CountdownText.ReviveSeconds + "s", Body, OnButton);
         Ui.Label(ad.Transform, "Free", UiPlace.At(AnchorPreset.Bottom, 0, 18, 280, 60), "popup.timeup.free", Body).Color = OnButton;
 
         RippleButton? consolation = null;
-        consolation = Captioned(panel, "AddGold", UiPlace.At(AnchorPreset.Bottom, 0, 80, 520, 120), "wood", "popup.timeup.give_up", click,
+        consolation = Captioned(panel, TimeUpPopup.GiveUpButton, UiPlace.At(AnchorPreset.Bottom, 0, 80, 520, 120), "wood", "popup.timeup.give_up", click,
             () => popup.AddGold(consolation!.Transform)).Button;
         return root.SceneObject;
     });

@@ -24,7 +24,7 @@ public static class UnlockItemPopupTemplate
             popup.contents[type] = picture.SceneObject;
         }
 
-        Captioned(panel, "Done", UiPlace.At(AnchorPreset.Bottom, 0, 90, 480, 150), "green", "popup.unlock_item.done", click, popup.Done);
+        Captioned(panel, UnlockItemPopup.DoneButton, UiPlace.At(AnchorPreset.Bottom, 0, 90, 480, 150), "green", "popup.unlock_item.done", click, popup.Done);
         return root.SceneObject;
     });
 }

@@ -20,7 +20,7 @@ public static class UnlockRewardPopupTemplate
 
         var closed = Ui.Rect(panel, "Stage1", UiPlace.Inset(0));
         Ui.Image(closed, "Gift", UiPlace.At(AnchorPreset.Center, 0, 90, 460, 460), "ui/gift-closed");
-        Captioned(closed, "Open", UiPlace.At(AnchorPreset.Bottom, 0, 110, 480, 150), "green", "popup.unlock_reward.open", click, popup.StartStage2);
+        Captioned(closed, UnlockRewardPopup.OpenButton, UiPlace.At(AnchorPreset.Bottom, 0, 110, 480, 150), "green", "popup.unlock_reward.open", click, popup.StartStage2);
         popup.stage1 = closed.SceneObject;
 
         var open = Ui.Rect(panel, "Stage2", UiPlace.Inset(0));
@@ -45,7 +45,7 @@ public static class UnlockRewardPopupTemplate
         RippleButton? x2 = null;
         x2 = Captioned(open, "ClaimX2", UiPlace.At(AnchorPreset.Bottom, 0, 260, 560, 150), "orange", "popup.unlock_reward.claim_x2", click, () => popup.ClaimX2(x2!.Transform)).Button;
         RippleButton? plain = null;
-        plain = Captioned(open, "Claim", UiPlace.At(AnchorPreset.Bottom, 0, 90, 400, 130), "green", "popup.unlock_reward.claim", click, () => popup.Claim(plain!.Transform)).Button;
+        plain = Captioned(open, UnlockRewardPopup.ClaimButton, UiPlace.At(AnchorPreset.Bottom, 0, 90, 400, 130), "green", "popup.unlock_reward.claim", click, () => popup.Claim(plain!.Transform)).Button;
         open.SceneObject.SetActive(false);
         popup.stage2 = open.SceneObject;
         return root.SceneObject;

@@ -43,13 +43,13 @@ public static class WinPopupTemplate
         Meter(popup, panel);
 
         Tarnvel.UI.Buttons.RippleButton? x2 = null;
-        x2 = Press(panel, "ClaimX2", UiPlace.At(AnchorPreset.Top, 0, -1040, 620, 160), "orange", click, () => popup.ClaimX2(x2!.Transform));
+        x2 = Press(panel, WinPopup.ClaimX2Button, UiPlace.At(AnchorPreset.Top, 0, -1040, 620, 160), "orange", click, () => popup.ClaimX2(x2!.Transform));
         popup.claimX2 = Number(x2.Transform, "Caption", UiPlace.At(AnchorPreset.Left, 50, 6, 320, 100), "", Heading, OnButton);
         Ui.Image(x2.Transform, "Coin", UiPlace.At(AnchorPreset.Right, -170, 6, 76, 76), "ui/coin").RaycastTarget = false;
         popup.claimX2Value = Number(x2.Transform, "Value", UiPlace.At(AnchorPreset.Right, -40, 6, 120, 90), "", Heading, OnButton);
 
         Tarnvel.UI.Buttons.RippleButton? plain = null;
-        plain = Press(panel, "Claim", UiPlace.At(AnchorPreset.Top, 0, -1240, 480, 130), "green", click, () => popup.Claim(plain!.Transform));
+        plain = Press(panel, WinPopup.ClaimButton, UiPlace.At(AnchorPreset.Top, 0, -1240, 480, 130), "green", click, () => popup.Claim(plain!.Transform));
         Say(plain.Transform, "Caption", UiPlace.At(AnchorPreset.Left, 40, 6, 220, 90), "popup.win.claim", Heading).Color = OnButton;
         Ui.Image(plain.Transform, "Coin", UiPlace.At(AnchorPreset.Right, -150, 6, 64, 64), "ui/coin").RaycastTarget = false;
         Number(plain.Transform, "Value", UiPlace.At(AnchorPreset.Right, -40, 6, 100, 80), "20", Body, OnButton);

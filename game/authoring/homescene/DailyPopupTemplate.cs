@@ -40,7 +40,7 @@ public static class DailyPopupTemplate
 
         var colour = popup.isRewardAd[i] ? "blue" : "green";
         var key = popup.isRewardAd[i] ? "popup.daily.watch" : "popup.daily.claim";
-        var face = Ui.Panel(row.Transform, "Claim", UiPlace.At(AnchorPreset.Right, -30, 0, 250, 120), Button(colour));
+        var face = Ui.Panel(row.Transform, DailyPopup.ClaimButton, UiPlace.At(AnchorPreset.Right, -30, 0, 250, 120), Button(colour));
         var button = face.SceneObject.Add<Button>();
         face.SceneObject.Add<RippleButton>();
         Ui.Label(face.Transform, "Caption", UiPlace.Inset(14), key, Body).Color = OnButton;

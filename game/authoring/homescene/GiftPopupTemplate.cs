@@ -36,7 +36,7 @@ public static class GiftPopupTemplate
         Ui.Image(bar.Transform, "Star", UiPlace.At(AnchorPreset.Left, -40, 0, 100, 100), "ui/star-on");
         popup.countTxt = Number(bar.Transform, "Count", UiPlace.Fill, "00/21", Body, OnButton);
 
-        var claim = Captioned(panel, "Claim", UiPlace.At(AnchorPreset.Bottom, 0, 110, 480, 150), "green", "popup.gift.claim", click, popup.Claim);
+        var claim = Captioned(panel, GiftPopup.ClaimButton, UiPlace.At(AnchorPreset.Bottom, 0, 110, 480, 150), "green", "popup.gift.claim", click, popup.Claim);
         popup.claimButton = claim.Button.Transform;
         return root.SceneObject;
     });

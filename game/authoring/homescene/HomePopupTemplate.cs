@@ -22,20 +22,20 @@ public static class HomePopupTemplate
         home.levelsData = assets.LevelsData;
         home.loadingScreenEvent = assets.LoadingScreenEvent;
 
-        home.levels = LevelMapTemplate.Build(root, new UiPlace(AnchorPreset.Stretch, new Vector2(0, 40), new Vector2(0, -700)), assets, click, out var content);
+        home.levels = LevelMapTemplate.Build(root, new UiPlace(AnchorPreset.Stretch, new Vector2(0, 115), new Vector2(0, -730)), assets, click, out var content);
         home.levelContent = content;
 
         var top = Ui.Rect(root, "Top", UiPlace.At(AnchorPreset.StretchTop, 0, 0, 0, 250));
-        Round(top, "Settings", UiPlace.At(AnchorPreset.TopLeft, 40, -50, 130, 130), "ui/icon-settings", click, static () => Controller()?.ShowSettingsPopup());
+        Round(top, HomePopup.SettingsButton, UiPlace.At(AnchorPreset.TopLeft, 40, -50, 130, 130), "ui/icon-settings", click, static () => Controller()?.ShowSettingsPopup());
         Ui.Image(top, "Logo", UiPlace.At(AnchorPreset.Top, -10, -30, 170, 156), "home/logo");
         HudTemplate.Coins(assets, top);
 
         var bottom = Ui.Rect(root, "Bottom", UiPlace.At(AnchorPreset.StretchBottom, 0, 0, 0, 480));
-        Captioned(bottom, "Play", UiPlace.At(AnchorPreset.Top, 0, -10, 560, 170), "green", "home.play", click, home.PlayGame);
+        Captioned(bottom, HomePopup.PlayButton, UiPlace.At(AnchorPreset.Top, 0, -10, 560, 170), "green", "home.play", click, home.PlayGame);
         var row = Ui.Rect(bottom, "Buttons", UiPlace.At(AnchorPreset.Bottom, 0, 40, 1000, 180));
-        Corner(row, "Daily", -375, "home/icon-daily", "home.daily", click, static () => Controller()?.ShowDailyPopup());
-        Corner(row, "Shop", -125, "home/icon-shop", "home.shop", click, static () => Controller()?.ShowShopPopup());
-        home.adsButton = Corner(row, "NoAds", 375, "home/icon-noads", "home.noads", click, static () => Controller()?.ShowRemoveAdsPopup()).SceneObject;
+        Corner(row, HomePopup.DailyButton, -375, "home/icon-daily", "home.daily", click, static () => Controller()?.ShowDailyPopup());
+        Corner(row, HomePopup.ShopButton, -125, "home/icon-shop", "home.shop", click, static () => Controller()?.ShowShopPopup());
+        home.adsButton = Corner(row, HomePopup.NoAdsButton, 375, "home/icon-noads", "home.noads", click, static () => Controller()?.ShowRemoveAdsPopup()).SceneObject;
         Gift(home, row, assets, click);
         return root.SceneObject;
     });
@@ -53,7 +53,7 @@ public static class HomePopupTemplate
     // The star box button: its bar and count follow the gift star count, its badge shows when a gift waits.
     private static void Gift(HomePopup home, RectTransform row, GameAssets assets, Event click)
     {
-        var button = Corner(row, "Gift", 125, "ui/gift-closed", "home.gift", click, static () => Controller()?.ShowGiftPopup());
+        var button = Corner(row, HomePopup.GiftButton, 125, "ui/gift-closed", "home.gift", click, static () => Controller()?.ShowGiftPopup());
         var bar = Ui.Panel(button, "Bar", UiPlace.At(AnchorPreset.Top, 0, 14, 150, 34), BarBack);
         home.giftFilled = Ui.Panel(bar.Transform, "Fill", UiPlace.Inset(6), Sprites.Ui("ui/bar-fill", 24f, new Vector4(10f)));
         home.giftFilled.Type = ImageType.Filled;
@@ -62,9 +62,7 @@ public static class HomePopupTemplate
         var badge = Ui.Image(button, "Badge", UiPlace.At(AnchorPreset.TopRight, 10, 10, 56, 56), "ui/badge");
         home.giftNoti = badge;
         var stars = button.SceneObject.Add<IntegerVariableListener>();
-        stars.@event = assets.StarReward;
         stars.setOnEnable = true;
-        stars.response = new IntegerEventResponse();
-        stars.response.Add(home.UpdateGiftFilled);
+        stars.ListenTo(assets.StarReward, home.UpdateGiftFilled);
     }
 }

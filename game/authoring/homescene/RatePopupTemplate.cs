@@ -31,7 +31,7 @@ public static class RatePopupTemplate
             press.m_OnClick.Add(() => popup.OnStarClick(index));
         }
 
-        Captioned(panel, "Rate", UiPlace.At(AnchorPreset.Bottom, 0, 100, 440, 140), "green", "popup.rate.rate", click, popup.OnRateButtonClick);
+        Captioned(panel, RatePopup.RateButton, UiPlace.At(AnchorPreset.Bottom, 0, 100, 440, 140), "green", "popup.rate.rate", click, popup.OnRateButtonClick);
         return root.SceneObject;
     });
 }

@@ -1,5 +1,6 @@
 using Dev.Scripts.UI.HomeScene;
 using Purrnook.Engine;
+using Purrnook.Engine.Localization;
 using Purrnook.Engine.UI;
 using Purrnook.Platform.Localization;
 using Tarnvel.Events;
@@ -9,7 +10,8 @@ using static Purrnook.Authoring.UiKit.PopupParts;
 
 namespace Purrnook.Authoring.HomeScene;
 
-/// Settings: music, sound and vibration switches, the six languages, and inside a level home and replay.
+/// Settings: music, sound and vibration switches, the six languages with the one in use marked, restoring
+/// purchases, and inside a level home and replay.
 public static class SettingsPopupTemplate
 {
     public static Template Make(GameAssets assets, Event click) => new("SettingsPopup", () =>
@@ -19,7 +21,7 @@ public static class SettingsPopupTemplate
         popup.musicSetting = assets.MusicSetting;
         popup.soundSetting = assets.SoundSetting;
         popup.vibrationSetting = assets.VibrationSetting;
-        var panel = Window(popup, root, 900, 1500, "popup.settings.title");
+        var panel = Window(popup, root, 900, 1560, "popup.settings.title");
         Close(panel, click, popup.Exit);
 
         (popup.musicOn, popup.musicOff) = Switch(panel, 0, "popup.settings.music", click, popup.OnClickMusic);
@@ -33,8 +35,12 @@ public static class SettingsPopupTemplate
             Language(panel, popup, i, locales[i], click);
         }
 
+        var (restore, restoreCaption) = Captioned(panel, "Restore", UiPlace.At(AnchorPreset.Top, 0, -1170, 560, 100), "wood", "popup.settings.restore", click, popup.RestorePurchases);
+        popup.restorePurchasesButton = restore.SceneObject;
+        popup.restoreCaption = restoreCaption.Get<LocalizedText>()!;
+
         var home = Captioned(panel, "Home", UiPlace.At(AnchorPreset.Bottom, -200, 90, 340, 130), "wood", "popup.settings.home", click, popup.GoHome).Button;
-        var replay = Captioned(panel, "Replay", UiPlace.At(AnchorPreset.Bottom, 200, 90, 340, 130), "green", "popup.settings.replay", click, popup.Replay).Button;
+        var replay = Captioned(panel, SettingsPopup.ReplayButton, UiPlace.At(AnchorPreset.Bottom, 200, 90, 340, 130), "green", "popup.settings.replay", click, popup.Replay).Button;
         popup.buttons = [home.SceneObject, replay.SceneObject];
         return root.SceneObject;
     });
@@ -49,16 +55,23 @@ public static class SettingsPopupTemplate
         return (on.SceneObject, off.SceneObject);
     }
 
+    // Two columns wide enough for the longest native name ("Português (Brasil)") at caption size; the
+    // language in use wears a green face and a check mark.
     private static void Language(RectTransform panel, SettingsPopup popup, int index, Locale locale, Event click)
     {
-        var x = (index % 3 - 1) * 260f;
-        var y = -860 - index / 3 * 120f;
-        var button = Press(panel, locale.Code, UiPlace.At(AnchorPreset.Top, x, y, 240, 100), "blue", click, () => { });
+        var x = (index % 2 == 0 ? -1 : 1) * 190f;
+        var y = -850 - index / 2 * 100f;
+        var button = Press(panel, locale.Code, UiPlace.At(AnchorPreset.Top, x, y, 360, 88), "blue", click, () => { });
         var choice = button.SceneObject.Add<LanguageButton>();
         choice.code = locale.Code;
         choice.SetSettingsPopup(popup);
         button.m_OnClick.Add(choice.Choose);
-        var name = Number(button.Transform, "Name", UiPlace.Inset(14), locale.NativeName, Caption, OnButton);
+        var selected = Ui.Panel(button.Transform, "Selected", UiPlace.Fill, Button("green"));
+        selected.RaycastTarget = false;
+        Ui.Image(selected.Transform, "Check", UiPlace.At(AnchorPreset.Left, 34, 4, 48, 48), "home/check").RaycastTarget = false;
+        choice.selectedMark = selected.SceneObject;
+        var name = Number(button.Transform, "Name", UiPlace.At(AnchorPreset.Stretch, 26, 4, -110, -20), locale.NativeName, Caption, OnButton);
         name.Font = locale.Code;
+        name.RaycastTarget = false;
     }
 }

@@ -12,26 +12,15 @@ namespace Purrnook.Authoring.HomeScene;
 /// The shop: the remove-ads offer first, then the coin and booster packs, each with its contents and price.
 public static class ShopPopupTemplate
 {
-    /// What each pack grants: coins, hint, freeze, compass; edited here as the editor would.
-    public static readonly (InAppManager.KEY_INAPP Key, int Money, int Hint, int Freeze, int Compass)[] Packs =
-    [
-        (InAppManager.KEY_INAPP.StarterPack, 500, 1, 1, 1),
-        (InAppManager.KEY_INAPP.TailPack, 1200, 0, 0, 0),
-        (InAppManager.KEY_INAPP.PawsPack, 2500, 3, 3, 3),
-        (InAppManager.KEY_INAPP.MewletPack, 5500, 0, 0, 0),
-        (InAppManager.KEY_INAPP.ChunkyPack, 12000, 5, 5, 5),
-        (InAppManager.KEY_INAPP.Chun, 30000, 10, 10, 10),
-    ];
-
     public static Template Make(GameAssets assets, Event click) => new("ShopPopup", () =>
     {
         var (popup, root) = Root<ShopPopup>("ShopPopup");
         var panel = Window(popup, root, 940, 1640, "popup.shop.title");
         Close(panel, click, popup.Close);
         NoAds(panel, 0, popup, click);
-        for (var i = 0; i < Packs.Length; i++)
+        for (var i = 0; i < PackContents.Packs.Length; i++)
         {
-            Pack(panel, i + 1, Packs[i], click);
+            Pack(panel, i + 1, PackContents.Packs[i], click);
         }
 
         return root.SceneObject;
@@ -49,11 +38,11 @@ public static class ShopPopupTemplate
         return package;
     }
 
-    private static void Pack(RectTransform panel, int slot, (InAppManager.KEY_INAPP Key, int Money, int Hint, int Freeze, int Compass) pack, Event click)
+    private static void Pack(RectTransform panel, int slot, PackContents.Pack pack, Event click)
     {
         var row = Row(panel, slot, pack.Key.ToString());
         var package = row.SceneObject.Add<IAPPackage>();
-        (package.key, package.money, package.hint, package.freezeTime, package.compass) = pack;
+        (package.key, package.money, package.hint, package.freezeTime, package.compass) = (pack.Key, pack.Money, pack.Hint, pack.Freeze, pack.Compass);
         Ui.Image(row, "Coin", UiPlace.At(AnchorPreset.Left, 40, 20, 100, 100), "ui/coin");
         package.moneyValue = Number(row, "Money", UiPlace.At(AnchorPreset.Left, 140, 24, 170, 70), "", Heading, Ink);
         Say(row, "Name", UiPlace.At(AnchorPreset.Left, 30, -52, 320, 46), "shop.product." + pack.Key.ToString().ToLowerInvariant(), Caption).Color = SoftInk;
@@ -78,7 +67,7 @@ public static class ShopPopupTemplate
 
     private static void Buy(RectTransform row, IAPPackage package, Event click)
     {
-        var (button, _) = Captioned(row, "Buy", UiPlace.At(AnchorPreset.Right, -24, 14, 230, 110), "orange", "popup.shop.buy", click, package.Buy);
+        var (button, _) = Captioned(row, IAPPackage.BuyButton, UiPlace.At(AnchorPreset.Right, -24, 14, 230, 110), "orange", "popup.shop.buy", click, package.Buy);
         button.Transform.SetParent(row, keepWorld: false);
         package.button = button.Transform;
         package.price = Number(row, "Price", UiPlace.At(AnchorPreset.Right, -24, -62, 230, 40), "", Caption, SoftInk);

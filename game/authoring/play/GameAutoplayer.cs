@@ -15,7 +15,7 @@ namespace Purrnook.Authoring.Play;
 public sealed class GameAutoplayer : Component
 {
     // The buttons a player going on with the game presses, most wanted first.
-    private static readonly string[] Choices = ["Claim", "Open", "Done", "Replay", "AddGold", "Free", "Close", "Play"];
+    private static readonly string[] Choices = [WinPopup.ClaimButton, UnlockRewardPopup.OpenButton, UnlockItemPopup.DoneButton, LosePopup.ReplayButton, TimeUpPopup.GiveUpButton, ItemPopup.FreeButton, BasePopup.CloseButton, HomePopup.PlayButton];
 
     private Runtime runtime = null!;
     private LevelAutoplayer? level;
@@ -99,7 +99,7 @@ public sealed class GameAutoplayer : Component
             Lost++;
         }
 
-        EngineLog.Info($"Autoplay: level {GameController.Instance?.GetCurrentLevel()} {(result.Won ? "won" : "lost")} in {result.Seconds:0.0} s ({Won} won, {Lost} lost so far).");
+        EngineLog.Debug($"Autoplay: level {GameController.Instance?.GetCurrentLevel()} {(result.Won ? "won" : "lost")} in {result.Seconds:0.0} s ({Won} won, {Lost} lost so far).");
         quietUntil = Time.UnscaledSinceStart + 1f;
     }
 

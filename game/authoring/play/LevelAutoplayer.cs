@@ -3,16 +3,21 @@ using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
+using Purrnook.Engine.Physics;
 using Purrnook.Engine.Rendering;
 
 namespace Purrnook.Authoring.Play;
 
 /// A player made of code that uses only what is on screen: it taps the box, and drags each resting
 /// item onto the silhouette that matches its picture (a free twin's, when its own is taken), through
-/// the same pointer a mouse drives. It runs after the window's input each frame, so it wins over
-/// the real mouse while it plays.
+/// the same pointer a mouse drives, sliding the view sideways first when the item or its spot lies
+/// beyond the screen's edge. It runs after the window's input each frame, so it wins over the real
+/// mouse while it plays.
 public sealed class LevelAutoplayer : Component
 {
+    // How far inside the screen's edge the player keeps what it is about to touch, in world units.
+    private const float EdgeMargin = 0.6f;
+
     // Steps that start or end a gesture carry a line for the log, so what was heard or seen can be
     // matched to the moment it was caused (the sound checks rely on these lines).
     private readonly Queue<(Vector2 Point, bool Down, string? Moment)> gestures = new();
@@ -24,6 +29,7 @@ public sealed class LevelAutoplayer : Component
     private int missed;
     private int idleFrames;
     private DraggableItem? dragged;
+    private (DraggableItem Item, Vector3 Spot)? beyondEdge;
 
     /// Frames a gesture step lasts, so drags are seen as drags by the event system.
     public int FramesPerStep { get; set; } = 2;
@@ -76,7 +82,7 @@ public sealed class LevelAutoplayer : Component
             return;
         }
 
-        if (TryDrag(level, camera) || TryTap(box, camera))
+        if (TryDrag(level, camera) || TryTap(box, camera) || TryPan(level, camera))
         {
             idleFrames = 0;
             return;
@@ -93,6 +99,7 @@ public sealed class LevelAutoplayer : Component
         }
 
         dragged = null;
+        beyondEdge = null;
         foreach (var item in level.items)
         {
             if (!item.IsReleased || item.IsCompleted || item.flyItem != null || !item.SceneObject.ActiveInHierarchy)
@@ -110,6 +117,7 @@ public sealed class LevelAutoplayer : Component
             var to = camera.WorldToScreen(target.Transform.Position);
             if (!Screen.Contains(from) || !Screen.Contains(to))
             {
+                beyondEdge ??= (item, target.Transform.Position);
                 continue;
             }
 
@@ -143,6 +151,75 @@ public sealed class LevelAutoplayer : Component
         }
 
         return twin;
+    }
+
+    // Slides the view so both the item and its spot are on screen, as far as the room's pan allows; when
+    // they are too far apart for one screen, the item is first carried towards its spot. The close-up's
+    // framing is where the view is heading, so a view still gliding is not pushed twice.
+    private bool TryPan(LevelManager level, Camera camera)
+    {
+        if (beyondEdge is not var (dragItem, spot) || FindFirst<SwipeCameraMovement>() is not { } pan || level.camZoomIn is not { } view)
+        {
+            return false;
+        }
+
+        var item = dragItem.Transform.Position;
+        var halfWidth = view.OrthographicSize * Screen.Width / Screen.Height;
+        var centre = view.Transform.Position.X;
+        var low = MathF.Max(item.X, spot.X) - halfWidth + EdgeMargin;
+        var high = MathF.Min(item.X, spot.X) + halfWidth - EdgeMargin;
+        if (low <= high)
+        {
+            return Slide(pan, camera, Math.Clamp(centre, low, high) - centre);
+        }
+
+        var from = camera.WorldToScreen(item);
+        if (!Screen.Contains(from))
+        {
+            return Slide(pan, camera, Math.Clamp(centre, item.X - halfWidth + EdgeMargin, item.X + halfWidth - EdgeMargin) - centre);
+        }
+
+        var edge = spot.X > item.X ? centre + halfWidth - EdgeMargin : centre - halfWidth + EdgeMargin;
+        Wait(from, ThinkSeconds);
+        Gesture(from, camera.WorldToScreen(new Vector3(edge, spot.Y, item.Z)), MathF.Abs(edge - item.X), dragItem.SceneObject.Name);
+        drags++;
+        return true;
+    }
+
+    private bool Slide(SwipeCameraMovement pan, Camera camera, float shift)
+    {
+        var rigX = pan.camera.LocalPosition.X;
+        shift = Math.Clamp(rigX + shift, pan.minX, pan.maxX) - rigX;
+        if (MathF.Abs(shift) < 0.01f || pan.dragSpeed <= 0f)
+        {
+            return false;
+        }
+
+        // The finger moves against the view, by the pan's pixels per unit.
+        var pixels = -shift / pan.dragSpeed;
+        if (EmptySpot(camera, Screen.Width / 2f - (pixels / 2f)) is not { } start)
+        {
+            return false;
+        }
+
+        Wait(start, ThinkSeconds / 4f);
+        Gesture(start, start + new Vector2(pixels, 0f), MathF.Abs(shift), item: null);
+        return true;
+    }
+
+    // A press that starts on an item, the box or the interface never pans, so the swipe starts clear of them.
+    private Vector2? EmptySpot(Camera camera, float x)
+    {
+        for (var y = 0.3f; y < 0.9f; y += 0.05f)
+        {
+            var at = new Vector2(x, Screen.Height * y);
+            if (Physics2D.OverlapPoint(camera.ScreenToWorld(at)) == null && runtime.Ui.CountHits(at) == 0)
+            {
+                return at;
+            }
+        }
+
+        return null;
     }
 
     private bool TryTap(BoxController box, Camera camera)
@@ -180,12 +257,13 @@ public sealed class LevelAutoplayer : Component
 
     private static int Frames(float seconds) => seconds > 0f ? (int)MathF.Ceiling(seconds / MathF.Max(Time.UnscaledDeltaTime, 1f / 240f)) : 0;
 
-    private void Gesture(Vector2 from, Vector2 to, float distance, string item)
+    // A drag of the named item (its pick-up and drop are logged), or a bare swipe when item is null.
+    private void Gesture(Vector2 from, Vector2 to, float distance, string? item)
     {
         var steps = TravelUnitsPerSecond > 0f ? Math.Max(2, Frames(distance / TravelUnitsPerSecond)) : 12;
         for (var i = 0; i < FramesPerStep; i++)
         {
-            gestures.Enqueue((from, true, i == 0 ? $"Autoplay: picked up {item}." : null));
+            gestures.Enqueue((from, true, i == 0 && item != null ? $"Autoplay: picked up {item}." : null));
         }
 
         for (var i = 1; i <= steps; i++)
@@ -194,7 +272,7 @@ public sealed class LevelAutoplayer : Component
         }
 
         gestures.Enqueue((to, true, null));
-        gestures.Enqueue((to, false, $"Autoplay: dropped {item}."));
+        gestures.Enqueue((to, false, item != null ? $"Autoplay: dropped {item}." : null));
     }
 
     private void Feed()
@@ -204,7 +282,7 @@ public sealed class LevelAutoplayer : Component
             runtime.Input.SetPointer(step.Point, step.Down);
             if (step.Moment != null)
             {
-                EngineLog.Info(step.Moment);
+                EngineLog.Debug(step.Moment);
             }
         }
     }

@@ -24,7 +24,7 @@ internal static class BoxBuilder
     public static readonly string[] PartArt =
         ["box", "box-shadow", "box-back", "box-body", "box-flap-left", "box-flap-right", "smoke"];
 
-    public static BoxController Build(Transform room, BoxEntry entry, GameAssets assets, out Transform itemParent)
+    public static BoxController Build(Transform room, BoxEntry entry, Framing closeUp, GameAssets assets, out Transform itemParent)
     {
         var boxObject = new SceneObject("Box");
         boxObject.Transform.SetParent(room, keepWorld: false);
@@ -45,6 +45,8 @@ internal static class BoxBuilder
         box.shuffle = entry.Shuffle;
         box.minX = entry.MinX;
         box.maxX = entry.MaxX;
+        box.floor = LandingFloor.Of(entry, closeUp);
+        box.landingArea = LandingFloor.Area(closeUp);
         box.smoke = Smoke(visual);
         box.compassDoneEvent = assets.CompassDoneEvent;
         box.releaseEvent = assets.ReleaseEvent;

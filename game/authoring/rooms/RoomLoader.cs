@@ -18,7 +18,13 @@ public sealed class RoomLoader : AssetLoader<RoomFile>
     protected override RoomFile Read(string path)
     {
         var file = Path.GetFileName(path);
-        var room = RoomJson.Parse<RoomFile>(File.ReadAllText(path), out var error)
+        var text = RoomContentFolder.ReadText(path, out var unread);
+        if (text == null)
+        {
+            throw File.Exists(path) ? new InvalidDataException($"content/levels/{file}: cannot be read: {unread}") : new FileNotFoundException(unread, path);
+        }
+
+        var room = RoomJson.Parse<RoomFile>(text, out var error)
             ?? throw new InvalidDataException($"{file}: {error}");
         var problems = RoomChecker.CheckRoom(room, "content/levels/" + file);
         if (problems.Count > 0)

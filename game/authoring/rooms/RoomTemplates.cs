@@ -17,7 +17,7 @@ public static class RoomTemplates
     /// Items are drawn above every zone and the room's art.
     public static Template<DraggableItem> Item { get; } = new("DraggableItem", static () =>
     {
-        var itemObject = new SceneObject("Item") { Layer = Layers.DraggableItem };
+        var itemObject = new SceneObject("Item") { Layer = GameLayers.DraggableItem };
         var item = itemObject.Add<DraggableItem>();
         item.spriteRenderer = itemObject.Add<SpriteRenderer>();
         item.collider = itemObject.Add<BoxCollider2D>();
@@ -30,13 +30,14 @@ public static class RoomTemplates
     {
         var root = new SceneObject("Room " + room.Id);
         var map = root.Add<LevelMap>();
+        map.levelsData = assets.LevelsData;
         Backdrop(root, room);
         foreach (var layer in room.Art)
         {
             Picture(root.Transform, layer, Vector2.Zero);
         }
 
-        var box = BoxBuilder.Build(root.Transform, room.Box, assets, out var itemParent);
+        var box = BoxBuilder.Build(root.Transform, room.Box, room.Cameras.CloseUp, assets, out var itemParent);
         var managerObject = ZoneBuilder.Child(root, "Level");
         var manager = managerObject.Add<LevelManager>();
         ZoneBuilder.BuildContent(room, managerObject.Transform, Vector2.Zero, [], room.Zones);

@@ -3,6 +3,7 @@ using Purrnook.Engine;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
 using Tarnvel.UI.Buttons;
+using Tarnvel.UI.Layouts;
 using Tarnvel.UI.Popups;
 using static Purrnook.Authoring.UiKit.GameUiStyle;
 
@@ -12,7 +13,8 @@ namespace Purrnook.Authoring.UiKit;
 /// the dimmed backdrop, the wooden panel that scales in, its ribbon title, and pressable buttons.
 public static class PopupParts
 {
-    /// A popup as the editor saves it: inactive, full screen, with a canvas and a canvas group.
+    /// A popup as the editor saves it: inactive, full screen, with a canvas and a canvas group, kept
+    /// inside the safe area so nothing of it sits under a banner strip.
     public static (T Popup, RectTransform Root) Root<T>(string name)
         where T : BasePopup, new()
     {
@@ -21,6 +23,7 @@ public static class PopupParts
         root.SceneObject.SetActive(false);
         root.SceneObject.Add<Canvas>();
         root.SceneObject.Add<CanvasGroup>();
+        root.SceneObject.Add<SafeArea>().ticker = GameAssets.Current.Ticker;
         return (root.SceneObject.Add<T>(), root);
     }
 
@@ -28,7 +31,7 @@ public static class PopupParts
     public static RectTransform Window<T>(T popup, RectTransform root, float width, float height, string titleKey)
         where T : BasePopup
     {
-        Ui.Panel(root, "Dim", UiPlace.Fill, color: Dim);
+        Ui.Panel(root, "Dim", UiPlace.Fill, color: Dim).FillsWindow = true;
         var panel = Ui.Panel(root, "Panel", UiPlace.Centered(width, height), GameUiStyle.Panel).RectTransform;
         popup.animatedGroup = panel;
         var ribbon = Ui.Image(panel, "Ribbon", UiPlace.At(AnchorPreset.Top, 0, 40, 620, 150), "ui/ribbon");
@@ -71,7 +74,7 @@ public static class PopupParts
 
     public static RippleButton Close(RectTransform panel, Event click, Action onClick)
     {
-        var face = Ui.Image(panel, "Close", UiPlace.At(AnchorPreset.TopRight, 10, 10, 112, 112), "ui/close");
+        var face = Ui.Image(panel, BasePopup.CloseButton, UiPlace.At(AnchorPreset.TopRight, 10, 10, 112, 112), "ui/close");
         var button = face.SceneObject.Add<RippleButton>();
         button.buttonClickEvent = click;
         button.m_OnClick.Add(onClick);

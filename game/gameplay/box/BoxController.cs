@@ -8,6 +8,7 @@ using Purrnook.Engine.Animation;
 using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Physics;
+using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Tweening;
 using Tarnvel.Events;
 using Tarnvel.Scripts.Events;
@@ -23,10 +24,18 @@ public class BoxController : MonoSingleton<BoxController>, IColliderPointerHandl
     public bool shuffle = true;
     public SceneObject smoke = null!;
 
-    // raises: the HUD's compass button listens to end its booster
+    // raises: when the compass has no marks left to place; nothing listens to it (`--wiring` shows it)
     public Event compassDoneEvent = null!;
     public float minX = -5f;
     public float maxX = 4f;
+
+    // The floor in front of the box, in world units, inside the close-up and above the booster row:
+    // throws aim there. An empty one leaves the throw where it was drawn.
+    public RectangleF floor;
+
+    // The part of the close-up clear of the level's controls, floor included: an item rests at the free
+    // spot of it nearest its throw.
+    public RectangleF landingArea;
     public List<DraggableItem> itemsInBox = [];
     public int count;
 
@@ -43,6 +52,9 @@ public class BoxController : MonoSingleton<BoxController>, IColliderPointerHandl
 
     /// Marks one compass use gives, and placed marks that end it.
     public const int CompassMarks = 4;
+
+    private readonly Dictionary<DraggableItem, Bounds2> landings = [];
+    private readonly List<Bounds2> taken = [];
 
     public bool Shuffle => shuffle;
 
@@ -110,8 +122,10 @@ public class BoxController : MonoSingleton<BoxController>, IColliderPointerHandl
         Tween.Scale(item.Transform, new Vector3(1f / b, 1f / b, 1f / b), 1f).WithEase(Ease.OutQuad);
         var sign = Rand.Chance(0.5f) ? 1f : -1f;
         Tween.RotateLocal(item.Transform, new Vector3(0, 0, sign * 45f), 1f).WithEase(Ease.OutQuad);
-        var end = new Vector3(Rand.Float(minX, maxX), Rand.Float(10f, 12f), start.Z);
+        var drawnX = Rand.Float(minX, maxX);
+        var drawnY = Rand.Float(10f, 12f);
         var lift = Rand.Float(8f, 10f);
+        var end = Landing(item, drawnX, drawnY, start.Z);
         var control = ((start + end) / 2f) + new Vector3(0, lift, 0);
         item.Release(start, control, end);
         if (count < itemsInBox.Count)
@@ -124,6 +138,58 @@ public class BoxController : MonoSingleton<BoxController>, IColliderPointerHandl
         }
 
         releaseEvent.Raise(item.SceneObject);
+    }
+
+    // The drawn throw names a spot spread over the floor; the item rests at the free spot nearest it, so
+    // items do not pile up or cover a spot waiting for another item, and spill off the floor only when
+    // it is taken.
+    private Vector3 Landing(DraggableItem item, float drawnX, float drawnY, float z)
+    {
+        if (floor.Width <= 0f || floor.Height <= 0f || item.spriteRenderer.Sprite is not { } sprite)
+        {
+            return new Vector3(drawnX, drawnY, z);
+        }
+
+        var scale = Transform.LocalScale.X;
+        var origin = new Vector2(Transform.Position.X, Transform.Position.Y);
+        var wanted = new Vector2(origin.X + (drawnX * scale), floor.Y + ((drawnY - 10f) / 2f * floor.Height));
+        // It rests turned by 45 degrees, so its bounds are a square over both sides, and it bobs down
+        // from where it lands: the spot kept for it covers both ends of the bob.
+        var side = (sprite.Size.X + sprite.Size.Y) / (2f * MathF.Sqrt(2f));
+        var half = new Vector2(side, side + (DraggableItem.Bob / 2f));
+        CollectTaken(item);
+        var area = landingArea.Width > 0f && landingArea.Height > 0f ? landingArea : floor;
+        var spot = LandingSpot.Choose(area, wanted, half, taken);
+        landings[item] = new Bounds2(spot, half);
+        var local = (spot + new Vector2(0f, DraggableItem.Bob / 2f) - origin) / scale;
+        return new Vector3(local.X, local.Y, z);
+    }
+
+    private void CollectTaken(DraggableItem released)
+    {
+        taken.Clear();
+        var room = Transform.Parent?.SceneObject ?? SceneObject;
+        foreach (var zone in room.FindAllInChildren<ItemZone>())
+        {
+            taken.Add(zone.spriteRenderer.WorldBounds);
+        }
+
+        if (collider is BoxCollider2D box)
+        {
+            var size = box.Size * Transform.LocalScale.X;
+            taken.Add(new Bounds2(box.WorldCenter, size / 2f));
+        }
+
+        foreach (var other in itemsInBox)
+        {
+            if (other == released || !other.isReleased || other.isCompleted)
+            {
+                continue;
+            }
+
+            var flying = other.flyItem is { IsActive: true };
+            taken.Add(flying && landings.TryGetValue(other, out var landing) ? landing : other.spriteRenderer.WorldBounds);
+        }
     }
 
     public void SelectItem(DraggableItem item)
@@ -154,6 +220,10 @@ public class BoxController : MonoSingleton<BoxController>, IColliderPointerHandl
 
     public void StartCompass()
     {
+        // A second compass while one runs takes over: the first one's marks go, and so does its timer,
+        // which would otherwise end the new one early.
+        StopCompass();
+        CancelCall(nameof(StopCompass));
         isCompass = true;
         compassCount = CompassMarks;
         compassItemDone = 0;

@@ -51,13 +51,13 @@ public class SwipeCameraMovement : Component
     private static bool IsPointerOverUIObject(Vector2 screen)
     {
         var hits = Runtime.Current!.Ui.CountHits(screen);
-        EngineLog.Info("IsPointerOverUIObject: " + hits);
+        EngineLog.Debug("IsPointerOverUIObject: " + hits);
         return hits > 0;
     }
 
     private static bool IsOverItem(Vector2 screen)
     {
         var main = Camera.Main;
-        return main != null && Physics2D.OverlapPoint(main.ScreenToWorld(screen), 1 << Layers.DraggableItem) != null;
+        return main != null && Physics2D.OverlapPoint(main.ScreenToWorld(screen), 1 << GameLayers.DraggableItem) != null;
     }
 }

@@ -1,3 +1,4 @@
+using Dev.Scripts.Controller;
 using Purrnook.Engine;
 using Purrnook.Engine.Physics;
 using Purrnook.Engine.Tweening;
@@ -19,8 +20,16 @@ public class Tutorial : Component
     /// Placements the guidance lasts for.
     public const int GuidedItems = 5;
 
+    // Only a first-time player is guided: once level 1 is won, replaying it is a level like any other,
+    // against its countdown, so the guide leaves at once and its listeners with it.
     protected override void OnFirstFrame()
     {
+        if (DataManager.Instance != null && DataManager.Instance.MaxLevel.Value > 1)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+
         boxHand.SetActive(true);
         hintHand.SetActive(false);
     }

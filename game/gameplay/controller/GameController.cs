@@ -37,6 +37,12 @@ public class GameController : BaseMono
 
     public int star;
     public int playTime;
+
+    /// The level this attempt plays; the shared current level moves on as soon as it is won.
+    public int PlayedLevel { get; private set; }
+
+    /// The highest level before this attempt's win was recorded (the first win ever saw 1).
+    public int MaxLevelBeforeWin { get; private set; }
     public int HintCount;
     public int FreezeCount;
     public int CompassCount;
@@ -48,7 +54,7 @@ public class GameController : BaseMono
 
     public int Star => star;
 
-    private int currentLevel => DataManager.Instance.CurrentLevel.Value;
+    private int currentLevel => PlayedLevel > 0 ? PlayedLevel : DataManager.Instance.CurrentLevel.Value;
 
     protected override void OnCreated()
     {
@@ -85,6 +91,9 @@ public class GameController : BaseMono
 
     public void ReloadGame()
     {
+        PlayedLevel = DataManager.Instance.CurrentLevel.Value;
+        MaxLevelBeforeWin = DataManager.Instance.MaxLevel.Value;
+        TimeUpPopup.ResetReviveCount();
         root.LoadLevel(currentLevel);
         playTime = levelsData.GetTimePlay(currentLevel - 1);
         GamePopup.Instance?.Init(playTime);
@@ -101,13 +110,14 @@ public class GameController : BaseMono
 
         IsPlaying = false;
         IsWinLose = true;
-        countGame.Value += 1;
-        HandleFireBase.Instance?.LogPlayGameEvent(GameStatus.Win);
         var remaining = GamePopup.Instance?.TimeRemaining ?? playTime;
         star = StarsFor(playTime, remaining);
+        var rateDue = IsRateDue();
+        RecordWin();
+        HandleFireBase.Instance?.LogPlayGameEvent(GameStatus.Win);
         LevelManager.Instance.ZoomEnd();
         BoxController.Instance.HideSmoke();
-        if (IsRateDue())
+        if (rateDue)
         {
             CallLater(nameof(ShowRatePopup), 3f);
         }
@@ -115,6 +125,27 @@ public class GameController : BaseMono
         {
             CallLater(nameof(ShowWinPopup), 3.5f);
         }
+    }
+
+    /// The win is kept the moment it happens, in one write: a window closed on the win popup loses
+    /// neither the level nor its stars, and the plain reward waits for the claim or the next start.
+    public void RecordWin()
+    {
+        var data = DataManager.Instance;
+        var level = currentLevel;
+        MaxLevelBeforeWin = data.MaxLevel.Value;
+        using (Tarnvel.DataStorage.GameData.DeferSaves())
+        {
+            countGame.Value += 1;
+            data.MaxLevel.Value = Math.Max(data.MaxLevel.Value, level + 1);
+            data.CurrentLevel.Value = level + 1;
+            data.StarCount.Value += star;
+            data.StarReward.Value += star;
+            UnclaimedWinReward.Add(WinPopup.BaseCoins);
+        }
+
+        levelsData.SetStarLevel(level - 1, star);
+        Dev.Scripts.Full_Ads.GameData.FirstPlay = false;
     }
 
     public void LoseGame()

@@ -20,6 +20,8 @@ public class DraggableItem : Component, IColliderPointerHandler
     public BoxCollider2D collider = null!;
     public int order;
     public bool compassChoose;
+    // paired by the level manager when it makes the item for its zone
+    [FilledAtRuntime]
     public ItemZone itemZone = null!;
     public bool isReleased;
     public Tweener? flyItem;
@@ -123,7 +125,7 @@ public class DraggableItem : Component, IColliderPointerHandler
     public bool IsValidPosition()
     {
         var p = Transform.Position;
-        Physics2D.OverlapCircle(new Vector2(p.X, p.Y), 0.1f, Overlaps, 1 << Layers.ItemZone);
+        Physics2D.OverlapCircle(new Vector2(p.X, p.Y), 0.1f, Overlaps, 1 << GameLayers.ItemZone);
         foreach (var hit in Overlaps)
         {
             var zone = hit.Get<ItemZone>();
@@ -137,6 +139,9 @@ public class DraggableItem : Component, IColliderPointerHandler
         return false;
     }
 
+    /// How far a resting item bobs down and back.
+    public const float Bob = 0.2f;
+
     public void Undulating()
     {
         if (isDragging)
@@ -144,7 +149,7 @@ public class DraggableItem : Component, IColliderPointerHandler
             return;
         }
 
-        Tween.Move(Transform, Transform.Position - new Vector3(0, 0.2f, 0), 1f).WithEase(Ease.InOutSine).Forever(LoopMode.Yoyo);
+        Tween.Move(Transform, Transform.Position - new Vector3(0, Bob, 0), 1f).WithEase(Ease.InOutSine).Forever(LoopMode.Yoyo);
     }
 
     public void OnColliderPressed()

@@ -23,6 +23,8 @@ public class ItemZone : Component
     public ParticleSystem fx = null!;
     public SceneObject compass = null!;
     public SpriteRenderer shadow = null!;
+    // paired by the level manager when it makes this zone's item
+    [FilledAtRuntime]
     public DraggableItem item = null!;
     public SkeletonAnimation? anim;
     public bool isCompleted;
@@ -46,7 +48,7 @@ public class ItemZone : Component
 
     public void SetItem(DraggableItem dItem, int order, float colliderSize)
     {
-        EngineLog.Info(SceneObject.Name);
+        EngineLog.Debug(SceneObject.Name);
         item = dItem;
         dItem.SetSprite(spriteRenderer.Sprite!, order, this, priority);
         collider.Size = new System.Numerics.Vector2(colliderSize, colliderSize);

@@ -14,4 +14,7 @@ public class LevelData
     public string Suffix = "";
 
     public int PlayTime;
+
+    // the level checker's line when it refuses this row; a refused level is not played
+    public string? Refusal;
 }

@@ -26,7 +26,7 @@ public class LevelManager : MonoSingleton<LevelManager>
     // the hint stock, the same asset as the hint button's
     public IntegerVariable hintValue = null!;
 
-    // raises: the HUD's progress and the tutorial listen
+    // raises: the first room's tutorial listens, to end its first stage (`--wiring` lists who hears it)
     public Event itemDoneEvent = null!;
     public bool isZoomOut;
     public int count;

@@ -26,7 +26,7 @@ public class LevelRoot : BaseMono
             return;
         }
 
-        EngineLog.Info("LoadLevel" + currentLevel);
+        EngineLog.Debug("LoadLevel" + currentLevel);
         isLoadLevel = true;
         foreach (var child in parent.Children.ToArray())
         {
@@ -37,6 +37,10 @@ public class LevelRoot : BaseMono
         if (reference == null)
         {
             Fail($"level {currentLevel}", "the level table is empty");
+        }
+        else if (levels.RefusalOf(currentLevel - 1) is { } refusal)
+        {
+            Fail(reference.Name, refusal);
         }
         else if (reference.IsLoaded)
         {

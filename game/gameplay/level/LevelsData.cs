@@ -9,6 +9,9 @@ public class LevelsData : BaseSO
 {
     public List<LevelData> levels = [];
 
+    // authoring data: the map's chapters, in order, each within the table
+    public List<LevelChapter> chapters = [];
+
     public int LevelsCount => levels.Count;
 
     public AssetReference? GetLevel(int level)
@@ -36,6 +39,9 @@ public class LevelsData : BaseSO
         return useNew || row.LevelOldPrefab is null or { IsEmpty: true } ? row.LevelPrefab : row.LevelOldPrefab;
     }
 
+    /// Why the level checker refuses this 0-based level's row, or null when it may be played.
+    public string? RefusalOf(int level) => levels.Count == 0 ? null : levels[Wrap(level)].Refusal;
+
     public int GetTimePlay(int level) => levels.Count == 0 ? 0 : levels[Wrap(level)].PlayTime;
 
     /// Keeps the best rating a level ever had.
@@ -43,6 +49,18 @@ public class LevelsData : BaseSO
     {
         var best = Math.Max(value, GetStarLevel(level));
         UtilGame.SetDataInt("star-level", best, level.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// The stars earned over a chapter's levels and the most it can hold (three a level).
+    public (int Earned, int Most) StarsOf(LevelChapter chapter)
+    {
+        var earned = 0;
+        for (var level = chapter.First; level <= chapter.Last; level++)
+        {
+            earned += Math.Clamp(GetStarLevel(level - 1), 0, 3);
+        }
+
+        return (earned, 3 * (chapter.Last - chapter.First + 1));
     }
 
     public int GetStarLevel(int level) => UtilGame.GetDataInt("star-level", 0, level.ToString(CultureInfo.InvariantCulture));

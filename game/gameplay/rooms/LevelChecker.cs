@@ -31,14 +31,9 @@ public static class LevelChecker
     public static List<string> CheckRoomFile(string path)
     {
         var label = Label(path);
-        string text;
-        try
+        if (RoomContentFolder.ReadText(path, out var unread) is not { } text)
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return [$"{label}: cannot be read: {e.Message}"];
+            return [$"{label}: cannot be read: {unread}"];
         }
 
         var room = RoomJson.Parse<RoomFile>(text, out var error);
@@ -67,7 +62,13 @@ public static class LevelChecker
             return;
         }
 
-        var table = RoomJson.Parse<LevelTableFile>(File.ReadAllText(path), out var error);
+        if (RoomContentFolder.ReadText(path, out var unread) is not { } text)
+        {
+            lines.Add($"{label}: cannot be read: {unread}");
+            return;
+        }
+
+        var table = RoomJson.Parse<LevelTableFile>(text, out var error);
         if (table == null)
         {
             lines.Add($"{label}: {error}");
@@ -92,13 +93,42 @@ public static class LevelChecker
                 Room(problems, at + ".oldRoom", row.OldRoom);
             }
 
-            if (row.PlayTime <= 0)
+            if (PlayTimeProblem(row.PlayTime) is { } problem)
             {
-                problems.Add(at + ".playTime", $"{row.PlayTime} is not a positive number of seconds");
+                problems.Add(at + ".playTime", problem);
             }
         }
 
+        Chapters(problems, table.Chapters);
         lines.AddRange(problems.Lines);
+    }
+
+    /// Null for a playable number of seconds; a level the checker refuses for it is not played either.
+    public static string? PlayTimeProblem(int playTime) => playTime > 0 ? null : $"{playTime} is not a positive number of seconds";
+
+    // Chapters may name levels the table does not have yet (rooms still being made); the map shows a
+    // chapter once its first level is in the table.
+    private static void Chapters(RoomProblems problems, List<ChapterRow> chapters)
+    {
+        for (var i = 0; i < chapters.Count; i++)
+        {
+            var chapter = chapters[i];
+            var at = $"chapters[{i}]";
+            problems.Unknown(at, chapter.Unknown);
+            if (i == 0 && chapter.First != 1)
+            {
+                problems.Add(at + ".first", $"{chapter.First}: the first chapter must open at level 1");
+            }
+            else if (i > 0 && chapter.First <= chapters[i - 1].First)
+            {
+                problems.Add(at + ".first", $"{chapter.First} does not come after the chapter before ({chapters[i - 1].First})");
+            }
+
+            if (string.IsNullOrWhiteSpace(chapter.Title))
+            {
+                problems.Add(at + ".title", "is empty; give the string-table key of the chapter's name");
+            }
+        }
     }
 
     private static void Room(RoomProblems problems, string path, string room)

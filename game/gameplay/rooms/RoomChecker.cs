@@ -11,8 +11,8 @@ public static class RoomChecker
     public const float Aspect = 9f / 16f;
 
     /// Items land this far above the box, in the box's own units.
-    public const float LandingMinY = 10f;
-    public const float LandingMaxY = 12f;
+    /// The least width and height of the landing floor: room for two resting items side by side.
+    public const float MinFloor = 2f;
 
     public static List<string> CheckRoom(RoomFile room, string file)
     {
@@ -156,14 +156,10 @@ public static class RoomChecker
             return;
         }
 
-        var closeUp = View(room.Cameras.CloseUp);
-        var left = box.X + (box.MinX * box.Scale);
-        var right = box.X + (box.MaxX * box.Scale);
-        var low = box.Y + (LandingMinY * box.Scale);
-        var high = box.Y + (LandingMaxY * box.Scale);
-        if (!Inside(closeUp, left, low) || !Inside(closeUp, right, high))
+        var floor = LandingFloor.Of(box, room.Cameras.CloseUp);
+        if (floor.Width < MinFloor || floor.Height < MinFloor)
         {
-            problems.Add("box", $"items land in x {Num(left)} to {Num(right)}, y {Num(low)} to {Num(high)}, not all of it inside the close-up");
+            problems.Add("box", $"items would rest on a floor of {Num(floor.Width)} by {Num(floor.Height)} (x {Num(floor.X)} to {Num(floor.XMax)}, y {Num(floor.Y)} to {Num(floor.YMax)}), less than {Num(MinFloor)} either way inside the close-up above the controls");
         }
     }
 

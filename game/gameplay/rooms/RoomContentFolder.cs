@@ -17,6 +17,18 @@ public static class RoomContentFolder
     public static string? RoomPath(string room) =>
         ContentName.IsValid(room) && !room.Contains('/') ? Path.Combine(Levels, room + ".json") : null;
 
+    /// A room or the level table is a few kilobytes; a file far past that is not ours, and parsing it
+    /// would take memory many times its size.
+    public const long MaxFileBytes = 1 << 20;
+
+    /// The text of a room or table file, or null with the reason (missing, not a regular file, too large).
+    public static string? ReadText(string path, out string? problem)
+    {
+        var read = BoundedFile.Read(path, MaxFileBytes);
+        problem = read.Outcome == FileReadOutcome.Missing ? "the file does not exist" : read.Problem;
+        return read.IsRead ? read.Text : null;
+    }
+
     /// An art name is a path under content/art without ".svg".
     public static bool ArtExists(string name) => ContentName.IsValid(name) && File.Exists(ContentName.PathOf(Art, name, ".svg"));
 }

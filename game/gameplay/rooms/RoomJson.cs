@@ -15,7 +15,7 @@ public static class RoomJson
         DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull,
     };
 
-    /// The parsed file, or null with the reason (the parser's message, with its line).
+    /// The parsed file, or null with the reason (the parser's message, with its line and column).
     public static T? Parse<T>(string text, out string? error)
         where T : class
     {
@@ -32,7 +32,9 @@ public static class RoomJson
         }
         catch (JsonException e)
         {
-            error = e.LineNumber is { } line ? $"line {line + 1}: {FirstSentence(e.Message)}" : FirstSentence(e.Message);
+            error = e.LineNumber is { } line
+                ? $"line {line + 1}, column {(e.BytePositionInLine ?? 0) + 1}: {FirstSentence(e.Message)}"
+                : FirstSentence(e.Message);
             return null;
         }
     }

@@ -1,6 +1,7 @@
 using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
 using Dev.Scripts.UI.HomeScene;
+using Tarnvel.Core;
 using Tarnvel.DebugUtils;
 using Tarnvel.UI.Popups;
 
@@ -10,80 +11,79 @@ namespace Dev.Scripts.UI.GameScene;
 /// popup of the level opened above whatever is open.
 public class GamePopupController : BasePopupController
 {
-    public static GamePopupController? Instance { get; private set; }
+    public static GamePopupController? Instance => SingleInstance<GamePopupController>.Current;
 
     /// Set up as soon as it exists, so the HUD is there before the level controller starts the attempt
     /// (the launcher's later call finds it done).
     protected override void OnCreated()
     {
-        Instance = this;
+        SingleInstance<GamePopupController>.ClaimNewest(this);
         base.OnCreated();
         Initialize();
     }
 
-    protected override void OnDestroyed()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroyed() => SingleInstance<GamePopupController>.Release(this);
 
     public override void Initialize()
     {
         var first = !initialized;
         base.Initialize();
-        Instance = this;
+        SingleInstance<GamePopupController>.ClaimNewest(this);
         if (first)
         {
             Show<GamePopup>(false, ShowAction.DoNothing, null);
         }
     }
 
-    /// Pauses the level under the settings. A scene without the settings popup is not paused, or
-    /// nothing would ever resume it.
-    public void ShowSettingsPopup()
-    {
-        if (!popupDict.ContainsKey(typeof(SettingsPopup)))
-        {
-            Tarnlog.Log("Cannot find that popup!");
-            return;
-        }
-
-        if (GameController.Instance != null)
-        {
-            GameController.Instance.IsPlaying = false;
-        }
-
-        Open<SettingsPopup>();
-        HandleFireBase.Instance?.LogEventWithString("Pause_Level_" + DataManager.Instance.CurrentLevel.Value);
-    }
-
     /// The name of each popup asked for, in order, whether or not this scene holds it.
     public event Action<string>? Shown;
 
-    public void ShowLosePopup() => Open<LosePopup>();
-
-    public void ShowTimeUpPopup() => Open<TimeUpPopup>();
-
-    public void ShowWinPopup() => Open<WinPopup>();
-
-    public void ShowUnlockRewardPopup() => Open<UnlockRewardPopup>();
-
-    public void ShowItemPopup() => Open<ItemPopup>();
-
-    public void ShowUnlockItemPopup() => Open<UnlockItemPopup>();
-
-    public void ShowRatePopup() => Open<RatePopup>();
-
-    public void ShowShopPopup() => Open<ShopPopup>();
-
-    private void Open<T>()
+    /// Opens the popup of type <typeparamref name="T"/> animated above whatever is open. The settings
+    /// pause the level underneath; a scene without the settings popup is not paused, or nothing would
+    /// ever resume it.
+    public void Show<T>()
         where T : BasePopup
     {
         Shown?.Invoke(typeof(T).Name);
+        if (typeof(T) == typeof(SettingsPopup))
+        {
+            if (!popupDict.ContainsKey(typeof(SettingsPopup)))
+            {
+                Tarnlog.Log("Cannot find that popup!");
+                return;
+            }
+
+            if (GameController.Instance != null)
+            {
+                GameController.Instance.IsPlaying = false;
+            }
+
+            Show<T>(true, ShowAction.DoNothing, null);
+            HandleFireBase.Instance?.LogEventWithString("Pause_Level_" + DataManager.Instance.CurrentLevel.Value);
+            return;
+        }
+
         Show<T>(true, ShowAction.DoNothing, null);
     }
+
+    // The operations the level's code and buttons call, one per popup.
+    public void ShowSettingsPopup() => Show<SettingsPopup>();
+
+    public void ShowLosePopup() => Show<LosePopup>();
+
+    public void ShowTimeUpPopup() => Show<TimeUpPopup>();
+
+    public void ShowWinPopup() => Show<WinPopup>();
+
+    public void ShowUnlockRewardPopup() => Show<UnlockRewardPopup>();
+
+    public void ShowItemPopup() => Show<ItemPopup>();
+
+    public void ShowUnlockItemPopup() => Show<UnlockItemPopup>();
+
+    public void ShowRatePopup() => Show<RatePopup>();
+
+    public void ShowShopPopup() => Show<ShopPopup>();
 
     protected override void PlayShowSound() =>
         SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.PopupUI);

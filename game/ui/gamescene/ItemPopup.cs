@@ -11,6 +11,10 @@ namespace Dev.Scripts.UI.GameScene;
 /// rewarded ad. The level pauses while it is open.
 public class ItemPopup : Tarnvel.UI.Popups.BasePopup
 {
+    // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
+    public const string BuyButton = "Buy";
+    public const string FreeButton = "Free";
+
     public IntegerVariable[] itemsValue = [];
     public SceneObject[] contents = [];
     public int[] prices = [];
@@ -55,8 +59,12 @@ public class ItemPopup : Tarnvel.UI.Popups.BasePopup
         }
 
         isDone = true;
-        data.MoneyValue.Value -= prices[Type];
-        Done();
+        // The coins and the booster they bought reach the disk together.
+        using (Tarnvel.DataStorage.GameData.DeferSaves())
+        {
+            data.MoneyValue.Value -= prices[Type];
+            Done();
+        }
     }
 
     public void RewardView()
@@ -68,7 +76,8 @@ public class ItemPopup : Tarnvel.UI.Popups.BasePopup
 
         isDone = true;
         HandleFireBase.Instance?.LogEventWithString("Hint_reward_" + Name);
-        AdMgr.Instance?.OnRewardView(Done, null);
+        // No ad, or one closed early: the popup takes presses again.
+        AdMgr.RequestReward(Done, () => isDone = false);
     }
 
     public void Done()

@@ -9,6 +9,9 @@ namespace Dev.Scripts.UI.GameScene;
 /// The level is lost: retry it, or (for a player past the first level, after a moment) go home.
 public class LosePopup : BasePopup
 {
+    // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
+    public const string ReplayButton = "Replay";
+
     public const float GoHomeDelay = 2.5f;
 
     public SceneObject NoThankBtn = null!;

@@ -12,6 +12,10 @@ namespace Dev.Scripts.UI.GameScene;
 /// the way to the lose popup.
 public class TimeUpPopup : BasePopup
 {
+    // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
+    public const string RewardButton = "Reward";
+    public const string GiveUpButton = "AddGold";
+
     public const int ReviveCost = 200;
     public const int Consolation = 20;
 
@@ -22,7 +26,8 @@ public class TimeUpPopup : BasePopup
     /// Revives used in this attempt, for the play-game analytics event.
     public static int ReviveCount { get; private set; }
 
-    protected override void OnFirstFrame() => ReviveCount = 0;
+    /// Every attempt starts at none; the level controller calls this as it starts one.
+    public static void ResetReviveCount() => ReviveCount = 0;
 
     public override void DoEnable() => canClick = true;
 
@@ -54,7 +59,8 @@ public class TimeUpPopup : BasePopup
         }
 
         canClick = false;
-        AdMgr.Instance?.OnRewardView(Revive, null);
+        // No ad, or one closed early: the choices come back.
+        AdMgr.RequestReward(Revive, () => canClick = true);
     }
 
     public void AddGold(Transform button)

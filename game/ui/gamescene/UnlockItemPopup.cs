@@ -7,6 +7,9 @@ namespace Dev.Scripts.UI.GameScene;
 /// Introduces a booster on the level where it opens up, and grants its first units for free.
 public class UnlockItemPopup : BasePopup
 {
+    // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
+    public const string DoneButton = "Done";
+
     public IntegerVariable[] itemsValue = [];
     public SceneObject[] contents = [];
 

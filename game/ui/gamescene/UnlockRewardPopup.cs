@@ -11,6 +11,10 @@ namespace Dev.Scripts.UI.GameScene;
 /// rewarded ad; the win popup follows.
 public class UnlockRewardPopup : BasePopup
 {
+    // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
+    public const string OpenButton = "Open";
+    public const string ClaimButton = "Claim";
+
     public const int Coins = 50;
 
     public SceneObject stage1 = null!;
@@ -63,7 +67,7 @@ public class UnlockRewardPopup : BasePopup
         }
 
         canClick = false;
-        AdMgr.Instance?.OnRewardView(() => GetReward(button, 2), () => canClick = true);
+        AdMgr.RequestReward(() => GetReward(button, 2), () => canClick = true);
     }
 
     /// Pays at once (the flight only shows it), then hands over to the win popup.
@@ -71,8 +75,12 @@ public class UnlockRewardPopup : BasePopup
     {
         var data = DataManager.Instance;
         data.FlyCoinEvent.Raise(new FlyCoinData(WinPopup.WorldPoint(button), static () => { }));
-        data.MoneyValue.Value += Coins * multiplier;
-        StockOf(iconType).Value += multiplier;
+        using (Tarnvel.DataStorage.GameData.DeferSaves())
+        {
+            data.MoneyValue.Value += Coins * multiplier;
+            StockOf(iconType).Value += multiplier;
+        }
+
         StartRoutine(HandOver());
     }
 

@@ -13,9 +13,14 @@ using Tarnvel.UI.Popups;
 namespace Dev.Scripts.UI.GameScene;
 
 /// The result of a won level: its stars, the wins toward the next gift, and a meter whose arrow picks
-/// the multiplier of the ad claim. Either claim records the level, pays and loads the next one.
+/// the multiplier of the ad claim. The level was recorded when it was won; either claim pays and loads
+/// the next one.
 public class WinPopup : BasePopup
 {
+    // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
+    public const string ClaimButton = "Claim";
+    public const string ClaimX2Button = "ClaimX2";
+
     public const int BaseCoins = 20;
     public const float NextLevelDelay = 2f;
 
@@ -90,12 +95,12 @@ public class WinPopup : BasePopup
         }
 
         canClick = false;
-        var data = DataManager.Instance;
-        HandleFireBase.Instance?.LogEventWithString("Next_Level_" + data.CurrentLevel.Value);
+        var (level, maxLevel) = WonLevel();
+        HandleFireBase.Instance?.LogEventWithString("Next_Level_" + level);
         StopSpinning();
-        if (data.MaxLevel.Value != 1)
+        if (maxLevel != 1)
         {
-            var second = data.MaxLevel.Value == 2 && data.CurrentLevel.Value == 2;
+            var second = maxLevel == 2 && level == 2;
             AdMgr.Instance?.OnInterstitialView(second ? static () => { } : null, second ? "Next_Level_2_Interstitial_Show" : "", second ? "Next_Level_2_Interstitial_X" : "");
         }
 
@@ -110,11 +115,11 @@ public class WinPopup : BasePopup
         }
 
         canClick = false;
-        HandleFireBase.Instance?.LogEventWithString("Claim_Level_" + DataManager.Instance.CurrentLevel.Value);
+        HandleFireBase.Instance?.LogEventWithString("Claim_Level_" + WonLevel().Level);
         StopSpinning();
         var multiplier = rewardValues[targetRewardIndex];
         HandleFireBase.Instance?.LogEventWithStringParam("RewardCoin", "value", "X" + multiplier);
-        AdMgr.Instance?.OnRewardView(() => GetReward(button, multiplier * BaseCoins), OfferClaimsAgain);
+        AdMgr.RequestReward(() => GetReward(button, multiplier * BaseCoins), OfferClaimsAgain);
     }
 
     public void StopSpinning()
@@ -124,21 +129,19 @@ public class WinPopup : BasePopup
         AwardPlayer();
     }
 
-    /// Records the level and pays. The coins are credited here, at once: the flight only shows them,
-    /// so leaving the game while they fly loses nothing.
+    /// Pays, in one write with taking back the win's unclaimed plain reward. The coins are credited here,
+    /// at once: the flight only shows them, so leaving the game while they fly loses nothing.
     public void GetReward(Transform button, int value)
     {
-        var data = DataManager.Instance;
-        var level = data.CurrentLevel.Value;
-        data.MaxLevel.Value = Math.Max(data.MaxLevel.Value, level + 1);
-        levelsData.SetStarLevel(level - 1, star);
-        data.CurrentLevel.Value = level + 1;
-        data.StarCount.Value += star;
-        data.StarReward.Value += star;
+        using (Tarnvel.DataStorage.GameData.DeferSaves())
+        {
+            AddMoney(value);
+            UnclaimedWinReward.Take(BaseCoins);
+        }
+
         GameData.FirstPlay = false;
-        AddMoney(value);
         CallLater(nameof(LoadNewLevel), NextLevelDelay);
-        data.FlyCoinEvent.Raise(new FlyCoinData(WorldPoint(button), static () => { }));
+        DataManager.Instance.FlyCoinEvent.Raise(new FlyCoinData(WorldPoint(button), static () => { }));
     }
 
     // A rewarded ad that could not be shown leaves the popup usable: the claims come back.
@@ -146,6 +149,14 @@ public class WinPopup : BasePopup
     {
         canClick = true;
         _isSpinning = true;
+    }
+
+    // The level as it was won: the shared level and the highest level have already moved on.
+    private static (int Level, int MaxLevel) WonLevel()
+    {
+        var game = GameController.Instance;
+        var data = DataManager.Instance;
+        return game is { PlayedLevel: > 0 } ? (game.PlayedLevel, game.MaxLevelBeforeWin) : (data.CurrentLevel.Value, data.MaxLevel.Value);
     }
 
     private void PrepareTexts()
@@ -182,7 +193,7 @@ public class WinPopup : BasePopup
         targetRewardIndex = RewardMeter.CellAt(_currentX, minX, cellHeight, rewardValues.Length);
 
     private void AwardPlayer() =>
-        EngineLog.Info(string.Format("Dừng tại ô {0}, Nhận x{1} điểm!", targetRewardIndex + 1, rewardValues[targetRewardIndex]));
+        EngineLog.Debug(string.Format("Dừng tại ô {0}, Nhận x{1} điểm!", targetRewardIndex + 1, rewardValues[targetRewardIndex]));
 
     private void LoadNewLevel() => DataManager.Instance.LoadGame();
 

@@ -103,6 +103,21 @@ public sealed class StringsTests : IDisposable
         Assert.Contains("vi.json", Assert.Single(engine.Log.Errors));
     }
 
+    [Theory]
+    [InlineData(HostileKind.Pipe)]
+    [InlineData(HostileKind.EndlessDevice)]
+    [InlineData(HostileKind.Oversized)]
+    public void ATableThatIsNoFileOrTooLargeIsNotReadAndEnglishStandsIn(HostileKind kind)
+    {
+        Start("vi");
+        var path = Path.Combine(engine.DataRoot, "locales", "vi.json");
+        File.Delete(path);
+        HostileFiles.Make(path, kind);
+
+        Assert.Equal("Level", Strings.Get("hud.level"));
+        Assert.Contains("vi.json", Assert.Single(engine.Log.Errors));
+    }
+
     private void Start(string locale)
     {
         engine = EngineFixture.With(root => new() { DataDirectory = root, ContentDirectory = root, Language = locale });

@@ -28,6 +28,38 @@ public sealed class ApplicationEventsTests : IDisposable
         Assert.Equal(["awake.pause True", "disabled.pause True", "awake.pause False", "disabled.pause False"], log.Calls);
     }
 
+    /// A value set and never saved by the game reaches the disk when the application pauses (or loses
+    /// focus, which the desktop host reports as a pause) and when it quits, after the quit notices; a
+    /// resume writes nothing, and a run that never changed a preference leaves no file.
+    [Theory]
+    [InlineData("pause", true)]
+    [InlineData("resume", false)]
+    [InlineData("quit", true)]
+    public void ThePreferenceStoreIsWrittenOnPauseAndQuit(string moment, bool written)
+    {
+        var file = engine.Runtime.Preferences.FilePath;
+        engine.Runtime.Run(2);
+        Assert.False(File.Exists(file));
+        engine.Spawn(() => new SceneObject("quitter")).Add<QuitSetter>();
+        Preferences.SetInt("claimed", 1);
+
+        switch (moment)
+        {
+            case "pause":
+                engine.Runtime.SendApplicationPause(true);
+                break;
+            case "resume":
+                engine.Runtime.SendApplicationPause(false);
+                break;
+            default:
+                engine.Runtime.Quit();
+                Assert.Equal(2, new PreferenceStore(file).GetInt("set at quit"));
+                break;
+        }
+
+        Assert.Equal(written ? 1 : 0, new PreferenceStore(file).GetInt("claimed"));
+    }
+
     [Fact]
     public void QuitSendsTheNoticeThenTearsEverythingDown()
     {
@@ -57,12 +89,12 @@ public sealed class ApplicationEventsTests : IDisposable
     {
         engine.Runtime.Dispose();
         var folder = Path.Combine(engine.DataRoot, "with-log");
-        using (new Runtime(new RuntimeOptions { DataDirectory = folder, LogToFile = true }))
+        using (new Runtime(new RuntimeOptions { App = new("Tidy", "tidy", "TIDY_DATA_DIR"), DataDirectory = folder, LogToFile = true }))
         {
             EngineLog.Warning("the cat is on the keyboard");
         }
 
-        var text = File.ReadAllText(Path.Combine(folder, "state", "purrnook.log"));
+        var text = File.ReadAllText(Path.Combine(folder, "state", "tidy.log"));
         Assert.Contains("[warning] the cat is on the keyboard", text);
     }
 
@@ -86,5 +118,10 @@ public sealed class ApplicationEventsTests : IDisposable
         protected internal override void OnApplicationPause(bool paused) => Log.Add($"{Label}.pause {paused}");
 
         protected internal override void OnApplicationQuit() => Log.Add($"{Label}.quit");
+    }
+
+    private sealed class QuitSetter : Component
+    {
+        protected internal override void OnApplicationQuit() => Preferences.SetInt("set at quit", 2);
     }
 }

@@ -55,6 +55,67 @@ public sealed class WiringCheckTests : IDisposable
     }
 
     [Fact]
+    public void EveryPublicNonNullableReferenceFieldIsRequiredUnlessOptionalPrivateOrFilledAtRuntime()
+    {
+        var template = new Template("panel", () =>
+        {
+            var o = new SceneObject("panel");
+            o.Add<Panel>().label = "set";
+            return o;
+        });
+
+        var error = Assert.Throws<InvalidOperationException>(() => EngineObject.Instantiate(template));
+
+        Assert.Contains("Panel on 'panel': 'background'", error.Message);
+        Assert.Contains("Panel on 'panel': 'inherited'", error.Message);
+        foreach (var skipped in new[] { "'label'", "'optional'", "'own'", "'taken'", "'count'", "'Shared'" })
+        {
+            Assert.DoesNotContain(skipped, error.Message);
+        }
+    }
+
+    [Fact]
+    public void WiringThatDependsOnSettingsIsAskedOfTheComponent()
+    {
+        SceneObject Build(bool needsClock)
+        {
+            var o = new SceneObject("timer");
+            o.Add<Timer>().needsClock = needsClock;
+            return o;
+        }
+
+        Assert.NotNull(EngineObject.Instantiate(new Template("free timer", () => Build(false))));
+        var error = Assert.Throws<InvalidOperationException>(() => EngineObject.Instantiate(new Template("timer", () => Build(true))));
+        Assert.Contains("Timer on 'timer': 'clock'", error.Message);
+    }
+
+    [Fact]
+    public void ACheckedTemplateIsBuiltAndDiscardedWithoutRunningAHookAndListsWhatItLeftUnset()
+    {
+        var before = Scenes.Active.Roots.Count;
+        var built = 0;
+        var template = new Template("panel", () =>
+        {
+            built++;
+            var o = new SceneObject("panel");
+            o.Add<Panel>();
+            return o;
+        });
+        SceneObject? seen = null;
+
+        var unset = WiringCheck.Template(template, tree => seen = tree);
+        var broken = WiringCheck.Template(new Template("broken", () => throw new FormatException("no")));
+
+        Assert.Equal(["Panel on 'panel': 'background'", "Panel on 'panel': 'inherited'", "Panel on 'panel': 'label'"], unset.Order());
+        Assert.Equal(1, built);
+        Assert.Equal(0, Panel.Created);
+        Assert.True(seen!.IsDestroyed);
+        Assert.Equal(before, Scenes.Active.Roots.Count);
+        Assert.Single(broken);
+        Assert.Contains(engine.Log.Errors, e => e.Contains("'broken'"));
+    }
+
+    [Fact]
     public void TheAssetRegistryNamesAnAssetWithUnsetWiring()
     {
         var registry = new AssetRegistry();
@@ -81,6 +142,48 @@ public sealed class WiringCheckTests : IDisposable
 
         [Wiring]
         public Texture? Icon { get; set; }
+    }
+
+    private class Base : Component
+    {
+        public object inherited = null!;
+    }
+
+    private sealed class Panel : Base
+    {
+        public static int Created;
+
+        public object background = null!;
+        public string label = null!;
+        public object? optional = null;
+        public int count = 0;
+
+        [FilledAtRuntime]
+        public object taken = null!;
+
+        public static object Shared = null!;
+
+        private readonly object own = null!;
+
+        protected internal override void OnCreated()
+        {
+            Created++;
+            taken = own;
+        }
+    }
+
+    private sealed class Timer : Component, IConditionalWiring
+    {
+        public bool needsClock;
+        public object? clock = null;
+
+        public void AddUnsetWiring(List<string> unset)
+        {
+            if (needsClock && clock is null)
+            {
+                unset.Add(nameof(clock));
+            }
+        }
     }
 
     private sealed class Table : DataAsset

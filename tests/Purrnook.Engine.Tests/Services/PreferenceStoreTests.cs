@@ -84,6 +84,51 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.True(store.Save());
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(HostileKind.Pipe)]
+    [InlineData(HostileKind.EndlessDevice)]
+    [InlineData(HostileKind.Oversized)]
+    public void ADamagedFileIsKeptAsideAndThePreviousSaveComesBack(HostileKind? kind)
+    {
+        var store = new PreferenceStore(FilePath);
+        store.SetInt("star-level_4_app", 3);
+        store.SetInt("KEY_REMOVEADS_AAA_none_app", 0);
+        Assert.True(store.Save());
+        store.SetString("Language", "ko");
+        Assert.True(store.Save());
+
+        File.Delete(FilePath);
+        if (kind is { } hostile)
+        {
+            HostileFiles.Make(FilePath, hostile);
+        }
+        else
+        {
+            File.WriteAllText(FilePath, "{ \"Ints\": { \"star-le");
+        }
+
+        var reopened = new PreferenceStore(FilePath);
+        Assert.Equal(3, reopened.GetInt("star-level_4_app"));
+        Assert.Equal(0, reopened.GetInt("KEY_REMOVEADS_AAA_none_app", 1));
+        var line = Assert.Single(log.Errors);
+        Assert.Contains("recovered them from " + reopened.BackupPath, line);
+        Assert.Single(Directory.GetFileSystemEntries(folder, PreferenceStore.FileName + ".corrupt-*"));
+    }
+
+    [Fact]
+    public void ASaveCutOffBeforeItsFileWasInPlaceIsRecoveredFromTheBackup()
+    {
+        var store = new PreferenceStore(FilePath);
+        store.SetInt("coins", 100);
+        store.Save();
+        store.Save();
+        File.Delete(FilePath);
+
+        Assert.Equal(100, new PreferenceStore(FilePath).GetInt("coins"));
+        Assert.Contains("is missing; recovered them", Assert.Single(log.Errors));
+    }
+
     [Fact]
     public void OversizeFileIsKeptAsideUnreadEvenWhenWellFormed()
     {

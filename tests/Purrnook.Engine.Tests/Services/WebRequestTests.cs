@@ -28,6 +28,26 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
+    public async Task AnEndlessAnswerWithNoLengthFailsAtTheCap()
+    {
+        using var endless = new EndlessAnswerServer();
+
+        var request = WebRequest.Get(endless.Address);
+        for (var i = 0; i < 2000 && !request.IsDone; i++)
+        {
+            engine.Step();
+            Thread.Sleep(5);
+        }
+
+        Assert.True(request.IsDone);
+        Assert.False(request.Succeeded);
+        Assert.Contains($"larger than {WebRequest.MaxBytes} bytes", request.Error, StringComparison.Ordinal);
+        Assert.Empty(request.Bytes);
+        await endless.Served.WaitAsync(TimeSpan.FromSeconds(5));
+        Assert.True(endless.BytesSent < 4 * WebRequest.MaxBytes, $"{endless.BytesSent} bytes were sent before the request stopped");
+    }
+
+    [Fact]
     public void GetDeliversTheBodyOnTheMainThread()
     {
         using var server = new HttpListener();

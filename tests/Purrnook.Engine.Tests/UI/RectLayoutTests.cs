@@ -82,4 +82,24 @@ public sealed class RectLayoutTests
         Screen.SafeArea = new RectangleF(0, 80, 1080, 1780);
         Assert.Equal(80f, Screen.SafeArea.Y);
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 1920f)]
+    [InlineData(0f, 170f, 170f, 1750f)]
+    [InlineData(80f, 50f, 80f, 1840f)]
+    [InlineData(80f, 170f, 170f, 1750f)]
+    [InlineData(0f, 5000f, 1920f, 0f)]
+    public void ABottomInsetCutsTheSafeAreaOnlyWhereItReachesPastIt(float safeBottom, float inset, float y, float height)
+    {
+        using var ui = new UiFixture(1080, 1920);
+        Screen.SafeArea = new RectangleF(0, safeBottom, 1080, 1920 - safeBottom);
+        var resized = 0;
+        Screen.Resized += (_, _) => resized++;
+
+        Screen.BottomInset = inset;
+
+        Assert.Equal(new RectangleF(0, y, 1080, height), Screen.SafeArea);
+        Assert.Equal(inset > 0 ? 1 : 0, resized);
+        Screen.BottomInset = 0f;
+    }
 }

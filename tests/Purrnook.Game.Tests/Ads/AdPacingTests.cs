@@ -39,6 +39,41 @@ public sealed class AdPacingTests
         Assert.Equal(1, completed);
     }
 
+    /// The delay the launcher takes from remote configuration, with the analytics service down (so
+    /// nothing is fetched) and with a server that sends an empty or a real value; then two interstitials
+    /// asked for five seconds apart.
+    [Theory]
+    [InlineData(false, null, 60)]
+    [InlineData(true, "\"\"", 30)]
+    [InlineData(true, "\"soon\"", 30)]
+    [InlineData(true, "45", 45)]
+    public void AnAbsentOrEmptyRemoteDelayNeverOverwritesTheConfiguredOne(bool analytics, string? served, int expected)
+    {
+        using var ads = new AdsFixture(delay: 30, configure: s =>
+        {
+            s.analytics.available = analytics;
+            if (served != null)
+            {
+                AdsFixture.WriteConfigFile("remote.json", "{\"inter_delay\": " + served + "}");
+                s.remoteConfig.file = "remote.json";
+            }
+        });
+        ads.UntilLoaded();
+        if (served != null)
+        {
+            ads.Until(() => Purrnook.Platform.RemoteConfig.RemoteConfigService.DefaultInstance.GetValue("inter_delay").Source == Purrnook.Platform.RemoteConfig.ValueSource.RemoteValue);
+        }
+
+        ads.Ads.TakeRemoteDelay(Purrnook.Platform.RemoteConfig.RemoteConfigService.DefaultInstance);
+        Assert.Equal(expected, ads.Ads._timeDelayAds);
+
+        ads.Ads.OnInterstitialView(null, "", "");
+        ads.Presenter.Close();
+        ads.Seconds(5f);
+        ads.Ads.OnInterstitialView(null, "", "");
+        Assert.Null(ads.Presenter.Showing);
+    }
+
     // The delay must have passed strictly: exactly the delay since the last ad ended is not enough.
     [Theory]
     [InlineData(10f, false)]
@@ -201,17 +236,26 @@ public sealed class AdPacingTests
         Assert.Contains("Reward_Ads_complete", ads.EventNames);
     }
 
-    [Fact]
-    public void RewardedAdClosedEarlyCallsNeitherCallback()
+    [Theory]
+    [InlineData(false, 0, 1)]
+    [InlineData(true, 1, 0)]
+    public void ARewardedAdEndsInExactlyOneCallback(bool watched, int grants, int failures)
     {
         using var ads = new AdsFixture();
         ads.UntilLoaded();
         int granted = 0, failed = 0;
 
         ads.Ads.OnRewardView(() => granted++, () => failed++);
-        ads.Presenter.Close();
+        if (watched)
+        {
+            ads.Presenter.WatchToEnd();
+        }
+        else
+        {
+            ads.Presenter.Close();
+        }
 
-        Assert.Equal((0, 0), (granted, failed));
+        Assert.Equal((grants, failures), (granted, failed));
         Assert.True(ads.Root.isShowAoA);
     }
 

@@ -10,6 +10,7 @@ using Purrnook.Platform.Clock;
 using Purrnook.Platform.Consent;
 using Purrnook.Platform.Notifications;
 using Purrnook.Testing;
+using Tarnvel.UI;
 using Tarnvel.UI.Popups;
 
 namespace Purrnook.Game.Tests.Flow;
@@ -39,13 +40,20 @@ public sealed class FlowGame : IDisposable
 
     /// Starts the game; a returning player (the first level already played) lands on the home screen.
     /// <paramref name="prepare"/> runs on the fresh runtime before the first scene, to set saved progress.
-    public void Launch(bool returning = true, Action? prepare = null)
+    /// With <paramref name="noFill"/> neither ad network ever fills, as `--no-fill` runs the game; with
+    /// <paramref name="splashFills"/> the direct network fills too, so the splash has an ad to show. With
+    /// <paramref name="windowAds"/> the ads are the window's own sample screens (the banner strip drawn
+    /// over the game, as a player sees it) instead of the test's hand-driven presenter.
+    /// With <paramref name="level"/> the run opens that level directly, as the desktop's --level does.
+    public void Launch(bool returning = true, Action? prepare = null, bool noFill = false, bool splashFills = false, bool windowAds = false, int? level = null)
     {
         engine?.Dispose();
         Tarnvel.DataStorage.GameData.Clear();
         engine = new EngineFixture(new RuntimeOptions { DataDirectory = data, Seed = 7, Language = "en_US.UTF-8" });
         Ads = new ManualAdPresenter();
-        AdsRuntime.Install(engine.Runtime, AdSettings(), new PendingLoads(engine.Runtime), Ads, new AutoConsentPresenter(false));
+        var settings = noFill ? AdSettings(splashFills).WithNoFill() : AdSettings(splashFills);
+        IAdPresenter presenter = windowAds ? AdScreensBuilder.Create(settings.placeholder).Screens : Ads;
+        AdsRuntime.Install(engine.Runtime, settings, new PendingLoads(engine.Runtime), presenter, new AutoConsentPresenter(false));
         Notifications = new DesktopNotificationCenter(Path.Combine(data, "notifications-test.json"), new SilentPresenter(), () => Now);
         Platform.Notifications.Notifications.Install(Notifications);
         if (returning)
@@ -54,6 +62,12 @@ public sealed class FlowGame : IDisposable
         }
 
         prepare?.Invoke();
+        if (level is { } only)
+        {
+            GameStart.StartLevel(only);
+            return;
+        }
+
         GameStart.Start();
         if (returning)
         {
@@ -97,6 +111,18 @@ public sealed class FlowGame : IDisposable
         Press(EngineObject.FindAll<Canvas>().First(c => c.SceneObject.Name == "Sample Store").SceneObject, buy ? "buy" : "cancel");
     }
 
+    /// Plays the level on screen to a win with the built-in level player, and waits for the popup that follows.
+    public T WinLevel<T>()
+        where T : BasePopup
+    {
+        Until(() => Dev.Scripts.Controller.GameController.Instance is { IsPlaying: true } && EngineObject.FindFirst<LoadingScreen>() is not { Loading: true }, "the level to start");
+        var player = Purrnook.Authoring.Play.LevelAutoplayer.Attach();
+        Until(() => player.Result != null, "the level to be played");
+        Assert.True(player.Result!.Won, "the built-in player wins the level");
+        Until(() => Dev.Scripts.UI.GameScene.GamePopupController.Instance?.Current is T { IsInteractable: true }, typeof(T).Name);
+        return (T)Dev.Scripts.UI.GameScene.GamePopupController.Instance!.Current!;
+    }
+
     public void Seconds(float seconds) => Engine.Step((int)MathF.Round(seconds / Frame), Frame);
 
     // Rooms and scenes load off the main thread, so the wait is in real time as well as in frames.
@@ -115,24 +141,28 @@ public sealed class FlowGame : IDisposable
     {
         engine?.Dispose();
         DeviceClock.Reset();
-        Directory.Delete(data, recursive: true);
+        DeleteData();
     }
 
-    private static AdsSettings AdSettings()
+    // Analytics and attribution lines are written off the frame and may land as the folder goes.
+    private void DeleteData()
     {
-        var settings = new AdsSettings();
-        settings.build.isShowAds = true;
-        settings.build.isCapInter = true;
-        settings.adConfig.MaxSDKKey = "key";
-        settings.adConfig.Android_Inter = "inter";
-        settings.adConfig.Android_Reward = "reward";
-        settings.adConfig.Android_AppOpenAds = "appopen";
-        settings.direct.interstitial = "direct-inter";
-        settings.direct.splashInterstitial = "direct-splash";
-        settings.mediationNetwork = new NetworkSimulation { Name = "Mediation", MinLatency = 0.2f, MaxLatency = 0.2f, FillRate = 1 };
-        settings.directNetwork = new NetworkSimulation { Name = "Direct", MinLatency = 0.2f, MaxLatency = 0.2f, FillRate = 0 };
-        return settings;
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(data, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 5)
+            {
+                Thread.Sleep(20);
+            }
+        }
     }
+
+    private static AdsSettings AdSettings(bool splashFills) =>
+        TestAdSettings.Make(latency: 0.2f, mediationFill: 1, directFill: splashFills ? 1 : 0, banners: false);
 
     private sealed class SilentPresenter : INotificationPresenter
     {

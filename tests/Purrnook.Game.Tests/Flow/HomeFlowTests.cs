@@ -5,6 +5,7 @@ using Purrnook.Engine;
 using Purrnook.Engine.Localization;
 using Purrnook.Engine.UI;
 using Purrnook.Platform.Ads;
+using Tarnvel.UI.Popups;
 
 namespace Purrnook.Game.Tests.Flow;
 
@@ -51,12 +52,68 @@ public sealed class HomeFlowTests : IDisposable
         Assert.Equal(3, Assets.MaxLevel.Value);
     }
 
+    private void PadTable(int rows, int maxLevel)
+    {
+        var levels = Assets.LevelsData.levels;
+        while (levels.Count < rows)
+        {
+            levels.Add(levels[levels.Count % 10]);
+        }
+
+        Assets.MaxLevel.Value = maxLevel;
+    }
+
+    [Fact]
+    public void AnUnhurriedTapDuringTheOpeningScrollPlaysTheEntryUnderTheFinger()
+    {
+        game.Launch(prepare: () => PadTable(20, 9));
+        var entry = game.Home()!.SceneObject.FindAllInChildren<ChooseLevel>().Single(e => e.level == 2);
+        var face = (RectTransform)entry.completedGO.Transform;
+        var point = face.WorldRect.Center;
+
+        game.Engine.Runtime.Input.SetPointer(point, true);
+        game.Seconds(0.3f);
+        game.Engine.Runtime.Input.SetPointer(point, false);
+        game.Seconds(0.1f);
+
+        Assert.Equal(2, Assets.CurrentLevel.Value);
+        game.Until(() => Scenes.Active.Name == "GameScene", "level 2 to load");
+    }
+
+    [Fact]
+    public void ADragStartedOnAnEntryScrollsTheMapAndPlaysNothing()
+    {
+        game.Launch(prepare: () => PadTable(20, 2));
+        game.Seconds(1);
+        var home = game.Home()!;
+        var entry = home.SceneObject.FindAllInChildren<ChooseLevel>().Single(e => e.level == 3);
+        var point = ((RectTransform)entry.baseGO.Transform).WorldRect.Center;
+        var before = home.levelContent.AnchoredPosition.Y;
+        var current = Assets.CurrentLevel.Value;
+
+        game.Engine.Runtime.Input.SetPointer(point, true);
+        game.Engine.Step(2, FlowGame.Frame);
+        for (var i = 1; i <= 10; i++)
+        {
+            game.Engine.Runtime.Input.SetPointer(point + new System.Numerics.Vector2(0, 15 * i), true);
+            game.Engine.Step(1, FlowGame.Frame);
+        }
+
+        game.Engine.Runtime.Input.SetPointer(point + new System.Numerics.Vector2(0, 150), false);
+        game.Seconds(1);
+
+        Assert.True(home.levelContent.AnchoredPosition.Y > before + 50, "the map should have scrolled");
+        Assert.Equal(current, Assets.CurrentLevel.Value);
+        Assert.Equal("HomeScene", Scenes.Active.Name);
+        Assert.False(EngineObject.FindFirst<Tarnvel.UI.LoadingScreen>() is { Loading: true });
+    }
+
     [Fact]
     public void TheLadderPaysRungOneFreeRungTwoAfterAWatchedAdAndRefillsTheNextDay()
     {
         game.Launch();
         var start = (double)Assets.MoneyValue.Value;
-        game.Press(game.Home()!.SceneObject, "Daily");
+        game.Press(game.Home()!.SceneObject, HomePopup.DailyButton);
         var ladder = game.Shown<DailyPopup>("the daily ladder");
         game.Press(ladder.rewardButtons[0].RectTransform);
         Assert.Equal(start + 100, (double)Assets.MoneyValue.Value);
@@ -71,10 +128,10 @@ public sealed class HomeFlowTests : IDisposable
         Assert.Equal(start + 300, (double)Assets.MoneyValue.Value);
         Assert.True(ladder.rewardButtons[2].SceneObject.ActiveSelf);
 
-        game.Press(ladder.SceneObject, "Close");
+        game.Press(ladder.SceneObject, BasePopup.CloseButton);
         game.Shown<HomePopup>("the home screen again");
         game.Now = game.Now.Date.AddDays(1).AddHours(9);
-        game.Press(game.Home()!.SceneObject, "Daily");
+        game.Press(game.Home()!.SceneObject, HomePopup.DailyButton);
         ladder = game.Shown<DailyPopup>("the next day's ladder");
         Assert.Equal(0, ladder.data.currentStep);
         Assert.Equal([true, false, false, false, false], ladder.rewardButtons.Select(b => b.SceneObject.ActiveSelf));
@@ -90,10 +147,10 @@ public sealed class HomeFlowTests : IDisposable
         Assert.True(home.giftNoti.SceneObject.ActiveInHierarchy);
         var (coins, hints) = ((double)Assets.MoneyValue.Value, Assets.HintValue.Value);
 
-        game.Press(home.SceneObject, "Gift");
+        game.Press(home.SceneObject, HomePopup.GiftButton);
         var gift = game.Shown<GiftPopup>("the gift box");
         Assert.True(gift.opened.ActiveSelf);
-        game.Press(gift.SceneObject, "Claim");
+        game.Press(gift.SceneObject, GiftPopup.ClaimButton);
         game.Seconds(3);
 
         Assert.Equal(0, Assets.StarReward.Value);
@@ -105,7 +162,7 @@ public sealed class HomeFlowTests : IDisposable
     public void TheLanguageSwitchChangesEveryVisibleTextAndIsKeptForTheNextStart()
     {
         game.Launch();
-        game.Press(game.Home()!.SceneObject, "Settings");
+        game.Press(game.Home()!.SceneObject, HomePopup.SettingsButton);
         game.Shown<SettingsPopup>("the settings popup");
         var before = VisibleTexts().ToDictionary(t => t.Text, t => t.Text.Value);
         Assert.Contains(before.Values, v => v == "Settings");

@@ -1,5 +1,6 @@
 using Dev.Scripts.Controller;
 using Dev.Scripts.UI.GameScene;
+using Dev.Scripts.UI.HomeScene;
 using Purrnook.Authoring;
 using Purrnook.Engine;
 using Tarnvel.UI;
@@ -25,10 +26,10 @@ public sealed class QuitFlowTests : IDisposable
             Assets.FreezeValue.Value = 3;
             Assets.LevelsData.SetStarLevel(6, 2);
         });
-        game.Press(game.Home()!.SceneObject, "Play");
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
         game.Until(() => GameController.Instance is { IsPlaying: true } && GamePopupController.Instance?.Current is GamePopup
             && EngineObject.FindFirst<LoadingScreen>() is { Loading: false }, "level 8 to start");
-        game.Press(GamePopup.Instance!.SceneObject, "Freeze");
+        game.Press(GamePopup.Instance!.SceneObject, GamePopup.FreezeButton);
         Assert.Equal(2, Assets.FreezeValue.Value);
         game.Seconds(2);
 

@@ -75,7 +75,7 @@ public sealed class EndOfLevelTests
         var clicks = 0;
         scene.Level.Assets.ButtonClickEvent.AddListener(new Counter(() => clicks++));
 
-        scene.Click(scene.Find(win, "Claim"));
+        scene.Click(scene.Find(win, WinPopup.ClaimButton));
         scene.Click(scene.Find(win, "ClaimX2"));
 
         Assert.Equal(120, scene.Coins);
@@ -100,7 +100,7 @@ public sealed class EndOfLevelTests
         var before = stock.Value;
         scene.Settle();
 
-        scene.Click(scene.Find(gift, "Open"));
+        scene.Click(scene.Find(gift, UnlockRewardPopup.OpenButton));
         Assert.True(gift.stage2.ActiveSelf);
         scene.Click(scene.Find(gift, "ClaimX2"));
         Assert.Equal(100, scene.Coins);
@@ -130,12 +130,13 @@ public sealed class EndOfLevelTests
 
         scene.Click(scene.Find(win, "ClaimX2"));
         Assert.Equal(0, scene.Coins);
-        Assert.Equal(1, scene.Level.Assets.CurrentLevel.Value);
+        Assert.Equal(20, Dev.Scripts.Controller.UnclaimedWinReward.Coins);
         Assert.True(win.canClick);
         Assert.True(win._isSpinning);
 
-        scene.Click(scene.Find(win, "Claim"));
+        scene.Click(scene.Find(win, WinPopup.ClaimButton));
         Assert.Equal(20, scene.Coins);
+        Assert.Equal(0, Dev.Scripts.Controller.UnclaimedWinReward.Coins);
         Assert.Equal(2, scene.Level.Assets.CurrentLevel.Value);
     }
 
@@ -209,8 +210,8 @@ public sealed class EndOfLevelTests
         scene.Popups.ShowLosePopup();
         scene.Settle();
 
-        scene.Click(scene.Find(scene.Popup<LosePopup>(), "Replay"));
-        scene.Click(scene.Find(scene.Popup<LosePopup>(), "Replay"));
+        scene.Click(scene.Find(scene.Popup<LosePopup>(), LosePopup.ReplayButton));
+        scene.Click(scene.Find(scene.Popup<LosePopup>(), LosePopup.ReplayButton));
 
         Assert.Equal(["GameScene"], loads);
         Assert.Equal(2, scene.Level.Assets.CurrentLevel.Value);

@@ -31,7 +31,7 @@ public sealed class WinToNextLevelTests
         scene.Settle();
 
         var counter = EngineObject.FindFirst<CoinCounter>()!;
-        scene.Click(scene.Find(win, "Claim"));
+        scene.Click(scene.Find(win, WinPopup.ClaimButton));
         Assert.Equal(120, scene.Coins);
         Assert.Equal("100", counter.txt.Value);
         scene.Seconds(0.8f);

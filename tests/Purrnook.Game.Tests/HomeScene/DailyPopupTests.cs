@@ -33,6 +33,7 @@ public sealed class DailyPopupTests : IDisposable
     {
         var popup = Open();
         Assert.Equal([true, false, false, false, false], popup.rewardButtons.Select(b => b.SceneObject.ActiveSelf));
+        Assert.All(popup.stars, s => Assert.False(s.ActiveSelf, "a rung not yet claimed shows its star"));
         Assert.Equal(["Claim", "Claim", "Claim", "Claim"], popup.rewardDisableButtons.Skip(1).Select(Look));
         Assert.Equal(["100", "200", "300", "400", "500"], popup.rewardLabels.Select(l => l.Value));
     }
@@ -47,8 +48,9 @@ public sealed class DailyPopupTests : IDisposable
         Assert.Equal(100, (double)hub.MoneyValue.Value);
         Assert.Equal(1, popup.data.currentStep);
         Assert.Equal("Claimed", Look(popup.rewardDisableButtons[0]));
-        Assert.True(popup.stars[0].ActiveSelf);
-        Assert.True(popup.rewardButtons[1].SceneObject.ActiveSelf);
+        // New objects start visible, so the rungs still to come must be seen hidden, not only the first shown.
+        Assert.Equal([true, false, false, false, false], popup.stars.Select(s => s.ActiveSelf));
+        Assert.Equal([false, true, false, false, false], popup.rewardButtons.Select(b => b.SceneObject.ActiveSelf));
     }
 
     [Fact]
@@ -69,16 +71,27 @@ public sealed class DailyPopupTests : IDisposable
     }
 
     [Fact]
-    public void ClockTurnedBackDoesNotOpenASecondLadder()
+    public void ClockTurnedBackKeepsTodaysLadderAndTheClaimCountsFromNow()
     {
         Open().OnRewardFreeClicked(0);
         now = now.AddDays(-1);
         var back = Open();
         Assert.Equal(1, back.data.currentStep);
         back.OnRewardFreeClicked(1);
+        Assert.Equal(now.Ticks, back.data.lastClaimTimeTicks);
 
-        now = now.AddDays(1);
+        now = now.AddHours(1);
         Assert.Equal(2, Open().data.currentStep);
+    }
+
+    [Fact]
+    public void ARecordWrittenInLocalTicksOnlyIsReadAsLocalTimeOfTheCurrentZone()
+    {
+        Preferences.SetString(DailyPopup.DataKey, $"{{\"currentStep\":3,\"lastClaimTimeTicks\":{now.AddHours(-2).Ticks}}}");
+        Assert.Equal(3, Open().data.currentStep);
+
+        Preferences.SetString(DailyPopup.DataKey, $"{{\"currentStep\":3,\"lastClaimTimeTicks\":{now.AddDays(-1).Ticks}}}");
+        Assert.Equal(0, Open().data.currentStep);
     }
 
     [Theory]

@@ -53,6 +53,7 @@ public sealed class HomeMapTests : IDisposable
     public void TheMapScrollsToTheNewestLevelAndWalksItsLastFootsteps()
     {
         GameAssets.Current.LevelsData.SetStarLevel(1, 2);
+        GameAssets.Current.LevelsData.chapters = [];
         var (home, entries) = Open(maxLevel: 5);
         Assert.False(home.levels.Vertical);
         engine.Step(100);
@@ -89,6 +90,72 @@ public sealed class HomeMapTests : IDisposable
         home.UpdateGiftFilled(7);
         Assert.Equal("07/21", home.giftValue.Value);
         Assert.False(home.giftNoti.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(14)]
+    [InlineData(27)]
+    public void TheOpeningScrollBringsTheNewestEntryToOnePlaceWhateverHeadersLieAbove(int maxLevel)
+    {
+        var (home, entries) = Open(maxLevel);
+        engine.Step(100);
+
+        var newest = (RectTransform)entries[maxLevel - 1].Transform;
+        var belowTop = home.levels.ViewRect.WorldRect.YMax - newest.WorldRect.YMax;
+        Assert.Equal(535f * newest.SceneObject.FindInParents<Canvas>()!.ScaleFactor, belowTop, 1f);
+    }
+
+    [Fact]
+    public void EveryRowOfTheTableHasAnEntryAndEachChapterAHeaderWithItsStarsAndADoor()
+    {
+        var data = GameAssets.Current.LevelsData;
+        data.chapters = Purrnook.Authoring.LevelTable.Chapters(
+            [new() { First = 1, Title = "map.chapter.home" }, new() { First = 11, Title = "map.chapter.house" }, new() { First = 21, Title = "map.chapter.away" }, new() { First = 60, Title = "later" }],
+            data.LevelsCount);
+        data.SetStarLevel(0, 3);
+        data.SetStarLevel(9, 2);
+        data.SetStarLevel(10, 1);
+        var (home, entries) = Open(maxLevel: 12);
+
+        Assert.Equal(Enumerable.Range(1, 40), entries.Select(e => e.level));
+        var headers = home.SceneObject.FindAllInChildren<ChapterHeader>();
+        Assert.Equal([(1, 10, "5/30"), (11, 20, "1/30"), (21, 40, "0/60")], headers.Select(h => (h.chapter.First, h.chapter.Last, h.stars.Value)));
+        var doors = entries.Where(e => e.content.SceneObject.FindAllInChildren<Image>().Any(i => i.SceneObject.Name == "Door")).Select(e => e.level);
+        Assert.Equal([1, 11, 21], doors);
+        var tops = entries.Select(e => ((RectTransform)e.Transform).AnchoredPosition.Y).ToList();
+        Assert.All(tops.Zip(tops.Skip(1)), pair => Assert.True(pair.Second < pair.First));
+        Assert.False(home.SceneObject.FindAllInChildren<AllRoomsDone>(includeInactive: true).Single().card.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(40, false)]
+    [InlineData(41, true)]
+    public void TheMapSaysEveryRoomIsDoneOnceTheLastIsWon(int maxLevel, bool done)
+    {
+        var (home, _) = Open(maxLevel);
+        var card = home.SceneObject.FindAllInChildren<AllRoomsDone>(includeInactive: true).Single().card;
+        Assert.Equal(done, card.ActiveSelf);
+    }
+
+    [Fact]
+    public void ALockedEntryShakesAndSaysWhichWinOpensIt()
+    {
+        var (_, entries) = Open(maxLevel: 3);
+        var locked = entries[5];
+        var rest = locked.content.AnchoredPosition;
+
+        locked.Play();
+        engine.Step(6);
+
+        Assert.Empty(loads);
+        Assert.True(locked.IsRefusing);
+        Assert.NotEqual(rest, locked.content.AnchoredPosition);
+        var line = locked.lockedNote.FindAllInChildren<Text>().Single();
+        Assert.Equal("Win level 5 to open", line.Value);
+        engine.Step(120);
+        Assert.False(locked.IsRefusing);
+        Assert.Equal(rest, locked.content.AnchoredPosition);
     }
 
     private static (bool Base, bool Black, bool Lock) Looks(ChooseLevel entry) => (entry.baseGO.ActiveSelf, entry.blackGO.ActiveSelf, entry.lockGO.ActiveSelf);

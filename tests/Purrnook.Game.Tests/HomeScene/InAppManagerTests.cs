@@ -43,10 +43,29 @@ public sealed class InAppManagerTests : IDisposable
         Assert.Equal(500, (double)hub.MoneyValue.Value);
         Assert.Equal(1, hub.HintValue.Value);
         var id = InAppManager.GetKeyProduct(InAppManager.KEY_INAPP.StarterPack);
-        Assert.Equal(["StarterPack", "IAP_ProcessPurchaseDone:" + id, "Home_IAP_Pack_StarterPack", "STARTERPACK_SUCC"], Events.Where(e => e != "PlayGame").TakeLast(4));
+        Assert.Equal(["StarterPack", "IAP_ProcessPurchaseDone", "Home_IAP_Pack_StarterPack", "STARTERPACK_SUCC"], Events.Where(e => e != "PlayGame").TakeLast(4));
+        var done = PlatformServices.Current.Analytics.Recent.Last(e => e.Name == "IAP_ProcessPurchaseDone");
+        Assert.Equal(id, done["product_id"]);
         // attribution lines are written off the frame: wait for them before reading the file
         PlatformServices.Current.Attribution.Flush();
         Assert.Contains("\"kind\":\"purchase\"", File.ReadAllText(PlatformServices.Current.Attribution.FilePath));
+    }
+
+    [Fact]
+    public void AResultForAnotherPackPaysThatPackAndTheWaitingPackStillPaysItsOwn()
+    {
+        var manager = Start();
+        var answers = new List<bool>();
+        manager.BuyItem(InAppManager.KEY_INAPP.TailPack, answers.Add);
+
+        var starter = manager.store.Controller!.WithId(InAppManager.GetKeyProduct(InAppManager.KEY_INAPP.StarterPack))!;
+        manager.ProcessPurchase(starter);
+        Assert.Equal((500, 1), ((double)hub.MoneyValue.Value, hub.CompassValue.Value));
+        Assert.Empty(answers);
+
+        confirmer.Answer(true);
+        Assert.Equal(1700, (double)hub.MoneyValue.Value);
+        Assert.Equal([true], answers);
     }
 
     [Fact]
@@ -99,12 +118,13 @@ public sealed class InAppManagerTests : IDisposable
         Assert.Equal(expected, InAppManager.Instance!.GetLocalPrice(key.ToString()));
     }
 
-    private void Start()
+    private InAppManager Start()
     {
         var manager = new SceneObject("InAppManager").Add<InAppManager>();
         manager.store = Store();
         engine.Step();
         Assert.True(manager.IsInitialized());
+        return manager;
     }
 
     private DesktopStore Store() => new(

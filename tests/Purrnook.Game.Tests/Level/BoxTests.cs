@@ -19,17 +19,22 @@ public sealed class BoxTests
         Assert.Equal(["z0", "z1", "z2", "z3"], level.Box.itemsInBox.Select(i => i.GetItemZone().Name));
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void WithShuffleTheHighestPriorityComesOutFirstAndTheRestVary(int seed)
+    [Fact]
+    public void WithShuffleTheHighestPriorityComesOutFirstAndTheOrderOfTheRestVariesWithTheSeed()
     {
-        using var level = new LevelFixture(FourZones(true, 0, 0, 5, 0), seed: seed).Start();
+        var orders = new HashSet<string>();
+        foreach (var seed in new[] { 1, 2, 3, 4, 5, 6 })
+        {
+            using var level = new LevelFixture(FourZones(true, 0, 0, 5, 0), seed: seed).Start();
+            var names = level.Box.itemsInBox.Select(i => i.GetItemZone().Name).ToList();
 
-        Assert.Equal("z2", level.Box.itemsInBox[0].GetItemZone().Name);
-        Assert.Equal(4, level.Box.itemsInBox.Select(i => i.GetItemZone().Name).Distinct().Count());
+            Assert.Equal("z2", names[0]);
+            Assert.Equal(["z0", "z1", "z2", "z3"], names.Order());
+            orders.Add(string.Join(",", names.Skip(1)));
+        }
+
+        // Six seeds over the three ways the rest can come out: one order every time means no shuffle.
+        Assert.True(orders.Count >= 2, "every seed released the rest in one order: " + string.Join(" | ", orders));
     }
 
     [Fact]
@@ -98,6 +103,43 @@ public sealed class BoxTests
         Assert.False(level.Box.IsCompass);
         level.Seconds(31f);
         Assert.Equal(1, done);
+    }
+
+    [Fact]
+    public void ASecondCompassWhileOneRunsClearsTheFirstOnesMarksAndRunsItsOwnFullTime()
+    {
+        using var level = new LevelFixture().Start();
+        var item = level.TapBox();
+        level.Box.StartCompass();
+        PickUpAndDrop(item);
+        Assert.True(item.compassChoose);
+        level.Seconds(20f);
+
+        level.Box.StartCompass();
+        Assert.False(item.compassChoose);
+        Assert.False(item.GetItemZone().compass.ActiveSelf);
+
+        level.Seconds(15f);
+        Assert.True(level.Box.IsCompass, "the first compass's timer ended the second one");
+        level.Seconds(16f);
+        Assert.False(level.Box.IsCompass);
+    }
+
+    [Fact]
+    public void WhileTheCompassRunsHoldingAnItemShowsTheMarkerOnItsSpot()
+    {
+        using var level = new LevelFixture().Start();
+        var item = level.TapBox();
+        var marker = item.GetItemZone().compass;
+        level.Box.StartCompass();
+        Assert.False(marker.ActiveInHierarchy);
+
+        level.Press(level.ScreenOf(item.Transform.Position));
+        level.Step(10);
+
+        Assert.True(marker.ActiveInHierarchy, "the compass was spent and its spot shows no marker");
+        Assert.Contains(marker.FindAllInChildren<Purrnook.Engine.Rendering.SpriteRenderer>(), r => r.Enabled && r.Sprite != null);
+        level.Release();
     }
 
     private static void PickUpAndDrop(Dev.Scripts.GamePlay.DraggableItem item)

@@ -50,6 +50,20 @@ public sealed class GuidanceTests
     }
 
     [Fact]
+    public void APlayerWhoHasWonTheFirstLevelReplaysItUnguided()
+    {
+        using var level = new LevelFixture(Guided(), maxLevel: 2).Start();
+        level.Step();
+        Assert.Null(EngineObject.FindFirst<Tutorial>());
+
+        level.TapBox();
+        level.TapBox();
+
+        Assert.Equal(2, level.Box.count);
+        Assert.True(level.Box.collider.Enabled);
+    }
+
+    [Fact]
     public void AFingerMovingRightSlidesTheViewLeftWithinItsBounds()
     {
         using var level = new LevelFixture().Start();

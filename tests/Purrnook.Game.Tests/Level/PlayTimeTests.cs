@@ -1,19 +1,24 @@
 using Dev.Scripts.UI.GameScene;
 using Purrnook.Authoring.Play;
 using Purrnook.Platform.RemoteConfig;
+using Xunit.Abstractions;
 
 namespace Purrnook.Game.Tests.Level;
 
 /// Each shipped level's play time holds for people: a quick player (1.2 s of looking per item, brisk
 /// drags) keeps more than half the clock and so three stars, and a slow one (3 s per item, unhurried
 /// drags) still wins. A room that grows, or a play time that shrinks, fails here first.
-public sealed class PlayTimeTests
+public sealed class PlayTimeTests(ITestOutputHelper output)
 {
     // Every level as it ships, and the two levels whose earlier layout the "LevelNew" switch brings back.
     public static TheoryData<int, bool> Levels => new()
     {
         { 1, false }, { 2, false }, { 3, false }, { 4, false }, { 5, false },
         { 6, false }, { 7, false }, { 8, false }, { 9, false }, { 10, false },
+        { 11, false }, { 12, false }, { 13, false }, { 14, false }, { 15, false },
+        { 16, false }, { 17, false }, { 18, false }, { 19, false }, { 20, false },
+        { 21, false }, { 22, false }, { 23, false }, { 24, false }, { 25, false },
+        { 26, false }, { 27, false }, { 28, false }, { 29, false }, { 30, false },
         { 2, true }, { 4, true },
     };
 
@@ -37,10 +42,10 @@ public sealed class PlayTimeTests
     }
 
     // A returning player (every level open, the clock running), who first closes whatever opens over
-    // the HUD, such as a booster's unlock.
-    private static AutoplayResult Play(int number, bool earlierLayout, float thinkSeconds, float travelUnitsPerSecond)
+    // the HUD, such as a booster's unlock. The result is printed so the measured times can be read back.
+    private AutoplayResult Play(int number, bool earlierLayout, float thinkSeconds, float travelUnitsPerSecond)
     {
-        using var level = new LevelFixture(maxLevel: 10, shipped: true);
+        using var level = new LevelFixture(maxLevel: Math.Max(10, number), shipped: true);
         level.Assets.CurrentLevel.Value = number;
         RemoteConfigService.DefaultInstance.SetDefaultsAsync(new Dictionary<string, object> { ["LevelNew"] = !earlierLayout }).Wait();
         level.Start();
@@ -57,6 +62,7 @@ public sealed class PlayTimeTests
         player.ThinkSeconds = thinkSeconds;
         player.TravelUnitsPerSecond = travelUnitsPerSecond;
         level.StepUntil(() => player.Result != null, $"level {number} to be decided", maxFrames: 60 * 400);
+        output.WriteLine($"level {number} (think {thinkSeconds} s, {travelUnitsPerSecond} units/s): {player.Result}");
         return player.Result!;
     }
 }

@@ -69,7 +69,7 @@ public sealed class RoomFileTests : IDisposable
         { """{ "id": "r", "zones": [ { "name": "a", "art": "a", "x": 9 } ] }""", "r.json: zones[0] (9, 0) lies outside the overview framing" },
         { """{ "id": "r", "zones": [ { "name": "a", "art": "a", "type": 3 }, { "name": "b", "art": "b" } ] }""", "r.json: zones[0].type type 3 has no other zone to swap with" },
         { """{ "id": "r", "zones": [ { "name": "a", "art": "a", "height": 0 } ] }""", "r.json: zones[0].height 0 is not a positive number" },
-        { """{ "id": "r", "zones": [ { "name": "a", "art": "a" } ], "box": { "y": 2, "scale": 1 } }""", "r.json: box items land in x -5 to 4, y 12 to 14, not all of it inside the close-up" },
+        { """{ "id": "r", "zones": [ { "name": "a", "art": "a" } ], "box": { "minX": 1, "maxX": 2, "scale": 1 } }""", "r.json: box items would rest on a floor of 1 by 7.3 (x 1 to 2, y -4 to 3.3), less than 2 either way inside the close-up above the controls" },
         { """{ "id": "r", "zones": [ { "name": "a", "art": "a", "children": { "zones": [ { "name": "b", "art": "b" } ] } } ], "tutorial": { "items": ["b", "a"] } }""", "r.json: tutorial.items[0] \"b\" is nested under \"a\", which is not guided before it, so a first-time player could not place it" },
         { """{ "id": "r", "zones": [ { "name": "a", "art": "a" } ], "tutorial": { "items": ["x"] } }""", "r.json: tutorial.items[0] \"x\" is not a zone of this room" },
         { """{ "id": "r", "zones": [ ] }""", "r.json: zones the room has no zones" },
@@ -111,5 +111,34 @@ public sealed class RoomFileTests : IDisposable
                 "content/levels/levels.json: levels[1].room \"gone\" has no room file",
             ],
             lines);
+    }
+
+    [Theory]
+    [InlineData("""[ { "first": 1, "title": "a" }, { "first": 11, "title": "b" }, { "first": 21, "title": "c" } ]""", "")]
+    [InlineData("""[ { "first": 2, "title": "a" } ]""", "chapters[0].first 2: the first chapter must open at level 1")]
+    [InlineData("""[ { "first": 1, "title": "a" }, { "first": 1, "title": "b" } ]""", "chapters[1].first 1 does not come after the chapter before (1)")]
+    [InlineData("""[ { "first": 1, "title": " " } ]""", "chapters[0].title is empty; give the string-table key of the chapter's name")]
+    [InlineData("""[ { "first": 1, "title": "a", "colour": "red" } ]""", "chapters[0].colour is not a known key")]
+    public void TheTableCheckNamesChaptersOutOfOrderOrWithoutTitles(string chapters, string line)
+    {
+        content.WriteRoom(TestContent.Room("ok", TestContent.Zone("a", 0, 0)));
+        content.WriteText("levels.json", $$"""{ "chapters": {{chapters}}, "levels": [ { "room": "ok", "playTime": 60 } ] }""");
+
+        var lines = LevelChecker.CheckAll();
+
+        Assert.Equal(line == "" ? [] : ["content/levels/levels.json: " + line], lines);
+    }
+
+    [Fact]
+    public void AChapterShowsOnceItsFirstLevelIsInTheTableAndRunsToTheNextDoor()
+    {
+        var rows = new List<Dev.Scripts.GamePlay.Rooms.ChapterRow>
+        {
+            new() { First = 1, Title = "a" }, new() { First = 11, Title = "b" }, new() { First = 21, Title = "c" },
+        };
+
+        Assert.Equal([(1, 10), (11, 14)], Purrnook.Authoring.LevelTable.Chapters(rows, 14).Select(c => (c.First, c.Last)));
+        Assert.Equal([(1, 10), (11, 20), (21, 30)], Purrnook.Authoring.LevelTable.Chapters(rows, 30).Select(c => (c.First, c.Last)));
+        Assert.Equal([(1, 10)], Purrnook.Authoring.LevelTable.Chapters(rows, 10).Select(c => (c.First, c.Last)));
     }
 }

@@ -1,6 +1,7 @@
 using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
+using Purrnook.Testing;
 using static Purrnook.Game.Tests.Level.TestContent;
 
 namespace Purrnook.Game.Tests.Level;
@@ -20,6 +21,35 @@ public sealed class RoomLoadTests
             level.Content.WriteText("room.json", text);
         }
 
+        AssertTheRoomIsNotPlayed(level, reason);
+    }
+
+    [Theory]
+    [InlineData(HostileKind.Oversized, "cannot be read: it is 5242880 bytes, more than the 1048576 it may take")]
+    [InlineData(HostileKind.Pipe, "cannot be read: it is not a regular file")]
+    [InlineData(HostileKind.EndlessDevice, "cannot be read: it is not a regular file")]
+    public void ARoomFileThatIsNoFileOrTooLargeIsRefusedBeforeItIsRead(HostileKind kind, string reason)
+    {
+        using var level = new LevelFixture();
+        var path = Path.Combine(level.Content!.LevelsFolder, "room.json");
+        File.Delete(path);
+        HostileFiles.Make(path, kind);
+
+        AssertTheRoomIsNotPlayed(level, reason);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-5)]
+    public void ALevelTheCheckerRefusesForItsPlayTimeIsNotPlayed(int playTime)
+    {
+        using var level = new LevelFixture(playTime: playTime);
+
+        AssertTheRoomIsNotPlayed(level, $"levels.json: levels[0].playTime {playTime} is not a positive number of seconds");
+    }
+
+    private static void AssertTheRoomIsNotPlayed(LevelFixture level, string reason)
+    {
         Scenes.Register(Purrnook.Authoring.LevelScene.Definition());
         Scenes.Load(Purrnook.Authoring.LevelScene.Name);
         var watch = System.Diagnostics.Stopwatch.StartNew();

@@ -53,7 +53,7 @@ public sealed class TestContent : IDisposable
         Id = id,
         Zones = [.. zones],
         Box = new BoxEntry { X = 0, Y = -5, Scale = 0.3f, Height = 2f, MinX = -5, MaxX = 4, Shuffle = false },
-        Cameras = new CameraPair { Overview = new Framing { Size = 8 }, CloseUp = new Framing { Y = -1, Size = 6.5f } },
+        Cameras = new CameraPair { Overview = new Framing { Size = 8 }, CloseUp = new Framing { Y = -1, Size = 7f } },
     };
 
     public static ZoneEntry Zone(string name, float x, float y, int type = 0, int priority = 0, params ZoneEntry[] children) => new()

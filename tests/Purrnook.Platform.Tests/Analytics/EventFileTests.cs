@@ -52,6 +52,27 @@ public sealed class EventFileTests : IDisposable
     }
 
     [Fact]
+    public void AFullDiskDropsLinesOnceWarnedAndTheFirstWriteAfterSaysHowMany()
+    {
+        var path = Path.Combine(engine.DataRoot, "events.jsonl");
+        File.CreateSymbolicLink(path, "/dev/full");
+        using var file = new JsonLineFile<int>(path, 1 << 20, n => $"{{\"n\":{n}}}");
+        for (var i = 0; i < 3; i++)
+        {
+            file.Append(i);
+            file.Flush();
+        }
+
+        Assert.Single(engine.Log.Warnings);
+        File.Delete(path);
+        file.Append(3);
+        file.Flush();
+
+        Assert.Equal(["{\"n\":3}"], File.ReadAllLines(path));
+        Assert.Contains("3 line(s) were dropped", engine.Log.Warnings.Last());
+    }
+
+    [Fact]
     public void OnlyTheLastFewHundredEventsStayInMemory()
     {
         using var analytics = new AnalyticsService(engine.DataRoot, 1 << 20);

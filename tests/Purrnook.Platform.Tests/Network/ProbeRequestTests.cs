@@ -46,6 +46,19 @@ public sealed class ProbeRequestTests : IDisposable
         Assert.Contains("did not answer", probe.Error, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public async Task AnEndlessAnswerWithNoLengthFailsAtTheCapInsteadOfFillingMemory()
+    {
+        using var endless = new EndlessAnswerServer();
+
+        var probe = Run(ProbeRequest.Start(endless.Address, TimeSpan.FromSeconds(8)));
+
+        Assert.False(probe.Succeeded);
+        Assert.Contains($"more than {HttpFetch.MaxBytes} bytes", probe.Error, StringComparison.Ordinal);
+        await endless.Served.WaitAsync(TimeSpan.FromSeconds(5));
+        Assert.True(endless.BytesSent < 16L * HttpFetch.MaxBytes, $"{endless.BytesSent} bytes were sent before the fetch stopped");
+    }
+
     // The result lands on the main thread, at the start of a frame: step frames until it has.
     private ProbeRequest Run(ProbeRequest probe)
     {

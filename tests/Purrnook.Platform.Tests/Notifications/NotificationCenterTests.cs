@@ -22,7 +22,7 @@ public sealed class NotificationCenterTests : IDisposable
     public void ARepeatingNotificationSkipsTheFiringsItMissed(string at, string next)
     {
         var daily = new LocalNotification("c", "t", "x", new DateTime(2026, 12, 20, 20, 0, 0), TimeSpan.FromDays(1));
-        Assert.Equal(DateTime.Parse(next), daily.NextAfter(DateTime.Parse(at)).FireTime);
+        Assert.Equal(DateTime.Parse(next), daily.NextAfter(DateTime.Parse(at))!.FireTime);
     }
 
     [Fact]
@@ -76,6 +76,74 @@ public sealed class NotificationCenterTests : IDisposable
         Assert.Equal(2, engine.Log.Warnings.Count());
     }
 
+    [Theory]
+    [InlineData(HostileKind.Pipe)]
+    [InlineData(HostileKind.EndlessDevice)]
+    [InlineData(HostileKind.Oversized)]
+    public void AScheduleThatIsNoFileOrTooLargeIsSetAsideWithOneLine(HostileKind kind)
+    {
+        HostileFiles.Make(StateFile, kind);
+        var center = Ready();
+        center.Schedule(new LocalNotification(Channel.Id, "t", "x", now.AddHours(1), TimeSpan.FromDays(1)));
+
+        Assert.Single(engine.Log.Warnings);
+        Assert.Contains("unusable", engine.Log.Warnings.Single());
+        Assert.Equal(2, HostileFiles.Beside(StateFile).Length);
+        Assert.Single(new DesktopNotificationCenter(StateFile, presenter, () => now).Scheduled);
+    }
+
+    [Theory]
+    [InlineData("""{ "Granted": null, "Channels": null, "Scheduled": null, "Displayed": null }""")]
+    [InlineData("""{ "Granted": [null], "Channels": [null], "Scheduled": [null], "Displayed": [] }""")]
+    [InlineData("""{ "Scheduled": [{ "ChannelId": null, "Title": null, "Text": null, "FireTime": "2026-12-23T20:00:00" }] }""")]
+    public void NullsInTheScheduleReadAsNothing(string json)
+    {
+        File.WriteAllText(StateFile, json);
+        var center = new DesktopNotificationCenter(StateFile, presenter, () => now);
+        Assert.False(center.HasPermission("p"));
+        Assert.Empty(center.Scheduled);
+        center.CancelAllDisplayed();
+        center.Poll();
+        Assert.Empty(engine.Log.Warnings);
+    }
+
+    [Fact]
+    public void ARepeatPastTheCalendarsEndFiresOnceAndIsDropped()
+    {
+        var center = Ready();
+        center.Schedule(new LocalNotification(Channel.Id, "t", "x", now.AddDays(-1), TimeSpan.MaxValue));
+        center.Poll();
+        Assert.Equal(["t"], presenter.Shown);
+        Assert.Empty(center.Scheduled);
+    }
+
+    [Fact]
+    public void ASaveOnAFullDiskWarnsAndLeavesNoTemporaryFileBehind()
+    {
+        // The temporary file's name points at a device that answers every write with "no space left".
+        File.CreateSymbolicLink(StateFile + "-tmp", "/dev/full");
+        var center = new DesktopNotificationCenter(StateFile, presenter, () => now);
+        center.RequestPermission("p");
+
+        Assert.Single(engine.Log.Warnings);
+        Assert.Empty(HostileFiles.Beside(StateFile));
+        center.RegisterChannel(Channel);
+        center.Schedule(new LocalNotification(Channel.Id, "t", "x", now.AddHours(1), TimeSpan.FromDays(1)));
+        Assert.Single(new DesktopNotificationCenter(StateFile, presenter, () => now).Scheduled);
+    }
+
+    [Fact]
+    public void ALongListOfDisplayedIdsIsClosedInOneCallAndOnlyItsNewestFew()
+    {
+        var ids = string.Join(",", Enumerable.Range(1, 2000));
+        File.WriteAllText(StateFile, $$"""{ "Displayed": [{{ids}}] }""");
+        var center = new DesktopNotificationCenter(StateFile, presenter, () => now);
+        center.CancelAllDisplayed();
+
+        var call = Assert.Single(presenter.CloseCalls);
+        Assert.Equal(Enumerable.Range(2001 - NotificationState.MaxDisplayed, NotificationState.MaxDisplayed).Select(i => (uint)i), call);
+    }
+
     private DesktopNotificationCenter Ready()
     {
         var center = new DesktopNotificationCenter(StateFile, presenter, () => now);
@@ -96,6 +164,14 @@ public sealed class NotificationCenterTests : IDisposable
             return 7;
         }
 
+        public List<IReadOnlyList<uint>> CloseCalls { get; } = [];
+
         public void Close(uint id) => Closed.Add(id);
+
+        public void CloseAll(IReadOnlyList<uint> ids)
+        {
+            CloseCalls.Add(ids);
+            Closed.AddRange(ids);
+        }
     }
 }

@@ -50,6 +50,40 @@ public sealed class RemoteConfigServiceTests : IDisposable
         Assert.Single(engine.Log.Warnings);
     }
 
+    [Theory]
+    [InlineData(HostileKind.Pipe)]
+    [InlineData(HostileKind.EndlessDevice)]
+    [InlineData(HostileKind.Oversized)]
+    public async Task AServerFileThatIsNoFileOrTooLargeIsRefusedUnreadAndKept(HostileKind kind)
+    {
+        var file = Path.Combine(engine.DataRoot, "server.json");
+        HostileFiles.Make(file, kind);
+        var service = new RemoteConfigService(new RemoteConfigSource(file, null, TimeSpan.FromSeconds(1)));
+        await service.SetDefaultsAsync(new Dictionary<string, object> { ["inter_delay"] = 60 });
+
+        var fetch = service.FetchAsync(TimeSpan.Zero);
+        await Assert.ThrowsAsync<RemoteConfigException>(() => fetch.WaitAsync(TimeSpan.FromSeconds(10)));
+
+        Assert.Equal(60, service.GetValue("inter_delay").LongValue);
+        Assert.Contains("is not read", Assert.Single(engine.Log.Warnings));
+        Assert.Single(HostileFiles.Beside(file));
+    }
+
+    [Fact]
+    public async Task AnEndlessAnswerFailsAtTheCapAndKeepsTheValuesInForce()
+    {
+        using var endless = new EndlessAnswerServer();
+        var service = new RemoteConfigService(new RemoteConfigSource(null, endless.Address, TimeSpan.FromSeconds(8)));
+        await service.SetDefaultsAsync(new Dictionary<string, object> { ["inter_delay"] = 60 });
+
+        var failure = await Assert.ThrowsAsync<RemoteConfigException>(() => service.FetchAsync(TimeSpan.Zero));
+
+        Assert.Contains("more than", failure.Message, StringComparison.Ordinal);
+        await endless.Served.WaitAsync(TimeSpan.FromSeconds(5));
+        Assert.True(endless.BytesSent < 16L * Purrnook.Platform.Network.HttpFetch.MaxBytes, $"{endless.BytesSent} bytes sent");
+        Assert.Equal(60, service.GetValue("inter_delay").LongValue);
+    }
+
     [Fact]
     public async Task AnAddressThatNeverAnswersTimesOut()
     {

@@ -39,6 +39,23 @@ public sealed class DesktopStoreTests : IDisposable
     }
 
     [Fact]
+    public void SomethingOwnedForGoodIsNotSoldAgainWhileAConsumableIs()
+    {
+        var controller = Start();
+        foreach (var id in new[] { NoAds, NoAds, Coins, Coins })
+        {
+            controller.InitiatePurchase(controller.WithId(id)!);
+            if (confirmer.Waiting)
+            {
+                confirmer.Answer(true);
+                controller.ConfirmPendingPurchase(controller.WithId(id)!);
+            }
+        }
+
+        Assert.Equal([$"processed {NoAds}", $"failed {NoAds} DuplicateTransaction", $"processed {Coins}", $"processed {Coins}"], listener.Calls);
+    }
+
+    [Fact]
     public void NonConsumableReceiptSurvivesANewStoreAndARestore()
     {
         var controller = Start();
@@ -78,6 +95,49 @@ public sealed class DesktopStoreTests : IDisposable
         Assert.False(controller.WithId(NoAds)!.HasReceipt);
     }
 
+    [Theory]
+    [InlineData(HostileKind.Pipe)]
+    [InlineData(HostileKind.EndlessDevice)]
+    [InlineData(HostileKind.Oversized)]
+    [InlineData(null)]
+    public void AnUnusableReceiptsFileIsKeptAsideBeforeAPurchaseCouldReplaceIt(HostileKind? kind)
+    {
+        if (kind is { } hostile)
+        {
+            HostileFiles.Make(ReceiptsFile, hostile);
+        }
+        else
+        {
+            File.WriteAllText(ReceiptsFile, "[{ damaged");
+        }
+
+        var controller = Start();
+        Assert.Contains("kept it as", Assert.Single(engine.Log.Errors));
+        controller.InitiatePurchase(controller.WithId(NoAds)!);
+        confirmer.Answer(true);
+
+        Assert.Equal([$"processed {NoAds}"], listener.Calls);
+        Assert.Equal(2, HostileFiles.Beside(ReceiptsFile).Length);
+        Assert.True(Start().WithId(NoAds)!.HasReceipt);
+    }
+
+    [Theory]
+    [InlineData("[null]")]
+    [InlineData("""[{ "ProductId": null, "TransactionId": null }]""")]
+    [InlineData("""[{ "ProductId": "com.test.removeads", "TransactionId": null }, null]""")]
+    [InlineData("null")]
+    public void ReceiptsWithNullsReadAsNoneAndAPurchaseStillKeepsItsOwn(string json)
+    {
+        File.WriteAllText(ReceiptsFile, json);
+        var controller = Start();
+        Assert.False(controller.WithId(NoAds)!.HasReceipt);
+        controller.InitiatePurchase(controller.WithId(NoAds)!);
+        confirmer.Answer(true);
+        Assert.Equal([$"processed {NoAds}"], listener.Calls);
+        Assert.True(Start().WithId(NoAds)!.HasReceipt);
+        Assert.Empty(engine.Log.Errors);
+    }
+
     [Fact]
     public void CatalogueFileGivesPricesAndAMalformedFileSellsNothing()
     {
@@ -107,6 +167,8 @@ public sealed class DesktopStoreTests : IDisposable
         private Action<bool>? waiting;
 
         public void Ask(Product product, Action<bool> answer) => waiting = answer;
+
+        public bool Waiting => waiting != null;
 
         public void Answer(bool yes)
         {

@@ -95,19 +95,23 @@ public sealed class RandomImageTests
         Assert.Matches(@"^/seed/[0-9.E-]+/300/200$", path);
     }
 
-    public static TheoryData<string, int, byte[]> Refusals => new()
+    // The huge body runs to megabytes, so the table holds builders and the listing sees only the names.
+    private static readonly Dictionary<string, (int Status, Func<byte[]> Body)> RefusedAnswers = new()
     {
-        { "missing", 404, Png(4, 4) },
-        { "garbage", 200, "<html>not a picture</html>"u8.ToArray() },
-        { "huge picture", 200, HugePngHeader() },
-        { "huge body", 200, new byte[PictureDecoder.MaxBytes + 1] },
+        ["missing"] = (404, () => Png(4, 4)),
+        ["garbage"] = (200, () => "<html>not a picture</html>"u8.ToArray()),
+        ["huge picture"] = (200, HugePngHeader),
+        ["huge body"] = (200, () => new byte[PictureDecoder.MaxBytes + 1]),
     };
+
+    public static TheoryData<string> Refusals => new(RefusedAnswers.Keys);
 
     [Theory]
     [MemberData(nameof(Refusals))]
-    public void AnAnswerThatIsNoUsablePictureKeepsThePreviousTexture(string why, int status, byte[] body)
+    public void AnAnswerThatIsNoUsablePictureKeepsThePreviousTexture(string why)
     {
-        using var server = new PlaceholderServer(status, body);
+        var (status, body) = RefusedAnswers[why];
+        using var server = new PlaceholderServer(status, body());
         using var engine = new EngineFixture();
         var image = Spawn(engine, server.Address);
 

@@ -133,6 +133,29 @@ public sealed class EntityAndLauncherTests : IDisposable
         Assert.Same(first, Root.Instance);
     }
 
+    // A tick flag without a dispatcher, or a launcher without its pool, would fail only when the scene
+    // runs; the template that built it fails instead, naming the field.
+    [Theory]
+    [InlineData("entity", false, false, null)]
+    [InlineData("ticking entity", true, false, "'ticker'")]
+    [InlineData("ticking entity with its ticker", true, true, null)]
+    [InlineData("launcher", false, false, "'pools'")]
+    public void TickingEntitiesNeedTheirTickerAndLaunchersTheirPool(string what, bool ticks, bool wired, string? missing)
+    {
+        var template = new Template(what, () =>
+        {
+            var o = new SceneObject("o");
+            var entity = what == "launcher" ? o.Add<BaseLauncher>() : (BaseMono)o.Add<StepEntity>();
+            entity.tick = ticks;
+            entity.ticker = wired ? DataAsset.Create<Ticker>("Ticker") : null;
+            return o;
+        });
+
+        var unset = WiringCheck.Template(template);
+
+        Assert.Equal(missing is null ? [] : [$"{(what == "launcher" ? "BaseLauncher" : "StepEntity")} on 'o': {missing}"], unset);
+    }
+
     private sealed class StepEntity : BaseMono
     {
         public List<string> Calls = [];

@@ -12,21 +12,25 @@ public sealed class BadInputTests : IDisposable
 
     public void Dispose() => storage.Dispose();
 
-    public static TheoryData<string, byte[]> Unreadable => new()
+    // Some files run to megabytes, so the table holds builders and the listing sees only the names.
+    private static readonly Dictionary<string, Func<byte[]>> UnreadableFiles = new()
     {
-        { "empty", [] },
-        { "garbage", Encoding.UTF8.GetBytes("definitely not a saved game, just some text") },
-        { "truncated", Valid()[..40] },
-        { "huge declared array", HugeArray() },
-        { "deep nesting", Nested(200) },
-        { "a cycle of maps", Cycle() },
-        { "an unexpected class", UnexpectedClass() },
+        ["empty"] = () => [],
+        ["garbage"] = () => Encoding.UTF8.GetBytes("definitely not a saved game, just some text"),
+        ["truncated"] = () => Valid()[..40],
+        ["huge declared array"] = HugeArray,
+        ["deep nesting"] = () => Nested(200),
+        ["a cycle of maps"] = Cycle,
+        ["an unexpected class"] = UnexpectedClass,
     };
+
+    public static TheoryData<string> Unreadable => new(UnreadableFiles.Keys);
 
     [Theory]
     [MemberData(nameof(Unreadable))]
-    public void UnreadableFileGivesTheMessageAndAnEmptyMap(string why, byte[] content)
+    public void UnreadableFileGivesTheMessageAndAnEmptyMap(string why)
     {
+        var content = UnreadableFiles[why]();
         Directory.CreateDirectory(storage.DataFolder);
         File.WriteAllBytes(storage.FilePath, content);
 

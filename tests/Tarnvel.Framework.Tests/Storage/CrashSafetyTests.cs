@@ -26,7 +26,6 @@ public sealed class CrashSafetyTests : IDisposable
         files.Armed = true;
         var failed = Record.Exception(store.Save);
 
-        Assert.Equal(2, store.Get("counter", 0));
         if (failed != null)
         {
             Assert.IsType<IOException>(failed);
@@ -36,6 +35,11 @@ public sealed class CrashSafetyTests : IDisposable
         var reopened = new DataStorage.DataStorage("data.dat");
         Assert.Contains(reopened.Get("counter", 0), failed == null ? new[] { 2 } : new[] { 1, 2 });
         Assert.DoesNotContain(storage.Engine.Log.Errors, e => e.StartsWith("Exception deserialize"));
+
+        // What the failed save could not write stays with the store, and its next save puts it on disk.
+        files.Armed = false;
+        store.Save();
+        Assert.Equal(2, new DataStorage.DataStorage("data.dat").Get("counter", 0));
     }
 
     [Fact]

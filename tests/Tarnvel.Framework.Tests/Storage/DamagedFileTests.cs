@@ -50,7 +50,16 @@ public sealed class DamagedFileTests : IDisposable
 
         var aside = Assert.Single(storage.FilesInDataFolder, name => name.StartsWith("data.dat-corrupt-", StringComparison.Ordinal));
         Assert.Equal(Damaged, File.ReadAllBytes(Path.Combine(storage.DataFolder, aside)));
-        Assert.Equal(["data.dat", aside], storage.FilesInDataFolder.Order());
+        string[] kept = ["data.dat", aside];
+        if (backup == BackupState.Damaged)
+        {
+            // A damaged backup is no stale copy to drop: the next save must not delete its bytes.
+            var backupAside = Assert.Single(storage.FilesInDataFolder, name => name.StartsWith("data.dat-bak-corrupt-", StringComparison.Ordinal));
+            Assert.Equal(Damaged, File.ReadAllBytes(Path.Combine(storage.DataFolder, backupAside)));
+            kept = [.. kept, backupAside];
+        }
+
+        Assert.Equal(kept.Order(), storage.FilesInDataFolder.Order());
         var reopened = new DataStorage.DataStorage("data.dat");
         Assert.Equal(level, reopened.Get("level", 0));
         Assert.Equal(9, reopened.Get("coins", 0));

@@ -33,7 +33,7 @@ public sealed class DataStorageProtocolTests : IDisposable
 
         Assert.Equal(["data.dat"], storage.FilesInDataFolder);
         Assert.Equal(20, new DataStorage.DataStorage("data.dat").Get("coins", 0));
-        Assert.Contains($"Saving {Main} successfully", storage.Engine.Log.Infos);
+        Assert.Contains($"Saving {Main} successfully", storage.Engine.Log.Debugs);
     }
 
     [Fact]

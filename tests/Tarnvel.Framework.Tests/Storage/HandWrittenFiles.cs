@@ -94,6 +94,39 @@ public static class HandWrittenFiles
         }
     });
 
+    /// A root map of two child maps, each declaring <paramref name="each"/> entries that all refer to its
+    /// own first pair: each map alone is within bounds, so only a budget kept across maps refuses both.
+    public static byte[] TwoRepeatedChildren(int each) => File(w =>
+    {
+        var ids = new Ids(10);
+        MapRecord(w, 1);
+        DictionaryRecord(w, 3, pairs: 4);
+        ArrayHeader(w, 4, 2);
+        int[] arrays = [ids.Next(), ids.Next()];
+        var layout = 0;
+        foreach (var array in arrays)
+        {
+            layout = PairRecord(w, ids, layout);
+            String(w, ids, $"child{array}");
+            MapRecord(w, ids.Next());
+            DictionaryRecord(w, ids.Next(), array);
+        }
+
+        foreach (var array in arrays)
+        {
+            ArrayHeader(w, array, each);
+            var first = PairRecord(w, ids, 0);
+            String(w, ids, "again");
+            w.Write((byte)8);
+            w.Write((byte)8);
+            w.Write(1);
+            for (var i = 1; i < each; i++)
+            {
+                Reference(w, first);
+            }
+        }
+    });
+
     /// One flat map of <paramref name="entries"/> small integers, laid out as tightly as the format allows.
     public static byte[] Flat(int entries) => File(w =>
     {

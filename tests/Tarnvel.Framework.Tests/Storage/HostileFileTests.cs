@@ -10,21 +10,25 @@ public sealed class HostileFileTests : IDisposable
 
     public void Dispose() => storage.Dispose();
 
-    public static TheoryData<string, byte[], string> Refused => new()
+    // The files run to megabytes, so the table holds builders and the listing sees only the names.
+    private static readonly Dictionary<string, (Func<byte[]> Content, string Reason)> RefusedFiles = new()
     {
-        { "a run of nulls declaring 268 million pairs", HandWrittenFiles.NullRunPairs(268_435_456), "declares 268435456 entries" },
-        { "more pairs than a file may hold, each a reference", HandWrittenFiles.RepeatedPair(DataFileLimits.MaxEntries + 1), $"declares {DataFileLimits.MaxEntries + 1} entries" },
-        { "one child map under seven keys, ten levels deep", HandWrittenFiles.SharedChildren(levels: 10, fanOut: 7), "more than one place" },
-        { "two maps sharing one dictionary", HandWrittenFiles.SharedDictionary(), "more than one place" },
-        { "larger than a file may hold", HandWrittenFiles.Flat(60_000), "larger than" },
+        ["a run of nulls declaring 268 million pairs"] = (() => HandWrittenFiles.NullRunPairs(268_435_456), "declares 268435456 entries"),
+        ["more pairs than a file may hold, each a reference"] = (() => HandWrittenFiles.RepeatedPair(DataFileLimits.MaxEntries + 1), $"declares {DataFileLimits.MaxEntries + 1} entries"),
+        ["one child map under seven keys, ten levels deep"] = (() => HandWrittenFiles.SharedChildren(levels: 10, fanOut: 7), "more than one place"),
+        ["two maps sharing one dictionary"] = (HandWrittenFiles.SharedDictionary, "more than one place"),
+        ["larger than a file may hold"] = (() => HandWrittenFiles.Flat(60_000), "larger than"),
     };
+
+    public static TheoryData<string> Refused => new(RefusedFiles.Keys);
 
     [Theory]
     [MemberData(nameof(Refused))]
-    public void HostileButWellFormedFilesAreRefusedForTheirShape(string why, byte[] content, string reason)
+    public void HostileButWellFormedFilesAreRefusedForTheirShape(string why)
     {
+        var (content, reason) = RefusedFiles[why];
         Directory.CreateDirectory(storage.DataFolder);
-        File.WriteAllBytes(storage.FilePath, content);
+        File.WriteAllBytes(storage.FilePath, content());
 
         var store = new DataStorage.DataStorage("data.dat");
 

@@ -196,6 +196,116 @@ public sealed class ButtonTests : IDisposable
         Assert.Same(UiMaterial.Default, image.Material);
     }
 
+    // Each kind of press-feedback control, built on its own rect, reporting its action into the log.
+    private RectTransform Control(string kind)
+    {
+        var rect = Rect(kind);
+        switch (kind)
+        {
+            case "ripple":
+                rect.SceneObject.Add<RippleButton>().m_OnClick.Add(() => log.Add("click"));
+                break;
+            case "two layer":
+                rect.SceneObject.Add<TwoLayerButton>().m_OnClick.Add(() => log.Add("click"));
+                break;
+            default:
+                rect.SceneObject.Add<Button>();
+                rect.SceneObject.Add<ScaleButton>().m_OnClick.Add(() => log.Add("click"));
+                break;
+        }
+
+        return rect;
+    }
+
+    [Theory]
+    [InlineData("ripple")]
+    [InlineData("two layer")]
+    [InlineData("scale")]
+    public void APressReleasedOffTheButtonDoesNotAct(string kind)
+    {
+        var rect = Control(kind);
+        engine.Step();
+        var center = rect.WorldRect.Center;
+
+        engine.Runtime.Input.SetPointer(center, true);
+        engine.Step();
+        engine.Runtime.Input.SetPointer(center + new Vector2(400, 0), true);
+        engine.Step();
+        engine.Runtime.Input.SetPointer(center + new Vector2(400, 0), false);
+        engine.Step(30);
+
+        Assert.Empty(log);
+        Assert.Equal(Vector3.One, rect.LocalScale);
+    }
+
+    [Theory]
+    [InlineData("ripple")]
+    [InlineData("two layer")]
+    [InlineData("scale")]
+    public void APressThatDragsAndComesBackIsADragNotATap(string kind)
+    {
+        var rect = Control(kind);
+        engine.Step();
+        var center = rect.WorldRect.Center;
+
+        engine.Runtime.Input.SetPointer(center, true);
+        engine.Step();
+        engine.Runtime.Input.SetPointer(center + new Vector2(0, 60), true);
+        engine.Step();
+        engine.Runtime.Input.SetPointer(center, true);
+        engine.Step();
+        engine.Runtime.Input.SetPointer(center, false);
+        engine.Step(30);
+
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void AStillPressMovedLessThanTheDragThresholdIsStillATap()
+    {
+        var rect = Control("ripple");
+        engine.Step();
+        var center = rect.WorldRect.Center;
+
+        engine.Runtime.Input.SetPointer(center, true);
+        engine.Step();
+        engine.Runtime.Input.SetPointer(center + new Vector2(Purrnook.Engine.InputEvents.EventSystem.DragThreshold - 2, 0), false);
+        engine.Step();
+
+        Assert.Equal(["click"], log);
+    }
+
+    [Theory]
+    [InlineData("ripple")]
+    [InlineData("scale")]
+    public void AButtonSwitchedOffMidPressComesBackWholeAndTakesTheNextTap(string kind)
+    {
+        var rect = Control(kind);
+        engine.Step();
+
+        Press(rect, true);
+        if (kind == "scale")
+        {
+            Press(rect, false);
+        }
+
+        engine.Step(3);
+        Assert.True(rect.LocalScale.X < 1f);
+        rect.SceneObject.SetActive(false);
+        engine.Step();
+        Press(rect, false);
+        rect.SceneObject.SetActive(true);
+        engine.Step();
+        Assert.Equal(Vector3.One, rect.LocalScale);
+
+        Press(rect, true);
+        Press(rect, false);
+        engine.Step(30);
+
+        Assert.Equal(["click"], log);
+        Assert.Equal(Vector3.One, rect.LocalScale);
+    }
+
     private sealed class Probe(Action raised) : IEventListener
     {
         public void OnEventRaised() => raised();

@@ -56,6 +56,18 @@ public sealed class MathHelperTests
     public void PointOnWhichSideOfLineSegment(float x, int side) =>
         Assert.Equal(side, SimpleMath.PointOnWhichSideOfLineSegment(Vector3.Zero, Vector3.UnitX, new Vector3(x, 0.2f, 0)));
 
+    [Theory]
+    [InlineData(0f, -1f, 0f)]
+    [InlineData(0f, -4f, 0f)]
+    [InlineData(2f, -2f, 0f)]
+    [InlineData(0f, 0.5f, 0f)]
+    public void ALineMeetsAPlaneAtTheSamePointWhateverTheLengthOfItsDirection(float x, float y, float z)
+    {
+        Assert.True(SimpleMath.LinePlaneIntersection(out var hit, new Vector3(0, 5, 0), new Vector3(x, y, z), Vector3.UnitY, new Vector3(3, 1, 3)));
+        Assert.Equal(1f, hit.Y, 4);
+        Assert.Equal(x == 0f ? 0f : 4f, hit.X, 4);
+    }
+
     [Fact]
     public void LinesAndPlanes()
     {

@@ -106,4 +106,25 @@ public sealed class TimeHelperTests : IDisposable
         Assert.Equal(TimeUtils.CurrentTicks / 864_000_000_000, TimeUtils.CurrentDays);
         Assert.Equal(1f, TimeUtils.TargetTimeScale);
     }
+
+    [Theory]
+    [InlineData("Asia/Tokyo")]
+    [InlineData("America/Los_Angeles")]
+    public void TicksOfTheLocalClockTurnBackIntoThatLocalTimeInAnyZone(string zone)
+    {
+        var before = Environment.GetEnvironmentVariable("TZ");
+        Environment.SetEnvironmentVariable("TZ", zone);
+        TimeZoneInfo.ClearCachedData();
+        try
+        {
+            Assert.Equal(zone, TimeZoneInfo.Local.Id);
+            var local = new DateTime(2026, 7, 1, 10, 30, 0);
+            Assert.Equal(local, TimeUtils.TicksToDateTime(local.Ticks - TimeUtils.Epoch.Ticks));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("TZ", before);
+            TimeZoneInfo.ClearCachedData();
+        }
+    }
 }

@@ -15,6 +15,9 @@ namespace Dev.Scripts.UI.HomeScene;
 /// later rung costs one rewarded ad, and rungs are claimed strictly in order.
 public class DailyPopup : BasePopup
 {
+    // Name of the claim face on each rung: tests and the built-in player press it by name.
+    public const string ClaimButton = "Claim";
+
     public const string DataKey = "daily_reward";
 
     // raises: the sound player listens and plays the click
@@ -32,7 +35,8 @@ public class DailyPopup : BasePopup
     {
         base.DoEnable();
         LoadData();
-        if (IsNewDay(data.lastClaimTimeTicks))
+        ForgetFutureClaim();
+        if (IsNewDay(ClaimLocalTicks()))
         {
             data.currentStep = 0;
         }
@@ -52,7 +56,7 @@ public class DailyPopup : BasePopup
         try
         {
             var parsed = JsonSerializer.Deserialize<DailyRewardData>(text, new JsonSerializerOptions { IncludeFields = true });
-            if (parsed is { currentStep: >= 0 and <= 5, lastClaimTimeTicks: >= 0 })
+            if (parsed is { currentStep: >= 0 and <= 5, lastClaimTimeTicks: >= 0, lastClaimUtcTicks: >= 0 })
             {
                 data = parsed;
                 return;
@@ -65,10 +69,52 @@ public class DailyPopup : BasePopup
         EngineLog.Warning($"The stored daily reward record is not readable ({text.Length} characters); the ladder starts fresh.");
     }
 
-    public void SaveData() => Preferences.SetString(DataKey, JsonSerializer.Serialize(data, new JsonSerializerOptions { IncludeFields = true }));
+    /// Writes the record and the preference store at once: a claim must survive a kill a moment later.
+    public void SaveData()
+    {
+        Preferences.SetString(DataKey, JsonSerializer.Serialize(data, new JsonSerializerOptions { IncludeFields = true }));
+        Preferences.Save();
+    }
+
+    /// The last claim as universal time; a record from before universal time was kept holds only local
+    /// ticks, read in the current zone. Zero before the first claim.
+    public long ClaimUtcTicks()
+    {
+        if (data.lastClaimUtcTicks > 0)
+        {
+            return data.lastClaimUtcTicks;
+        }
+
+        return data.lastClaimTimeTicks > 0 ? DeviceClock.ToUtc(new DateTime(data.lastClaimTimeTicks)).Ticks : 0;
+    }
 
     /// True when the moment given in ticks falls on an earlier local calendar day than today.
     public static bool IsNewDay(long ticks) => new DateTime(Math.Clamp(ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks)).Date < DeviceClock.Today;
+
+    // The last claim in the current zone's local time, for the calendar-day test.
+    private long ClaimLocalTicks()
+    {
+        var utc = ClaimUtcTicks();
+        return utc > 0 ? DeviceClock.ToLocal(new DateTime(utc, DateTimeKind.Utc)).Ticks : 0;
+    }
+
+    // A claim made with the clock ahead counts as made now, and is kept so: the ladder waits for the
+    // rest of today at most, and a clock turned back cannot reopen today's ladder either.
+    private void ForgetFutureClaim()
+    {
+        var now = DeviceClock.UtcNow;
+        if (ClaimUtcTicks() > now.Ticks)
+        {
+            StampClaim(now);
+            SaveData();
+        }
+    }
+
+    private void StampClaim(DateTime utc)
+    {
+        data.lastClaimUtcTicks = utc.Ticks;
+        data.lastClaimTimeTicks = DeviceClock.ToLocal(utc).Ticks;
+    }
 
     public void SetupUI()
     {
@@ -97,7 +143,7 @@ public class DailyPopup : BasePopup
             return;
         }
 
-        AdMgr.Instance?.OnRewardView(() => OnRewardFreeClicked(index), null);
+        AdMgr.RequestReward(() => OnRewardFreeClicked(index), null);
     }
 
     public void OnRewardFreeClicked(int index)
@@ -108,11 +154,11 @@ public class DailyPopup : BasePopup
         }
 
         buttonClickEvent.Raise();
-        GiveReward(index);
         data.currentStep++;
-        // A clock turned back must not reopen today's ladder tomorrow: the claim time never goes backwards.
-        data.lastClaimTimeTicks = Math.Max(data.lastClaimTimeTicks, DeviceClock.Now.Ticks);
+        StampClaim(DeviceClock.UtcNow);
+        // The rung is written before its coins: a kill between the two may lose them, never pay twice.
         SaveData();
+        GiveReward(index);
         HandleFireBase.Instance?.LogEventWithString("daily_reward_click_step_" + (index + 1));
         SetupUI();
     }

@@ -12,6 +12,9 @@ namespace Dev.Scripts.UI.HomeScene;
 /// kind and 100 coins.
 public class GiftPopup : BasePopup
 {
+    // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
+    public const string ClaimButton = "Claim";
+
     private static readonly int starNeed = 21;
 
     public Image filled = null!;
@@ -59,12 +62,17 @@ public class GiftPopup : BasePopup
             return;
         }
 
-        hub.StarReward.Value -= StarNeed;
-        hub.HintValue.Value += 1;
-        hub.FreezeValue.Value += 1;
-        hub.CompassValue.Value += 1;
-        // Credited with the claim, so a quit during the flight keeps the gift.
-        hub.MoneyValue.Value += 100;
+        // Stars out and gift in reach the disk together; credited with the claim, so a quit during the
+        // flight keeps the gift.
+        using (Tarnvel.DataStorage.GameData.DeferSaves())
+        {
+            hub.StarReward.Value -= StarNeed;
+            hub.HintValue.Value += 1;
+            hub.FreezeValue.Value += 1;
+            hub.CompassValue.Value += 1;
+            hub.MoneyValue.Value += 100;
+        }
+
         hub.FlyCoinEvent.Raise(new FlyCoinData(new System.Numerics.Vector2(claimButton.Position.X, claimButton.Position.Y), null));
         StartRoutine(RefreshAfterFlight());
     }

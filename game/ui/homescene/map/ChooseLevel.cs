@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
+using Purrnook.Engine.Tweening;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
 
@@ -23,6 +24,10 @@ public class ChooseLevel : Component
     public SceneObject[] stars = [];
     public SceneObject leftStep = null!;
     public SceneObject rightStep = null!;
+
+    // the short line under a locked entry saying which win opens it, shown when it is tapped
+    public SceneObject lockedNote = null!;
+    private Routine? noteShown;
 
     // raises: the sound player listens and plays the click
     public Event buttonClickEvent = null!;
@@ -104,6 +109,7 @@ public class ChooseLevel : Component
     {
         if (level > maxLevel)
         {
+            Refuse();
             return;
         }
 
@@ -112,5 +118,32 @@ public class ChooseLevel : Component
         DataManager.Instance.LoadingScreenEvent.Raise(new LoadingScreenData { IsLaunching = true, Scene = "GameScene", MinLoadTime = 4 });
     }
 
-    private void Place() => content.AnchoredPosition = new Vector2(level % 2 == 1 ? -250 : 250, 0);
+    /// Whether the locked entry is saying which level opens it.
+    public bool IsRefusing => lockedNote.ActiveSelf;
+
+    // A locked entry is not silent: it shakes and says, for a moment, which win opens it.
+    private void Refuse()
+    {
+        Tween.KillTarget(this);
+        Tween.Value(this, 0f, 1f, 0.45f, static (entry, t) => entry.Shake(t)).Unscaled().BelongsTo(this);
+        lockedNote.SetActive(true);
+        StopRoutine(noteShown);
+        noteShown = StartRoutine(HideNote());
+    }
+
+    private void Shake(float t)
+    {
+        var home = Home();
+        content.AnchoredPosition = home + new Vector2(MathF.Sin(t * MathF.PI * 6f) * (1f - t) * 26f, 0f);
+    }
+
+    private IEnumerator HideNote()
+    {
+        yield return Wait.UnscaledSeconds(1.8f);
+        lockedNote.SetActive(false);
+    }
+
+    private Vector2 Home() => new(level % 2 == 1 ? -250 : 250, 0);
+
+    private void Place() => content.AnchoredPosition = Home();
 }

@@ -1,6 +1,7 @@
 using Dev.Scripts.Full_Ads;
 using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
+using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Tweening;
 using Purrnook.Engine.UI;
@@ -13,6 +14,14 @@ namespace Dev.Scripts.UI.HomeScene;
 /// button, which shows exactly while ads can still be removed.
 public class HomePopup : BasePopup
 {
+    // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
+    public const string PlayButton = "Play";
+    public const string DailyButton = "Daily";
+    public const string ShopButton = "Shop";
+    public const string GiftButton = "Gift";
+    public const string SettingsButton = "Settings";
+    public const string NoAdsButton = "NoAds";
+
     public LevelsData levelsData = null!;
 
     // raises: the loading screen listens and opens the game scene
@@ -24,18 +33,25 @@ public class HomePopup : BasePopup
     public RectTransform levelContent = null!;
     public ScrollRect levels = null!;
 
+    // How far below the map's top edge the opening scroll brings the newest unlocked entry.
+    private const float NewestEntryBelowTop = 535f;
+
+    private Tweener? openingScroll;
+
     protected override void OnFirstFrame()
     {
         levelContent.AnchoredPosition = System.Numerics.Vector2.Zero;
+        var entries = SceneObject.FindAllInChildren<ChooseLevel>();
         var max = DataManager.Instance.MaxLevel.Value;
-        if (max > 2)
+        if (max > 2 && entries.Count > 0)
         {
             levels.Vertical = false;
-            var target = Math.Min(max, levelsData.LevelsCount) * 275f - 550f;
-            Tween.AnchorY(levelContent, target, 1.5f).OnComplete(this, static home => home.levels.Vertical = true);
+            var newest = entries[Math.Clamp(Math.Min(max, levelsData.LevelsCount), 1, entries.Count) - 1];
+            var target = -((RectTransform)newest.Transform).AnchoredPosition.Y - NewestEntryBelowTop;
+            var furthest = MathF.Max(0f, levelContent.Size.Y - levels.ViewRect.Size.Y);
+            openingScroll = Tween.AnchorY(levelContent, Math.Clamp(target, 0f, furthest), 1.5f).OnComplete(this, static home => home.levels.Vertical = true);
         }
 
-        var entries = SceneObject.FindAllInChildren<ChooseLevel>();
         EngineLog.Info("Level entries: " + entries.Count);
         for (var i = 0; i < entries.Count; i++)
         {
@@ -47,6 +63,14 @@ public class HomePopup : BasePopup
 
     protected override void OnUpdate()
     {
+        // A press during the opening scroll hands the map to the player at once: the entry under the
+        // finger stays where it is, so the tap lands on it.
+        if (openingScroll is { IsActive: true } && Input.Finger is { Down: true })
+        {
+            openingScroll.Kill();
+            levels.Vertical = true;
+        }
+
         var show = GameData.CanShowAds;
         if (adsButton.ActiveSelf != show)
         {

@@ -13,13 +13,18 @@ public class HomePopupController : BasePopupController
         IAPPackage.EventNamePrefix = "Home_IAP_Pack_";
     }
 
-    public void ShowSettingsPopup() => Show<SettingsPopup>(true, ShowAction.DoNothing, null);
+    /// Opens the popup of type <typeparamref name="T"/> animated; the popup below stays shown.
+    public void Show<T>()
+        where T : BasePopup => Show<T>(true, ShowAction.DoNothing, null);
 
-    public void ShowDailyPopup() => Show<DailyPopup>(true, ShowAction.DoNothing, null);
+    // The operations the home screen's buttons call, one per popup.
+    public void ShowSettingsPopup() => Show<SettingsPopup>();
 
-    public void ShowShopPopup() => Show<ShopPopup>(true, ShowAction.DoNothing, null);
+    public void ShowDailyPopup() => Show<DailyPopup>();
 
-    public void ShowGiftPopup() => Show<GiftPopup>(true, ShowAction.DoNothing, null);
+    public void ShowShopPopup() => Show<ShopPopup>();
 
-    public void ShowRemoveAdsPopup() => Show<RemoveAdsPopup>(true, ShowAction.DoNothing, null);
+    public void ShowGiftPopup() => Show<GiftPopup>();
+
+    public void ShowRemoveAdsPopup() => Show<RemoveAdsPopup>();
 }

@@ -9,6 +9,9 @@ namespace Dev.Scripts.UI.HomeScene;
 /// A five-star rating prompt: four or five stars (or none chosen) send the player to the store page.
 public class RatePopup : BasePopup
 {
+    // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
+    public const string RateButton = "Rate";
+
     private static bool isDone;
 
     public int starCount;

@@ -2,15 +2,20 @@ using Dev.Scripts.Controller;
 using Dev.Scripts.Full_Ads;
 using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
+using Purrnook.Engine.Localization;
 using Tarnvel.Events;
 using Tarnvel.UI.Popups;
 using Tarnvel.Variables;
 
 namespace Dev.Scripts.UI.HomeScene;
 
-/// Music, sound and vibration switches, and inside a level the buttons to go home or replay.
+/// Music, sound and vibration switches, restoring purchases, and inside a level the buttons to go home
+/// or replay.
 public class SettingsPopup : BasePopup
 {
+    // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
+    public const string ReplayButton = "Replay";
+
     public BooleanVariable musicSetting = null!;
     public BooleanVariable soundSetting = null!;
     public BooleanVariable vibrationSetting = null!;
@@ -23,6 +28,9 @@ public class SettingsPopup : BasePopup
     public SceneObject[] buttons = [];
     public SceneObject? restorePurchasesButton;
 
+    // the restore button's caption, which says how the last restore went
+    public LocalizedText? restoreCaption;
+
     // raises: the sound player listens and plays the click
     public Event buttonClickEvent = null!;
 
@@ -30,15 +38,16 @@ public class SettingsPopup : BasePopup
     {
         base.BeforeShow(data);
         Refresh();
-        if (DataManager.Instance.MaxLevel.Value == 1)
+        // Home and replay belong to a level; on the home screen there is nothing to leave or replay.
+        var inLevel = GameController.Instance != null && DataManager.Instance.MaxLevel.Value > 1;
+        foreach (var button in buttons)
         {
-            foreach (var button in buttons)
-            {
-                button.SetActive(false);
-            }
+            button.SetActive(inLevel);
         }
 
-        restorePurchasesButton?.SetActive(false);
+        // The desktop has no store page of its own to restore from, so the entry is always offered.
+        restorePurchasesButton?.SetActive(true);
+        restoreCaption?.Show("popup.settings.restore");
     }
 
     public void OnClickMusic() => Flip(musicSetting);
@@ -74,7 +83,16 @@ public class SettingsPopup : BasePopup
         Close();
     }
 
-    public void RestorePurchases() => InAppManager.Instance?.RestorePurchases(null);
+    public void RestorePurchases()
+    {
+        if (InAppManager.Instance is not { } store)
+        {
+            return;
+        }
+
+        restoreCaption?.Show("popup.settings.restoring");
+        store.RestorePurchases(restored => restoreCaption?.Show(restored ? "popup.settings.restored" : "popup.settings.restorefailed"));
+    }
 
     public void Exit()
     {

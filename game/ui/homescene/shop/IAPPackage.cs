@@ -6,10 +6,15 @@ using Tarnvel.Events;
 
 namespace Dev.Scripts.Full_Ads;
 
-/// One shop item bound to a catalogue entry: shows its price and contents, and grants its coins and
-/// boosters when the store reports the purchase done. The hosting screen sets the event name prefix.
+/// One shop item bound to a catalogue entry: shows its price and contents, and when the store reports
+/// its purchase done shows the coins arriving. The purchase manager pays (by the product the result
+/// names), so a result that arrives with no item waiting pays all the same. The hosting screen sets the
+/// event name prefix.
 public class IAPPackage : BaseMono
 {
+    // Name of the button the package's row makes: tests and the built-in player press it by name.
+    public const string BuyButton = "Buy";
+
     public static string EventNamePrefix = "";
 
     // set by the authoring of the hosting popup
@@ -61,17 +66,12 @@ public class IAPPackage : BaseMono
         }
     });
 
+    // The coins were credited by the purchase manager before this runs; the flight is only a picture.
     public virtual void Complete()
     {
-        var data = DataManager.Instance;
-        data.HintValue.Value += hint;
-        data.FreezeValue.Value += freezeTime;
-        data.CompassValue.Value += compass;
         if (money > 0)
         {
-            // A paid purchase is credited at once: a quit during the flight must not lose it.
-            data.MoneyValue.Value += money;
-            data.FlyCoinEvent.Raise(new FlyCoinData(new System.Numerics.Vector2(button.Position.X, button.Position.Y), null));
+            DataManager.Instance.FlyCoinEvent.Raise(new FlyCoinData(new System.Numerics.Vector2(button.Position.X, button.Position.Y), null));
         }
 
         HandleFireBase.Instance?.LogEventWithString(eventName.Length > 0 ? eventName : EventNamePrefix + key);

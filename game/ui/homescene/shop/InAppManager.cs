@@ -1,5 +1,6 @@
 using System.Globalization;
 using Dev.Scripts.AdsLib;
+using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
 using Purrnook.Platform;
@@ -7,8 +8,9 @@ using Purrnook.Platform.Store;
 
 namespace Dev.Scripts.Full_Ads;
 
-/// The one component that talks to the store: registers the catalogue, starts purchases, turns their
-/// results into the pending completion action, and restores the remove-ads purchase. Lives for the run.
+/// The one component that talks to the store: registers the catalogue, starts purchases, pays each
+/// result by the product it names and once per transaction, tells the waiting item when the result is
+/// its own, and restores the remove-ads purchase. Lives for the run.
 public class InAppManager : Singleton<InAppManager>, IStoreListener
 {
     public enum KEY_INAPP
@@ -33,6 +35,9 @@ public class InAppManager : Singleton<InAppManager>, IStoreListener
 
     private Action<bool>? onCompleted;
 
+    // the product the waiting completion action bought; a result for another product leaves it waiting
+    private string? waitingFor;
+
     /// The product id prefix: the application's identifier and a full stop.
     public static string inappKey => App.Identifier + ".";
 
@@ -53,7 +58,7 @@ public class InAppManager : Singleton<InAppManager>, IStoreListener
     {
         if (m_StoreController == null)
         {
-            EngineLog.Info("INAPP BEGIN");
+            EngineLog.Debug("INAPP BEGIN");
             InitializePurchasing();
         }
     }
@@ -76,7 +81,7 @@ public class InAppManager : Singleton<InAppManager>, IStoreListener
             definitions.Add(new ProductDefinition(id, TypeOf(key)));
         }
 
-        EngineLog.Info("INAPP  Sucess");
+        EngineLog.Debug("INAPP  Sucess");
         store.Initialize(definitions, this);
     }
 
@@ -87,7 +92,7 @@ public class InAppManager : Singleton<InAppManager>, IStoreListener
 
     public string GetLocalPrice(string name)
     {
-        EngineLog.Info("KEY: " + name);
+        EngineLog.Debug("KEY: " + name);
         if (UtilGame.IsConnectionNetwork())
         {
             var metadata = GetProductMetadata((inappKey + name).ToLowerInvariant().Trim());
@@ -129,6 +134,7 @@ public class InAppManager : Singleton<InAppManager>, IStoreListener
             if (product is { AvailableToPurchase: true })
             {
                 onCompleted = completed;
+                waitingFor = product.Definition.Id;
                 if (RootManager.Instance is { } root)
                 {
                     root.isShowAoA = false;
@@ -153,14 +159,23 @@ public class InAppManager : Singleton<InAppManager>, IStoreListener
         if (!IsInitialized())
         {
             EngineLog.Info("RestorePurchases FAIL. Not initialized.");
+            onCompleted = null;
+            completed?.Invoke(false);
             return;
         }
 
         EngineLog.Info("RestorePurchases started ...");
         m_StoreExtensionProvider!.RestoreTransactions(result =>
         {
+            // The caller hears how the restore went, whether or not anything came back.
+            if (onCompleted == completed)
+            {
+                onCompleted = null;
+            }
+
             if (!result)
             {
+                completed?.Invoke(false);
                 return;
             }
 
@@ -174,6 +189,8 @@ public class InAppManager : Singleton<InAppManager>, IStoreListener
                     ads.OnMrec = false;
                 }
             }
+
+            completed?.Invoke(true);
         });
     }
 
@@ -211,29 +228,94 @@ public class InAppManager : Singleton<InAppManager>, IStoreListener
     {
         EngineLog.Info("ProcessPurchase");
         var id = product.Definition.Id;
-        if (key_Value_Inapp.Contains(id))
-        {
-            EngineLog.Info("keyInapp: " + id);
-            HandleFireBase.Instance?.LogEventWithString("IAP_ProcessPurchaseDone:" + id);
-            PlatformServices.Current.Attribution.TrackPurchase(AdsRuntime.Settings.attribution.eventToken, (double)product.Metadata.LocalizedPrice, product.Metadata.IsoCurrencyCode, product.TransactionId);
-            EngineLog.Info("ProcessPurchase 02");
-            var pending = onCompleted;
-            onCompleted = null;
-            pending?.Invoke(true);
-            HandleFireBase.Instance?.LogEventWithString(GetNamePack(id) + "_SUCC");
-            if (id == GetKeyProduct(KEY_INAPP.REMOVEADS))
-            {
-                GameData.CanShowAds = false;
-                HandleFireBase.Instance?.LogEventWithString("REMOVEADS" + "_RESTORE");
-            }
-        }
-        else
+        if (!key_Value_Inapp.Contains(id))
         {
             PurchaseFailure(id);
+            m_StoreController?.ConfirmPendingPurchase(product);
+            return;
         }
 
-        onCompleted = null;
+        EngineLog.Info("keyInapp: " + id);
+        if (PurchaseLedger.Contains(product.TransactionId))
+        {
+            // Delivered again (a restart before the store heard our confirmation): paid already.
+            AnswerWaiting(id, true);
+            m_StoreController?.ConfirmPendingPurchase(product);
+            return;
+        }
+
+        if (!Grant(product))
+        {
+            // Nothing to pay into yet; unconfirmed, the store delivers the result again at the next start.
+            return;
+        }
+
+        HandleFireBase.Instance?.LogEventWithStringParam("IAP_ProcessPurchaseDone", "product_id", id);
+        PlatformServices.Current.Attribution.TrackPurchase(AdsRuntime.Settings.attribution.eventToken, (double)product.Metadata.LocalizedPrice, product.Metadata.IsoCurrencyCode, product.TransactionId);
+        AnswerWaiting(id, true);
+        HandleFireBase.Instance?.LogEventWithString(GetNamePack(id) + "_SUCC");
+        if (id == GetKeyProduct(KEY_INAPP.REMOVEADS))
+        {
+            HandleFireBase.Instance?.LogEventWithString("REMOVEADS" + "_RESTORE");
+        }
+
         m_StoreController?.ConfirmPendingPurchase(product);
+    }
+
+    /// Pays the product's pack and notes the transaction in one write; removing ads also takes the
+    /// banner and medium rectangle away. False when there is no data hub to pay into yet.
+    private static bool Grant(Product product)
+    {
+        var key = KeyOf(product.Definition.Id);
+        var pack = key is { } k ? PackContents.Of(k) : default;
+        var hub = DataManager.Instance;
+        if (hub == null)
+        {
+            EngineLog.Warning($"Purchase of '{product.Definition.Id}' arrived before the game data; it is paid at the next delivery.");
+            return false;
+        }
+
+        using (Tarnvel.DataStorage.GameData.DeferSaves())
+        {
+            hub.HintValue.Value += pack.Hint;
+            hub.FreezeValue.Value += pack.Freeze;
+            hub.CompassValue.Value += pack.Compass;
+            if (pack.Money > 0)
+            {
+                hub.MoneyValue.Value += pack.Money;
+            }
+
+            PurchaseLedger.Add(product.TransactionId);
+        }
+
+        if (key == KEY_INAPP.REMOVEADS)
+        {
+            GameData.CanShowAds = false;
+            if (AdMgr.Instance is { } ads)
+            {
+                ads.OnBannerView = false;
+                ads.OnMrec = false;
+            }
+        }
+
+        return true;
+    }
+
+    private static KEY_INAPP? KeyOf(string productId) =>
+        Enum.GetValues<KEY_INAPP>().Select(k => (KEY_INAPP?)k).FirstOrDefault(k => GetKeyProduct(k!.Value) == productId);
+
+    // Only the item that bought this product hears the answer; another one keeps waiting for its own.
+    private void AnswerWaiting(string productId, bool success)
+    {
+        if (waitingFor != productId)
+        {
+            return;
+        }
+
+        var pending = onCompleted;
+        onCompleted = null;
+        waitingFor = null;
+        pending?.Invoke(success);
     }
 
     public void OnPurchaseFailed(Product product, PurchaseFailureReason reason)
@@ -244,9 +326,7 @@ public class InAppManager : Singleton<InAppManager>, IStoreListener
 
     private void PurchaseFailure(string id)
     {
-        var pending = onCompleted;
-        onCompleted = null;
-        pending?.Invoke(false);
+        AnswerWaiting(id, false);
         HandleFireBase.Instance?.LogEventWithString(GetNamePack(id) + "_FAIL");
     }
 }

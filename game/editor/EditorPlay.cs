@@ -1,0 +1,86 @@
+using Dev.Scripts.GamePlay.Rooms;
+using Purrnook.Authoring;
+using Purrnook.Authoring.Rooms;
+using Purrnook.Engine;
+using Purrnook.Engine.Assets;
+using Purrnook.Engine.InputEvents;
+
+namespace Purrnook.Editor;
+
+/// Plays the room being edited, as it is now (saved or not), in the real game scene, and brings the
+/// maker back to the editor with its undo history when F2 is pressed.
+public static class EditorPlay
+{
+    /// The default play time for a room the level table does not list yet.
+    public const int NewRoomPlayTime = 120;
+
+    /// Null once the level is loading; else why it cannot be played.
+    public static string? Start(RoomDocument document)
+    {
+        if (document.Problems.Count > 0)
+        {
+            return $"fix the {document.Problems.Count} problem(s) first: a room with problems does not load";
+        }
+
+        GameAssets.Current.CurrentLevel.Value = Prepare(document.Room);
+        Way.Back();
+        Scenes.Register(LevelScene.Definition());
+        Scenes.Load(LevelScene.Name);
+        return null;
+    }
+
+    /// Makes the level table play this room (its own row, or a new last one for a room the table does not
+    /// list) from the room as given rather than its file; returns the 1-based level number.
+    public static int Prepare(RoomFile room)
+    {
+        var table = GameAssets.Current.LevelsData;
+        var index = table.levels.FindIndex(row => row.LevelPrefab.Name == "levels/" + room.Id);
+        if (index < 0)
+        {
+            table.levels.Add(new LevelData { PlayTime = NewRoomPlayTime });
+            index = table.levels.Count - 1;
+        }
+
+        // A fresh reference each time, so the level reads the room as it is now rather than a cached one.
+        var row = table.levels[index];
+        row.LevelPrefab = new AssetReference("levels/" + room.Id, new Loader(RoomJson.Write(room)));
+        row.LevelOldPrefab = null;
+        return index + 1;
+    }
+
+    private sealed class Loader(string room) : AssetLoader<RoomFile>
+    {
+        public override string Extension => ".json";
+
+        protected override RoomFile Read(string path)
+        {
+            var parsed = RoomJson.Parse<RoomFile>(room, out var error) ?? throw new InvalidDataException(error);
+            RoomArt.Warm(parsed);
+            return parsed;
+        }
+
+        protected override Template Build(string name, RoomFile data) => RoomTemplates.For(data);
+    }
+
+    /// Kept alive across the level's scene changes; F2 loads the editor again.
+    public sealed class Way : Component
+    {
+        public static void Back()
+        {
+            if (EngineObject.FindFirst<Way>() == null)
+            {
+                var holder = new SceneObject("Back to the editor");
+                holder.Add<Way>();
+                Scenes.KeepAlive(holder);
+            }
+        }
+
+        protected override void OnUpdate()
+        {
+            if (Input.GetKeyDown(Key.F2) && Scenes.IsRegistered(EditorScene.Name))
+            {
+                Scenes.Load(EditorScene.Name);
+            }
+        }
+    }
+}

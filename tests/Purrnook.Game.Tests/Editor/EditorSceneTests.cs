@@ -1,0 +1,238 @@
+using System.Numerics;
+using Purrnook.Editor;
+using Purrnook.Engine;
+using Purrnook.Engine.InputEvents;
+using Purrnook.Engine.Rendering;
+using Purrnook.Engine.Services;
+using Purrnook.Game.Tests.Level;
+using Purrnook.Testing;
+
+namespace Purrnook.Game.Tests.Editor;
+
+/// The editor scene driven headless through the same pointer, wheel and keys a window feeds.
+public sealed class EditorSceneTests : IDisposable
+{
+    private readonly EngineFixture engine = EngineFixture.With(data => new RuntimeOptions { DataDirectory = data, ContentDirectory = ShippedContent.Root });
+    private readonly RoomDocument document;
+    private readonly string folder;
+    private readonly EditorView view;
+
+    public EditorSceneTests()
+    {
+        document = RoomTextTests.Open("03-bathroom", out folder);
+        Scenes.Register(EditorScene.Definition(document));
+        Scenes.Load(EditorScene.Name);
+        engine.Step(3);
+        view = EngineObject.FindFirst<EditorView>()!;
+    }
+
+    public void Dispose()
+    {
+        engine.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void ClickingAZoneSelectsItAndDraggingMovesItAsOneUndoStep()
+    {
+        var duck = RoomTree.FindZone(document.Room, "duck")!;
+        var start = new Vector2(duck.X, duck.Y);
+
+        Drag(start, start + new Vector2(1f, 0.5f));
+
+        Assert.Equal(Piece.ZoneNamed("duck"), view.Selection);
+        Assert.Equal(start.X + 1f, duck.X, 2);
+        Assert.Equal(start.Y + 0.5f, duck.Y, 2);
+        Press(Key.Z, Key.LeftControl);
+        Assert.Equal(start.X, RoomTree.FindZone(document.Room, "duck")!.X, 3);
+        Assert.False(document.CanUndo);
+    }
+
+    [Fact]
+    public void TheWheelResizesAndKeysChangeOrderTypeAndDelete()
+    {
+        Click(At("soap"));
+        var soap = RoomTree.FindZone(document.Room, "soap")!;
+        var height = soap.Height;
+
+        engine.Runtime.Input.AddScroll(2f);
+        engine.Step(2);
+        Press(Key.PageUp);
+        Press(Key.T);
+        var joined = RoomTree.FindZone(document.Room, "soap")!.Type;
+        Press(Key.T);
+        Press(Key.T);
+
+        soap = RoomTree.FindZone(document.Room, "soap")!;
+        Assert.True(soap.Height > height * 1.1f, $"{soap.Height} after the wheel, from {height}");
+        Assert.Equal(21, soap.Order);
+        Assert.Equal((1, 3), (joined, soap.Type));
+        Assert.Contains(view.Document.Problems, p => p.Contains("type 3 has no other zone", StringComparison.Ordinal));
+
+        Press(Key.Delete);
+        Assert.Null(RoomTree.FindZone(document.Room, "soap"));
+        Assert.Null(view.Selection);
+    }
+
+    [Fact]
+    public void AnImpossibleEditShowsItsLineAndTheRoomStays()
+    {
+        Click(At("candle"));
+        Press(Key.N);
+
+        Assert.Contains("put it over the zone", view.Status);
+        Assert.False(document.CanUndo);
+    }
+
+    [Fact]
+    public void ClickingAProblemSelectsWhatItNames()
+    {
+        document.Apply(new TypeEdit("plant", 7));
+        view.Select(null);
+        engine.Step(2);
+        var problem = EngineObject.FindAll<Purrnook.Engine.UI.Button>().Single(b => b.SceneObject.Name == "problem");
+
+        var point = problem.RectTransform.WorldRect.Center;
+        engine.Runtime.Input.SetPointer(point, true);
+        engine.Step(2);
+        engine.Runtime.Input.SetPointer(point, false);
+        engine.Step(2);
+
+        Assert.Equal(Piece.ZoneNamed("plant"), view.Selection);
+    }
+
+    [Fact]
+    public void ControlSSavesOnlyTheChangeAndAChangeOnDiskAsksBeforeReloading()
+    {
+        var original = File.ReadAllText(document.Path);
+        Click(At("duck"));
+        Press(Key.Up, Key.LeftShift);
+        Press(Key.S, Key.LeftControl);
+
+        var saved = File.ReadAllText(document.Path);
+        Assert.Equal(original.Replace("\"y\": -1.95, \"height\": 0.8", "\"y\": -1.45, \"height\": 0.8", StringComparison.Ordinal), saved);
+
+        File.WriteAllText(document.Path, saved.Replace("\"y\": -4.5, \"scale\"", "\"y\": -4, \"scale\"", StringComparison.Ordinal));
+        view.Watch!.Report(document.Path);
+        Wait(() => view.ReloadAsked);
+        Assert.Equal(-4.5f, document.Room.Box.Y);
+        Press(Key.R);
+
+        Assert.Equal(-4f, document.Room.Box.Y);
+        Assert.False(view.ReloadAsked);
+    }
+
+    [Fact]
+    public void AFileThatStopsParsingKeepsTheRoomOnScreenAndSaysWhere()
+    {
+        File.WriteAllText(document.Path, "{\n  \"id\": \"03-bathroom\",\n  \"zones\": [ { \"name\" 1 } ]\n}");
+        view.Watch!.Report(document.Path);
+        Wait(() => view.ReloadAsked);
+        Press(Key.R);
+
+        Assert.Contains("line 3", view.Status);
+        Assert.NotEmpty(document.Room.Zones);
+    }
+
+    [Fact]
+    public void PlayNowPlaysTheRoomAsEditedAndF2ComesBackWithTheHistory()
+    {
+        Click(At("duck"));
+        Press(Key.Up, Key.LeftShift);
+        var movedTo = RoomTree.FindZone(document.Room, "duck")!.Y;
+
+        Press(Key.P);
+        Wait(() => EngineObject.FindAll<Dev.Scripts.GamePlay.ItemZone>().Any(z => z.SceneObject.Name == "duck"), frames: 2000);
+        var zone = EngineObject.FindAll<Dev.Scripts.GamePlay.ItemZone>().First(z => z.SceneObject.Name == "duck");
+        Assert.Equal(movedTo, zone.Transform.Position.Y, 2);
+        // Played as edited, not as saved.
+        Assert.Contains("\"x\": -1.4, \"y\": -1.95,", File.ReadAllText(document.Path));
+
+        Press(Key.F2);
+        Wait(() => EngineObject.FindFirst<EditorView>() != null, frames: 600);
+        Assert.True(EngineObject.FindFirst<EditorView>()!.Document.CanUndo);
+    }
+
+    [Theory]
+    [InlineData("3", "content/levels/03-bathroom.json", null)]
+    [InlineData("999", null, "there is no level 999")]
+    [InlineData("/no/such/folder/room.json", null, "there is no folder")]
+    public void EditFindsALevelsCommittedRoomFileOrSaysWhyNot(string argument, string? endsWith, string? error)
+    {
+        var path = EditorScene.RoomPath(argument, out var reason);
+
+        if (endsWith != null)
+        {
+            Assert.EndsWith(endsWith, path);
+            Assert.Equal(Path.GetFullPath(Path.Combine(ShippedContent.Root, "levels", "03-bathroom.json")), path);
+        }
+        else
+        {
+            Assert.Null(path);
+            Assert.StartsWith(error!, reason);
+        }
+    }
+
+    [Fact]
+    public void ARoomFileThatDoesNotExistYetOpensEmptyAndIsWrittenOnSave()
+    {
+        var path = Path.Combine(folder, "90-new.json");
+        var fresh = RoomDocument.Open(path, out _)!;
+
+        Assert.Null(fresh.Apply(new AddEdit("rooms/03-bathroom/duck", 0, 1, 1, Zone: "duck")));
+        fresh.Save();
+
+        var saved = Dev.Scripts.GamePlay.Rooms.RoomJson.Parse<Dev.Scripts.GamePlay.Rooms.RoomFile>(File.ReadAllText(path), out _)!;
+        Assert.Equal(("90-new", "duck"), (saved.Id, saved.Zones.Single().Name));
+    }
+
+    private Vector2 At(string zone)
+    {
+        var entry = RoomTree.FindZone(document.Room, zone)!;
+        return new Vector2(entry.X, entry.Y);
+    }
+
+    private void Click(Vector2 world) => Drag(world, world);
+
+    private void Drag(Vector2 from, Vector2 to)
+    {
+        var camera = Camera.Main!;
+        engine.Runtime.Input.SetPointer(camera.WorldToScreen(new Vector3(from, 0)), true);
+        engine.Step(2);
+        engine.Runtime.Input.SetPointer(camera.WorldToScreen(new Vector3((from + to) / 2f, 0)), true);
+        engine.Step(2);
+        engine.Runtime.Input.SetPointer(camera.WorldToScreen(new Vector3(to, 0)), true);
+        engine.Step(2);
+        engine.Runtime.Input.SetPointer(camera.WorldToScreen(new Vector3(to, 0)), false);
+        engine.Step(2);
+    }
+
+    private void Press(Key key, Key? held = null)
+    {
+        if (held is { } modifier)
+        {
+            engine.Runtime.Input.SetKey(modifier, true);
+        }
+
+        engine.Runtime.Input.SetKey(key, true);
+        engine.Step(1);
+        engine.Runtime.Input.SetKey(key, false);
+        if (held is { } released)
+        {
+            engine.Runtime.Input.SetKey(released, false);
+        }
+
+        engine.Step(1);
+    }
+
+    private void Wait(Func<bool> condition, int frames = 200)
+    {
+        for (var i = 0; i < frames && !condition(); i++)
+        {
+            Thread.Sleep(frames > 200 ? 1 : 10);
+            engine.Step(1);
+        }
+
+        Assert.True(condition());
+    }
+}

@@ -1,0 +1,139 @@
+using Dev.Scripts.GamePlay.Rooms;
+using Purrnook.Editor;
+using Purrnook.Game.Tests.Level;
+
+namespace Purrnook.Game.Tests.Editor;
+
+/// Writing an edited room back into its hand-written text: only what changed changes.
+public sealed class RoomTextTests
+{
+    private const string Bathroom = "03-bathroom";
+
+    public static TheoryData<string> ShippedRooms => [.. Directory.GetFiles(Path.Combine(ShippedContent.Root, "levels"), "*.json")
+        .Select(Path.GetFileNameWithoutExtension).Where(name => name != "levels").Select(name => name!)];
+
+    [Theory]
+    [MemberData(nameof(ShippedRooms))]
+    public void AnUnchangedRoomIsWrittenBackByteForByte(string room)
+    {
+        var text = Read(room);
+
+        Assert.Equal(text, RoomText.Write(text, RoomJson.Parse<RoomFile>(text, out _)!));
+    }
+
+    [Theory]
+    [MemberData(nameof(ShippedRooms))]
+    public void EveryShippedRoomStillLoadsAfterAnEditAndItsUndoIsTheOriginalText(string room)
+    {
+        var document = Open(room, out var folder);
+        var original = File.ReadAllText(document.Path);
+        var zone = RoomTree.AllZones(document.Room).Last().Name;
+
+        Assert.Null(document.Apply(new MoveEdit(Piece.ZoneNamed(zone), 0.5f, 0.25f)));
+        Assert.Null(document.Apply(new AddEdit(document.Room.Zones[0].Art, 0, 0, 1, Zone: "added")));
+        var edited = document.Text;
+        var reread = RoomJson.Parse<RoomFile>(edited, out var error);
+        document.Undo();
+        document.Undo();
+
+        Assert.True(reread != null, error);
+        Assert.Equal(original, document.Text);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void ChangedNumbersAreTheOnlyBytesThatChange()
+    {
+        var text = Read(Bathroom);
+        var room = RoomJson.Parse<RoomFile>(text, out _)!;
+        Assert.Null(new ResizeEdit(Piece.ZoneNamed("duck"), 1.5f).Apply(room));
+        Assert.Null(new MoveEdit(Piece.Box, 0, 0.5f).Apply(room));
+
+        var written = RoomText.Write(text, room);
+
+        var expected = text
+            .Replace("\"name\": \"duck\", \"art\": \"rooms/03-bathroom/duck\", \"x\": -1.4, \"y\": -1.95, \"height\": 0.8,", "\"name\": \"duck\", \"art\": \"rooms/03-bathroom/duck\", \"x\": -1.4, \"y\": -1.95, \"height\": 1.5,")
+            .Replace("\"box\": { \"x\": 0, \"y\": -4.5,", "\"box\": { \"x\": 0, \"y\": -4,");
+        Assert.NotEqual(text, expected);
+        Assert.Equal(expected, written);
+    }
+
+    [Fact]
+    public void ADeletedZoneTakesOnlyItsOwnLine()
+    {
+        var text = Read(Bathroom);
+        var room = RoomJson.Parse<RoomFile>(text, out _)!;
+        Assert.Null(new DeleteEdit(Piece.ZoneNamed("candle")).Apply(room));
+        var line = text.Split('\n').Single(l => l.Contains("\"name\": \"candle\"", StringComparison.Ordinal)) + "\n";
+
+        Assert.Equal(text.Replace(line, ""), RoomText.Write(text, room));
+    }
+
+    [Fact]
+    public void AnAddedZoneIsOneNewLineAfterTheLastInTheFilesStyle()
+    {
+        var text = Read(Bathroom);
+        var room = RoomJson.Parse<RoomFile>(text, out _)!;
+        Assert.Null(new AddEdit("rooms/03-bathroom/soap", 1.5f, -1, 0.5f, Zone: "soap-b").Apply(room));
+
+        var written = RoomText.Write(text, room);
+
+        var last = "\"x\": -2.4, \"y\": -4.6, \"height\": 0.54, \"order\": 20 }";
+        Assert.Equal(
+            text.Replace(last, last + ",\n    { \"name\": \"soap-b\", \"art\": \"rooms/03-bathroom/soap\", \"x\": 1.5, \"y\": -1, \"height\": 0.5, \"order\": 20 }"),
+            written);
+    }
+
+    [Fact]
+    public void NestingMovesTheEntryUnderItsNewParentAndKeepsTheComments()
+    {
+        var text = Read(Bathroom);
+        var room = RoomJson.Parse<RoomFile>(text, out _)!;
+        Assert.Null(new NestEdit("candle", "plant").Apply(room));
+        Assert.Null(new NestEdit("soap", "plant").Apply(room));
+
+        var written = RoomText.Write(text, room);
+        var back = RoomJson.Parse<RoomFile>(written, out var error)!;
+
+        Assert.True(back != null, error);
+        Assert.Equal(RoomJson.Write(room), RoomJson.Write(back));
+        Assert.StartsWith(text[..text.IndexOf("\"zones\"", StringComparison.Ordinal)], written);
+        Assert.Equal(["candle", "soap"], RoomTree.FindZone(back, "plant")!.Children!.Zones.Select(z => z.Name));
+        Assert.Null(RoomTree.FindZone(back, "candle")!.Children);
+    }
+
+    [Theory]
+    [InlineData("{ \"id\": \"a\", \"zones\": [ { \"name\": \"z\" /* keep */ , } , ], }", "/* keep */")]
+    [InlineData("{\n  // top\n  \"id\": \"a\",\n  \"zones\": []\n}", "// top")]
+    public void CommentsAndTrailingCommasSurviveAChange(string text, string comment)
+    {
+        var room = RoomJson.Parse<RoomFile>(text, out _)!;
+        room.Id = "b";
+
+        var written = RoomText.Write(text, room);
+
+        Assert.Contains(comment, written);
+        Assert.Equal("b", RoomJson.Parse<RoomFile>(written, out _)!.Id);
+        Assert.Equal(text.Replace("\"a\"", "\"b\""), written);
+    }
+
+    [Theory]
+    [InlineData("{ \"id\": \"a\" ", "line 1, column 13")]
+    [InlineData("{\n  \"id\": \"a\",\n  \"x\" 4\n}", "line 3, column 7")]
+    [InlineData("{ /* never closed", "line 1, column 3")]
+    public void TextThatDoesNotParseNamesItsLineAndColumn(string text, string where)
+    {
+        Assert.Null(JsonSpan.Parse(text, out var error));
+        Assert.StartsWith(where, error);
+    }
+
+    private static string Read(string room) => File.ReadAllText(Path.Combine(ShippedContent.Root, "levels", room + ".json"));
+
+    internal static RoomDocument Open(string room, out string folder)
+    {
+        folder = Directory.CreateTempSubdirectory("purrnook-edit-").FullName;
+        var path = Path.Combine(folder, room + ".json");
+        File.Copy(Path.Combine(ShippedContent.Root, "levels", room + ".json"), path);
+        return RoomDocument.Open(path, out _)!;
+    }
+}

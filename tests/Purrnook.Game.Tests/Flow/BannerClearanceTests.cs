@@ -1,0 +1,115 @@
+using Dev.Scripts.AdsLib;
+using Dev.Scripts.Controller;
+using Dev.Scripts.UI.GameScene;
+using Dev.Scripts.UI.HomeScene;
+using Purrnook.Engine;
+using Purrnook.Engine.Rendering;
+using Purrnook.Engine.UI;
+using Tarnvel.UI.Buttons;
+using Tarnvel.UI.Popups;
+
+namespace Purrnook.Game.Tests.Flow;
+
+/// The banner strip is drawn over the game; while it shows, every control of the home screen, its
+/// popups and the level's HUD sits above it, so no tap meant for a button lands on the banner.
+public sealed class BannerClearanceTests : IDisposable
+{
+    private readonly FlowGame game = new();
+
+    public void Dispose()
+    {
+        game.Dispose();
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 800)]
+    [InlineData(360, 640)]
+    public void EveryHomeControlAndPopupStaysAboveTheBanner(int windowWidth, int windowHeight)
+    {
+        Launch(windowWidth, windowHeight);
+        var strip = WaitForBanner();
+
+        AssertClear(game.Home()!.SceneObject, strip, "home screen");
+        var controller = FlowGame.HomeController()!;
+        foreach (var (open, name) in new (Action Open, string Name)[]
+        {
+            (controller.ShowDailyPopup, "daily"), (controller.ShowShopPopup, "shop"), (controller.ShowGiftPopup, "gift"),
+            (controller.ShowSettingsPopup, "settings"), (controller.ShowRemoveAdsPopup, "no ads"),
+        })
+        {
+            open();
+            var popup = game.Shown<BasePopup>(name);
+            game.Seconds(0.5f);
+            AssertClear(popup.SceneObject, strip, name);
+            popup.Close();
+            game.Seconds(0.6f);
+        }
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 800)]
+    [InlineData(360, 640)]
+    public void EveryHudControlStaysAboveTheBanner(int windowWidth, int windowHeight)
+    {
+        Launch(windowWidth, windowHeight, () => GameAssets().MaxLevel.Value = 5);
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
+        game.Until(() => Scenes.Active.Name == "GameScene" && GameController.Instance is { IsPlaying: true } && GamePopup.Instance != null, "the level");
+        var strip = WaitForBanner();
+        game.Seconds(0.5f);
+
+        AssertClear(GamePopup.Instance!.SceneObject, strip, "HUD");
+    }
+
+    [Fact]
+    public void WithoutABannerTheLayoutUsesTheWholeScreen()
+    {
+        Launch(540, 960);
+        var strip = WaitForBanner();
+        var play = Controls(game.Home()!.SceneObject).First(c => c.SceneObject.Name == "Play");
+        var raised = play.WorldRect.Y;
+
+        EngineObject.FindFirst<AdScreens>()!.SetBanner(null);
+        game.Seconds(0.2f);
+
+        Assert.False(strip.SceneObject.ActiveInHierarchy);
+        Assert.Equal(raised - strip.WorldRect.Height, play.WorldRect.Y, 1f);
+    }
+
+    private static Purrnook.Authoring.GameAssets GameAssets() => Purrnook.Authoring.GameAssets.Current;
+
+    private void Launch(int windowWidth, int windowHeight, Action? prepare = null)
+    {
+        var area = PlayArea.Fit(windowWidth, windowHeight);
+        game.Launch(prepare: () =>
+        {
+            Screen.SetSize((int)area.Width, (int)area.Height);
+            prepare?.Invoke();
+        }, windowAds: true);
+    }
+
+    private RectTransform WaitForBanner()
+    {
+        var screens = EngineObject.FindFirst<AdScreens>()!;
+        game.Until(() => screens.banner.image.SceneObject.ActiveInHierarchy, "the banner");
+        game.Seconds(0.2f);
+        return screens.banner.image.RectTransform;
+    }
+
+    private static IEnumerable<RectTransform> Controls(SceneObject under) =>
+        under.FindAllInChildren<RectTransform>().Where(r => r.SceneObject.ActiveInHierarchy &&
+            (r.Get<Button>() != null || r.Get<RippleButton>() != null || r.Get<TwoLayerButton>() != null || r.Get<ChooseLevel>() != null) &&
+            r.FindInParents<ScrollRect>() == null);
+
+    private static void AssertClear(SceneObject under, RectTransform strip, string where)
+    {
+        var top = strip.WorldRect.YMax;
+        var controls = Controls(under).ToList();
+        Assert.NotEmpty(controls);
+        foreach (var control in controls)
+        {
+            Assert.True(control.WorldRect.Y >= top - 0.5f, $"{where}: '{control.SceneObject.Name}' reaches down to {control.WorldRect.Y:0} px, the banner's top is {top:0} px.");
+        }
+    }
+}

@@ -1,0 +1,127 @@
+using Dev.Scripts.Controller;
+using Dev.Scripts.UI.GameScene;
+using Dev.Scripts.UI.HomeScene;
+using Purrnook.Authoring;
+using Purrnook.Engine;
+using Tarnvel.DataStorage;
+
+namespace Purrnook.Game.Tests.Flow;
+
+/// A won level from the win to the next level, when the window closes on the popup and when no ad can
+/// play: the win is kept and every way out of the popup pays.
+public sealed class WinFlowTests : IDisposable
+{
+    private readonly FlowGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private static GameAssets Assets => GameAssets.Current;
+
+    [Fact]
+    public void AWinIsOnDiskAtOnceAndAPopupClosedUnclaimedPaysItsPlainRewardOnceAtTheNextStart()
+    {
+        double coins = 0;
+        game.Launch(prepare: () =>
+        {
+            Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 5;
+            coins = Assets.MoneyValue.Value;
+        });
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
+        game.WinLevel<WinPopup>();
+
+        // A kill on the popup: a new process reads what is on disk now.
+        var onDisk = new DataStorage("data.dat");
+        Assert.Equal((6, 6), (onDisk.Get(Assets.MaxLevel.id, 0), onDisk.Get(Assets.CurrentLevel.id, 0)));
+        Assert.Equal(WinPopup.BaseCoins, onDisk.Get(UnclaimedWinReward.Key, 0));
+        Assert.True(Assets.LevelsData.GetStarLevel(4) > 0, "the level keeps its stars");
+
+        game.Launch();
+        Assert.Equal(6, Assets.MaxLevel.Value);
+        Assert.Equal(coins + WinPopup.BaseCoins, (double)Assets.MoneyValue.Value);
+        game.Launch();
+        Assert.Equal(coins + WinPopup.BaseCoins, (double)Assets.MoneyValue.Value);
+    }
+
+    [Fact]
+    public void AFullDiskAtTheWinningMoveStillShowsTheWinPopupAndOneCalmLineUntilASaveSucceeds()
+    {
+        var disk = new Purrnook.Testing.FullDisk();
+        game.Launch(prepare: () =>
+        {
+            GameData.Reopen(disk);
+            Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 5;
+        });
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
+        game.Until(() => GameController.Instance is { IsPlaying: true }, "the level to start");
+        disk.Full = true;
+        var win = game.WinLevel<WinPopup>();
+
+        var notice = EngineObject.FindFirst<Dev.Scripts.UI.SaveNotice>()!;
+        Assert.True(notice.strip.ActiveInHierarchy);
+        Assert.Equal("Your progress could not be saved: No space left on device 'data.dat-tmp'", notice.message.Get<Purrnook.Engine.UI.Text>()!.Value);
+        Assert.Equal(6, Assets.MaxLevel.Value);
+
+        disk.Full = false;
+        game.Press(win.SceneObject, WinPopup.ClaimButton);
+        Assert.False(notice.strip.ActiveInHierarchy);
+        var onDisk = new DataStorage("data.dat");
+        Assert.Equal((6, 0), (onDisk.Get(Assets.MaxLevel.id, 0), onDisk.Get(UnclaimedWinReward.Key, 0)));
+    }
+
+    /// A level opened directly with no ad fill (`--no-fill --level 5`): the ad claim gives the buttons
+    /// back, the plain claim pays, the popup closes and the next level opens.
+    [Fact]
+    public void ALevelOpenedDirectlyWithNoAdFillEndsItsClaims()
+    {
+        game.Launch(noFill: true, level: 5, prepare: () => Assets.MaxLevel.Value = 5);
+        var coins = (double)Assets.MoneyValue.Value;
+        var win = game.WinLevel<WinPopup>();
+        Assert.NotNull(AdMgr.Instance);
+
+        game.Press(win.SceneObject, "ClaimX2");
+        game.Until(() => win.canClick, "the claims to come back");
+        game.Press(win.SceneObject, "Claim");
+
+        Assert.Equal(coins + WinPopup.BaseCoins, (double)Assets.MoneyValue.Value);
+        game.Until(() => GameController.Instance is { IsPlaying: true, PlayedLevel: 6 }, "level 6 to start");
+    }
+
+    /// A scene with no ad manager at all (the interface preview, a test scene) still answers a rewarded
+    /// request: ads are off there, so the reward is granted.
+    [Fact]
+    public void ARewardedRequestWithNoAdManagerIsGranted()
+    {
+        game.Launch();
+        Assert.NotNull(AdMgr.Instance);
+        Purrnook.Engine.EngineObject.DestroyNow(AdMgr.Instance!.SceneObject);
+        var granted = 0;
+        AdMgr.RequestReward(() => granted++, () => granted--);
+        Assert.Equal(1, granted);
+    }
+
+    [Theory]
+    [InlineData(WinPopup.ClaimButton)]
+    [InlineData(WinPopup.ClaimX2Button, WinPopup.ClaimButton)]
+    [InlineData(WinPopup.ClaimX2Button, WinPopup.ClaimX2Button, WinPopup.ClaimButton)]
+    public void WithNoAdFillEveryClaimPathClosesThePopupPaysAndOpensTheNextLevel(params string[] presses)
+    {
+        double coins = 0;
+        game.Launch(noFill: true, prepare: () =>
+        {
+            Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 5;
+            coins = Assets.MoneyValue.Value;
+        });
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
+        var win = game.WinLevel<WinPopup>();
+        foreach (var name in presses)
+        {
+            game.Until(() => win.IsInteractable && win.canClick, "the win popup to take a press");
+            game.Press(win.SceneObject, name);
+        }
+
+        Assert.Equal(coins + WinPopup.BaseCoins, (double)Assets.MoneyValue.Value);
+        game.Until(() => GameController.Instance is { IsPlaying: true, PlayedLevel: 6 }, "level 6 to start");
+        Assert.Equal(0, UnclaimedWinReward.Coins);
+        Assert.False(win.IsLive() && win.SceneObject.ActiveInHierarchy);
+    }
+}
