@@ -60,7 +60,7 @@ public static class Program
         GameAutoplayer? game = null;
 
         // Everything that would stop a run is found here, before a window or a file is touched.
-        var folders = DataFolders.Resolve(Environment.GetEnvironmentVariable, options.DataDirectory);
+        var folders = DataFolders.Resolve(GameStart.App, Environment.GetEnvironmentVariable, options.DataDirectory);
         var refusal = (options.Screenshot == null ? null : Screenshot.Prepare(options.Screenshot))
             ?? (options.Headless ? null : DisplayProbe.Problem(Environment.GetEnvironmentVariable))
             ?? FolderCheck.DataFolder(folders.Data);
@@ -82,11 +82,22 @@ public static class Program
             }
         }
 
+        Dev.Scripts.GamePlay.Rooms.RoomFile? roomToPlay = null;
+        if (options.Room != null)
+        {
+            roomToPlay = ReadRoom(options.Room, out var roomError);
+            if (roomToPlay == null)
+            {
+                Console.Error.WriteLine($"purrnook: cannot play {options.Room}: {roomError}.");
+                return 1;
+            }
+        }
+
         using var scratch = ScratchCopy.For(options, folders);
         if (scratch != null)
         {
             options = scratch.Apply(options);
-            folders = DataFolders.Resolve(Environment.GetEnvironmentVariable, options.DataDirectory);
+            folders = DataFolders.Resolve(GameStart.App, Environment.GetEnvironmentVariable, options.DataDirectory);
         }
 
         if (!options.Headless)
@@ -97,12 +108,13 @@ public static class Program
         var cache = FolderCheck.CacheFolder(folders.Cache, out var cacheWarning);
         using var runtime = new Runtime(new RuntimeOptions
         {
+            App = GameStart.App,
             DataDirectory = options.DataDirectory,
             Language = options.Language,
             Seed = options.Seed ?? Environment.TickCount,
             LogToFile = true,
         });
-        EngineLog.Info($"Purrnook {runtime.App.Version} starting ({(options.Headless ? "headless" : "window")}); data in {runtime.Folders.Data}.");
+        EngineLog.Info($"{GameStart.App.Name} {runtime.App.Version} starting ({(options.Headless ? "headless" : "window")}); data in {runtime.Folders.Data}.");
         runtime.Preferences.Open();
         if (cacheWarning != null)
         {
@@ -155,6 +167,11 @@ public static class Program
                 return;
             }
 
+            if (roomToPlay != null)
+            {
+                options = options with { Level = EditorPlay.Prepare(roomToPlay) };
+            }
+
             if (options.Level != null)
             {
                 LevelRun.Open(options, result =>
@@ -186,7 +203,7 @@ public static class Program
             }
         }
 
-        if (options.Headless && options.Autoplay && options.Level == null)
+        if (options.Headless && options.Autoplay && options.Level == null && options.Room == null)
         {
             var code = HeadlessHost.Run(runtime, options, BuildScene);
             Console.WriteLine($"autoplay: {game?.Won ?? 0} level(s) won, {game?.Lost ?? 0} lost");
@@ -199,7 +216,7 @@ public static class Program
             return played?.Won == true ? 0 : 1;
         }
 
-        if (options.Autoplay && options.Level != null)
+        if (options.Autoplay && (options.Level != null || options.Room != null))
         {
             var shown = WindowHost.Run(runtime, options, art, Texts, BuildScene);
             return shown != 0 ? shown : played?.Won == true ? 0 : 1;
@@ -208,6 +225,22 @@ public static class Program
         return options.Headless
             ? HeadlessHost.Run(runtime, options, BuildScene)
             : WindowHost.Run(runtime, options, art, Texts, BuildScene);
+
+        static Dev.Scripts.GamePlay.Rooms.RoomFile? ReadRoom(string path, out string? error)
+        {
+            try
+            {
+                var room = Dev.Scripts.GamePlay.Rooms.RoomJson.Parse<Dev.Scripts.GamePlay.Rooms.RoomFile>(File.ReadAllText(path), out error);
+                var problems = room == null ? [] : Dev.Scripts.GamePlay.Rooms.RoomChecker.CheckRoom(room, path);
+                error ??= problems.FirstOrDefault();
+                return problems.Count == 0 ? room : null;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                error = e.Message;
+                return null;
+            }
+        }
 
         static IEnumerable<string> Texts() => ShowcaseScene.Texts.Concat(AdPreview.Texts()).Concat(GameStart.Texts()).Concat(EditorScene.Texts);
     }

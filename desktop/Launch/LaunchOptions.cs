@@ -33,6 +33,12 @@ public sealed record LaunchOptions
     /// Open this room (a level number or a room file) in the room editor instead of the game.
     public string? Edit { get; init; }
 
+    /// Play this room file (with --autoplay: let the built-in player play it) instead of a table's level.
+    public string? Room { get; init; }
+
+    /// The built-in player's pace: "quick" or "slow" (a person's), else as fast as the pointer allows.
+    public string? Pace { get; init; }
+
     /// Print the game's version and exit.
     public bool ShowVersion { get; init; }
 
@@ -97,6 +103,8 @@ public sealed record LaunchOptions
           --level N             open the game scene on level N, on a scratch copy of the saved game (never changed)
           --autoplay            let the built-in player play (with --level; prints the result)
           --edit N|FILE         open level N's room (or a room file) in the room editor
+          --room FILE           play this room file as a level (with --autoplay, the built-in player plays it)
+          --pace quick|slow     the built-in player's pace: a quick or a slow person's
           --export-icons DIR    write the icon as SVG, PNG 16-512, .ico and .icns into DIR and exit
           --version             print the version and exit
           --verbose             also show debug lines on the terminal (the log file keeps information and above)
@@ -156,6 +164,8 @@ public sealed record LaunchOptions
                     "--help" or "-h" => options with { ShowHelp = true },
                     "--version" => options with { ShowVersion = true },
                     "--edit" => options with { Edit = Value() },
+                    "--room" => options with { Room = Value() },
+                    "--pace" => options with { Pace = Value() is "quick" or "slow" ? args[i] : throw new FormatException($"--pace wants quick or slow, not '{args[i]}'") },
                     "--export-icons" => options with { ExportIcons = Value() },
                     "--check-levels" => options with { CheckLevels = true },
                     "--level" => options with { Level = Positive(Value(), arg) },
@@ -179,6 +189,9 @@ public sealed record LaunchOptions
     {
         { Screenshot: not null, Headless: true } => "--screenshot needs a window; it cannot be used with --headless",
         { Screenshot: not null, Frames: null } => "--screenshot saves the last frame, so it needs --frames N",
+        { Pace: not null, Autoplay: false } => "--pace sets the built-in player's pace, so it needs --autoplay",
+        { Room: not null, Level: not null } => "--room plays its own room; it cannot be used with --level",
+        { Room: not null, Edit: not null } => "--room plays a room and --edit edits one; use one of them",
         _ => null,
     };
 

@@ -22,8 +22,19 @@ public static class EditorPlay
             return $"fix the {document.Problems.Count} problem(s) first: a room with problems does not load";
         }
 
+        GameAssets.Current.CurrentLevel.Value = Prepare(document.Room);
+        Way.Back();
+        Scenes.Register(LevelScene.Definition());
+        Scenes.Load(LevelScene.Name);
+        return null;
+    }
+
+    /// Makes the level table play this room (its own row, or a new last one for a room the table does not
+    /// list) from the room as given rather than its file; returns the 1-based level number.
+    public static int Prepare(RoomFile room)
+    {
         var table = GameAssets.Current.LevelsData;
-        var index = table.levels.FindIndex(row => row.LevelPrefab.Name == "levels/" + document.Room.Id);
+        var index = table.levels.FindIndex(row => row.LevelPrefab.Name == "levels/" + room.Id);
         if (index < 0)
         {
             table.levels.Add(new LevelData { PlayTime = NewRoomPlayTime });
@@ -32,13 +43,9 @@ public static class EditorPlay
 
         // A fresh reference each time, so the level reads the room as it is now rather than a cached one.
         var row = table.levels[index];
-        row.LevelPrefab = new AssetReference("levels/" + document.Room.Id, new Loader(RoomJson.Write(document.Room)));
+        row.LevelPrefab = new AssetReference("levels/" + room.Id, new Loader(RoomJson.Write(room)));
         row.LevelOldPrefab = null;
-        GameAssets.Current.CurrentLevel.Value = index + 1;
-        Way.Back();
-        Scenes.Register(LevelScene.Definition());
-        Scenes.Load(LevelScene.Name);
-        return null;
+        return index + 1;
     }
 
     private sealed class Loader(string room) : AssetLoader<RoomFile>

@@ -21,6 +21,7 @@ public sealed class EditorView : Component
     private Vector2 dragTotal;
     private bool dirty = true;
     private int artIndex;
+    private PaceTrial? trial;
 
     public RoomDocument Document { get; set; } = null!;
 
@@ -63,6 +64,13 @@ public sealed class EditorView : Component
         Keys();
         Pointer();
         FileChanges();
+        if (trial is { Done: true })
+        {
+            Status = trial.Result;
+            trial = null;
+            dirty = true;
+        }
+
         if (dirty)
         {
             Redraw();
@@ -98,6 +106,13 @@ public sealed class EditorView : Component
             Status = EditorPlay.Start(Document) ?? "";
             dirty = true;
             return;
+        }
+
+        if (Input.GetKeyDown(Key.H) && trial == null)
+        {
+            trial = PaceTrial.Start(Document.Room);
+            Status = Strings.Get("editor.pacing");
+            dirty = true;
         }
 
         if (ReloadAsked && Input.GetKeyDown(Key.R))

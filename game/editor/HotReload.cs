@@ -20,6 +20,7 @@ public sealed class HotReload : Component
     public const float LineSeconds = 4f;
 
     private Text line = null!;
+    private SceneObject strip = null!;
     private float lineUntil;
 
     public FileWatch Watch { get; set; } = null!;
@@ -40,9 +41,12 @@ public sealed class HotReload : Component
         var reload = canvas.SceneObject.Add<HotReload>();
         reload.Source = Path.GetFullPath(source);
         reload.Watch = watch ?? new FileWatch(reload.Source);
-        reload.line = Ui.LiteralLabel(canvas.Transform, "line", UiPlace.At(AnchorPreset.StretchBottom, 0, 200, -60, 44), "", 30);
-        reload.line.Color = new Color(0.16f, 0.11f, 0.08f, 1f);
-        reload.line.SceneObject.SetActive(false);
+        // Cream on the room's ink, clear of the booster row and of the editor's panel.
+        var strip = Ui.Panel(canvas.Transform, "line", UiPlace.At(AnchorPreset.StretchBottom, 0, 560, -60, 60), color: Color.FromHex("#FFF8EAEE"));
+        reload.line = Ui.LiteralLabel(strip.Transform, "text", UiPlace.Inset(8), "", 30);
+        reload.line.Color = Color.FromHex("#5B3A29");
+        reload.strip = strip.SceneObject;
+        reload.strip.SetActive(false);
         return reload;
     }
 
@@ -55,9 +59,9 @@ public sealed class HotReload : Component
             Take(path);
         }
 
-        if (line.SceneObject.ActiveSelf && Time.UnscaledSinceStart > lineUntil)
+        if (strip.ActiveSelf && Time.UnscaledSinceStart > lineUntil)
         {
-            line.SceneObject.SetActive(false);
+            strip.SetActive(false);
         }
     }
 
@@ -126,7 +130,9 @@ public sealed class HotReload : Component
             return;
         }
 
-        var room = RoomJson.Parse<RoomFile>(File.ReadAllText(path), out var error);
+        var text = RoomContentFolder.ReadText(path, out var unread);
+        string? error = text == null ? "cannot be read: " + unread : null;
+        var room = text == null ? null : RoomJson.Parse<RoomFile>(text, out error);
         var problems = room == null ? [] : RoomChecker.CheckRoom(room, "content/" + relative);
         if (room == null || problems.Count > 0)
         {
@@ -153,7 +159,7 @@ public sealed class HotReload : Component
         }
 
         line.Value = LastLine;
-        line.SceneObject.SetActive(true);
+        strip.SetActive(true);
         lineUntil = Time.UnscaledSinceStart + LineSeconds;
     }
 }

@@ -38,6 +38,32 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Theory]
+    [InlineData("quick")]
+    [InlineData("slow")]
+    public void TheBuiltInPlayerPlaysARoomFileAtAPersonsPace(string pace)
+    {
+        var room = Path.Combine(AppContext.BaseDirectory, "content", "levels", "03-bathroom.json");
+
+        var (code, stdout, stderr) = Run(["--headless", "--autoplay", "--room", room, "--pace", pace, "--data-dir", folder]);
+
+        Assert.True(code == 0, stderr);
+        Assert.Matches(@"level 3: won in [0-9.]+ s: 11/11 placed", stdout);
+    }
+
+    [Fact]
+    public void ARoomFileWithAProblemIsRefusedBeforeAnythingRuns()
+    {
+        var room = Path.Combine(folder, "broken.json");
+        File.WriteAllText(room, "{ \"id\": \"broken\", \"zones\": [] }");
+
+        var (code, _, stderr) = Run(["--headless", "--autoplay", "--room", room, "--data-dir", folder]);
+
+        Assert.Equal(1, code);
+        Assert.Contains("cannot play", stderr);
+        Assert.Contains("no zones", stderr);
+    }
+
+    [Theory]
     [InlineData("--no-such-option")]
     [InlineData("--size", "huge")]
     [InlineData("--days-ahead", "2147483647")]

@@ -47,10 +47,23 @@ public sealed class LaunchOptionsTests
     [InlineData("--lang", "k;rm -rf")]
     [InlineData("--data-dir", "--headless")]
     [InlineData("--export-icons")]
+    [InlineData("--pace", "brisk")]
     public void BadArgumentsAreRefusedWithAReason(params string[] args)
     {
         Assert.Null(LaunchOptions.Parse(args, out var error));
         Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+
+    [Theory]
+    [InlineData("--pace needs --autoplay", "--pace", "slow")]
+    [InlineData("--room with --level", "--room", "r.json", "--level", "2")]
+    [InlineData("--room with --edit", "--room", "r.json", "--edit", "3")]
+    public void OptionsThatCannotWorkTogetherAreRefused(string why, params string[] args)
+    {
+        var options = LaunchOptions.Parse(args, out var error)!;
+
+        Assert.Null(error);
+        Assert.False(options.Conflict() == null, why);
     }
 
     // The preview option and its help line follow the popup table, so a popup added there is previewable.
