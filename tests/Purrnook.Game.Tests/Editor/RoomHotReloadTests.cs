@@ -38,6 +38,31 @@ public sealed class RoomHotReloadTests : IDisposable
         Assert.DoesNotContain(EngineObject.FindAll<ItemZone>(), z => z.SceneObject.Name == "z2");
     }
 
+    [Fact]
+    public void ZonesFilledBeforeStayFilledWhereTheyStillExist()
+    {
+        foreach (var name in new[] { "z0", "z2" })
+        {
+            var zone = EngineObject.FindAll<ItemZone>().Single(z => z.SceneObject.Name == name);
+            zone.GetDraggableItem().Done(zone);
+        }
+
+        level.Seconds(0.5f);
+        var room = TestContent.Room("room", TestContent.Zone("z0", -2, 1), TestContent.Zone("z1", 0, 0), TestContent.Zone("new", 2, 2));
+        level.Content!.WriteRoom(room);
+
+        Changed();
+        level.StepUntil(() => EngineObject.FindAll<ItemZone>().Any(z => z.SceneObject.Name == "new"), "the new room");
+        level.Step(5);
+
+        var zones = EngineObject.FindAll<ItemZone>().ToDictionary(z => z.SceneObject.Name);
+        Assert.True(zones["z0"].IsCompleted);
+        Assert.False(zones["z1"].IsCompleted);
+        Assert.False(zones["new"].IsCompleted);
+        Assert.Equal(1, level.Level.count);
+        Assert.Equal(2, level.Box.itemsInBox.Count);
+    }
+
     [Theory]
     [InlineData("{ \"id\": \"room\", \"zones\": [ { \"name\": \"z0\", ", "line 1, column")]
     [InlineData("{ \"id\": \"room\", \"zones\": [] }", "no zones")]
