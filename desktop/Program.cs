@@ -60,7 +60,7 @@ public static class Program
         GameAutoplayer? game = null;
 
         // Everything that would stop a run is found here, before a window or a file is touched.
-        var folders = DataFolders.Resolve(Environment.GetEnvironmentVariable, options.DataDirectory);
+        var folders = DataFolders.Resolve(GameStart.App, Environment.GetEnvironmentVariable, options.DataDirectory);
         var refusal = (options.Screenshot == null ? null : Screenshot.Prepare(options.Screenshot))
             ?? (options.Headless ? null : DisplayProbe.Problem(Environment.GetEnvironmentVariable))
             ?? FolderCheck.DataFolder(folders.Data);
@@ -97,7 +97,7 @@ public static class Program
         if (scratch != null)
         {
             options = scratch.Apply(options);
-            folders = DataFolders.Resolve(Environment.GetEnvironmentVariable, options.DataDirectory);
+            folders = DataFolders.Resolve(GameStart.App, Environment.GetEnvironmentVariable, options.DataDirectory);
         }
 
         if (!options.Headless)
@@ -108,12 +108,13 @@ public static class Program
         var cache = FolderCheck.CacheFolder(folders.Cache, out var cacheWarning);
         using var runtime = new Runtime(new RuntimeOptions
         {
+            App = GameStart.App,
             DataDirectory = options.DataDirectory,
             Language = options.Language,
             Seed = options.Seed ?? Environment.TickCount,
             LogToFile = true,
         });
-        EngineLog.Info($"Purrnook {runtime.App.Version} starting ({(options.Headless ? "headless" : "window")}); data in {runtime.Folders.Data}.");
+        EngineLog.Info($"{GameStart.App.Name} {runtime.App.Version} starting ({(options.Headless ? "headless" : "window")}); data in {runtime.Folders.Data}.");
         runtime.Preferences.Open();
         if (cacheWarning != null)
         {

@@ -34,15 +34,14 @@ internal static class LevelRun
     /// Opens the game scene on the level; with autoplay, the player joins once the scene runs.
     public static void Open(LaunchOptions options, Action<AutoplayResult> finished)
     {
-        Scenes.Register(LevelScene.Definition());
-        GameAssets.Current.CurrentLevel.Value = options.Level ?? 1;
-        Scenes.Load(LevelScene.Name);
+        GameStart.StartLevel(options.Level ?? 1);
         if (!options.Autoplay)
         {
             return;
         }
 
         var player = LevelAutoplayer.Attach();
+        Scenes.KeepAlive(player.SceneObject);
         if (options.Pace != null)
         {
             PlayerPace.Named(options.Pace)!.Apply(player);

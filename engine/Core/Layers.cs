@@ -5,8 +5,9 @@ public static class Layers
 {
     public const int Default = 0;
     public const int UI = 5;
-    public const int ItemZone = 8;
-    public const int DraggableItem = 9;
+
+    /// Layers below this are the engine's own; a game adds its layers from here with <see cref="Add"/>.
+    public const int FirstGameLayer = 8;
 
     private static string?[] Names => RuntimeState.Current.LayerNames;
 
@@ -15,7 +16,8 @@ public static class Layers
 
     public static string LayerToName(int layer) => layer is >= 0 and < 32 ? Names[layer] ?? "" : "";
 
-    /// Gives a free layer number a name. Returns the number, or -1 when the table is full.
+    /// Gives a free layer number a name, or finds the one that already has it (so a game may ask each
+    /// time it needs the number). Returns the number, or -1 when the table is full.
     public static int Add(string name)
     {
         var existing = NameToLayer(name);
@@ -24,7 +26,7 @@ public static class Layers
             return existing;
         }
 
-        for (var i = 10; i < Names.Length; i++)
+        for (var i = FirstGameLayer; i < Names.Length; i++)
         {
             if (Names[i] == null)
             {

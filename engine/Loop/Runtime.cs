@@ -30,7 +30,7 @@ public sealed class Runtime : IDisposable
         DelayedCalls = new DelayedCallScheduler(this);
         SceneLoader = new SceneLoader(this);
         MainThread = new MainThreadQueue();
-        Folders = DataFolders.Resolve(Options.Environment, Options.DataDirectory);
+        Folders = DataFolders.Resolve(Options.App, Options.Environment, Options.DataDirectory);
         Preferences = new PreferenceStore(Path.Combine(Folders.Config, PreferenceStore.FileName));
         App = new AppServices(Options);
         Random = new Random(Options.Seed);
@@ -47,7 +47,7 @@ public sealed class Runtime : IDisposable
         Hooks.Tweens += () => Tweens.UpdateAutomatic(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         if (Options.LogToFile)
         {
-            logFile = new FileLogSink(Path.Combine(Folders.State, "purrnook.log"));
+            logFile = new FileLogSink(Path.Combine(Folders.State, Options.App.LogFile));
             EngineLog.AddSink(logFile);
         }
     }

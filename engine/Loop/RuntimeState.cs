@@ -28,8 +28,6 @@ internal sealed class RuntimeState
     {
         LayerNames[Layers.Default] = "Default";
         LayerNames[Layers.UI] = "UI";
-        LayerNames[Layers.ItemZone] = "ItemZone";
-        LayerNames[Layers.DraggableItem] = "DraggableItem";
     }
 
     /// The current runtime's state, or the one held aside while none runs.

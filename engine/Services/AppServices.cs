@@ -16,8 +16,8 @@ public sealed class AppServices
     {
         this.options = options;
         var assembly = typeof(AppServices).Assembly;
-        Identifier = Metadata(assembly, "ApplicationIdentifier") ?? "com.tarnvel.purrnook";
-        ProductName = Metadata(assembly, "ProductName") ?? "Purrnook";
+        Identifier = Metadata(assembly, "ApplicationIdentifier") ?? options.App.Folder;
+        ProductName = Metadata(assembly, "ProductName") ?? options.App.Name;
         Version = (assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0").Split('+')[0];
         LanguageCode = DeviceLocale.Read(options.Environment, options.Language);
         Language = DeviceLocale.ToLanguage(LanguageCode);

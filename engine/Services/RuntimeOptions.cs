@@ -4,7 +4,10 @@ namespace Purrnook.Engine.Services;
 /// ones they need (a temporary data folder, a fake environment, a recording URL opener).
 public sealed class RuntimeOptions
 {
-    /// Puts every folder under this one (as PURRNOOK_DATA_DIR does); null follows the environment.
+    /// The application's name, folder and data-folder variable.
+    public AppIdentity App { get; init; } = AppIdentity.Unnamed;
+
+    /// Puts every folder under this one (as the application's data-folder variable does); null follows the environment.
     public string? DataDirectory { get; init; }
 
     /// Overrides the device language read from LANG / LC_ALL, e.g. "ko" or "pt_BR".
@@ -22,7 +25,7 @@ public sealed class RuntimeOptions
     /// The content folder (art, locales, levels); null finds the one beside the executable or above it.
     public string? ContentDirectory { get; init; }
 
-    /// Also writes the engine log to "purrnook.log" in the state folder while the runtime lives.
+    /// Also writes the engine log to the application's log file in the state folder while the runtime lives.
     public bool LogToFile { get; init; }
 
     /// Replaces handing a checked address to the desktop (for tests).

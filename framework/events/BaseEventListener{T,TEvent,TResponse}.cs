@@ -7,12 +7,20 @@ namespace Tarnvel.Events;
 [RunOrder(ExecutionOrder.First)]
 public class BaseEventListener<T, TEvent, TResponse> : BaseMono, IEventListener<T>
     where TEvent : BaseEvent<T>
-    where TResponse : BaseEventResponse<T>
+    where TResponse : BaseEventResponse<T>, new()
 {
     public TEvent @event = null!;
     public TResponse? response;
 
     public virtual void OnEventRaised(T value) => response?.Invoke(value);
+
+    /// Wires this listener as a template does: to <paramref name="channel"/>, answering with <paramref name="call"/>.
+    public void ListenTo(TEvent channel, Action<T> call)
+    {
+        @event = channel;
+        response = new TResponse();
+        response.Add(call);
+    }
 
     protected override void OnEnabled() => @event?.AddListener(this);
 

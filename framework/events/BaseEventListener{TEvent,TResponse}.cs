@@ -9,12 +9,20 @@ namespace Tarnvel.Events;
 [RunOrder(ExecutionOrder.First)]
 public class BaseEventListener<TEvent, TResponse> : BaseMono, IEventListener
     where TEvent : BaseEvent
-    where TResponse : BaseEventResponse
+    where TResponse : BaseEventResponse, new()
 {
     public TEvent @event = null!;
     public TResponse? response;
 
     public virtual void OnEventRaised() => response?.Invoke();
+
+    /// Wires this listener as a template does: to <paramref name="channel"/>, answering with <paramref name="call"/>.
+    public void ListenTo(TEvent channel, Action call)
+    {
+        @event = channel;
+        response = new TResponse();
+        response.Add(call);
+    }
 
     protected override void OnEnabled() => @event?.AddListener(this);
 

@@ -10,75 +10,57 @@ public class AdConfig : DataAsset
     private const string MediationSettingsFile = "MediationSettings.asset";
     private const string DirectSettingsFile = "DirectNetworkSettings.asset";
 
-    public bool IsContainAdmob;
-    public int AdTimeDelay;
-    public string MaxSDKKey = "";
-    public string AdmobSDKKey_Android = "";
-    public string AdmobSDKKey_IOS = "";
-    public string Android_Banner = "";
-    public string Android_Inter = "";
-    public string Android_Reward = "";
-    public string Android_AppOpenAds = "";
-    public string Android_Mrec = "";
-    public string IOS_Banner = "";
-    public string IOS_Inter = "";
-    public string IOS_Reward = "";
-    public string IOS_AppOpenAds = "";
-    public string IOS_Mrec = "";
+    // the values themselves, as the ad settings file gives them
+    public AdUnitSettings settings = new();
 
-    public int AdDelay => AdTimeDelay;
+    public bool IsContainAdmob => settings.IsContainAdmob;
 
-    public string AndroidBanner => Android_Banner;
+    public int AdTimeDelay => settings.AdTimeDelay;
 
-    public string AndroidInter => Android_Inter;
+    public string MaxSDKKey => settings.MaxSDKKey;
 
-    public string AndroidReward => Android_Reward;
+    public string AdmobSDKKey_Android => settings.AdmobSDKKey_Android;
 
-    public string AndroidAppOpenAds => Android_AppOpenAds;
+    public string AdmobSDKKey_IOS => settings.AdmobSDKKey_IOS;
 
-    public string AndroidMrec => Android_Mrec;
+    public int AdDelay => settings.AdTimeDelay;
 
-    public string IOSBanner => IOS_Banner;
+    public string AndroidBanner => settings.Android_Banner;
 
-    public string IOSInter => IOS_Inter;
+    public string AndroidInter => settings.Android_Inter;
 
-    public string IOSReward => IOS_Reward;
+    public string AndroidReward => settings.Android_Reward;
 
-    public string IOSAppOpenAds => IOS_AppOpenAds;
+    public string AndroidAppOpenAds => settings.Android_AppOpenAds;
 
-    public string IOSMrec => IOS_Mrec;
+    public string AndroidMrec => settings.Android_Mrec;
 
-    /// The asset named "AdConfig", filled from the settings of the current run.
+    public string IOSBanner => settings.IOS_Banner;
+
+    public string IOSInter => settings.IOS_Inter;
+
+    public string IOSReward => settings.IOS_Reward;
+
+    public string IOSAppOpenAds => settings.IOS_AppOpenAds;
+
+    public string IOSMrec => settings.IOS_Mrec;
+
+    /// The asset named "AdConfig", holding the settings of the current run.
     public static AdConfig Load()
     {
         var asset = Create<AdConfig>("AdConfig");
-        var s = AdsRuntime.Settings.adConfig;
-        asset.IsContainAdmob = s.IsContainAdmob;
-        asset.AdTimeDelay = s.AdTimeDelay;
-        asset.MaxSDKKey = s.MaxSDKKey;
-        asset.AdmobSDKKey_Android = s.AdmobSDKKey_Android;
-        asset.AdmobSDKKey_IOS = s.AdmobSDKKey_IOS;
-        asset.Android_Banner = s.Android_Banner;
-        asset.Android_Inter = s.Android_Inter;
-        asset.Android_Reward = s.Android_Reward;
-        asset.Android_AppOpenAds = s.Android_AppOpenAds;
-        asset.Android_Mrec = s.Android_Mrec;
-        asset.IOS_Banner = s.IOS_Banner;
-        asset.IOS_Inter = s.IOS_Inter;
-        asset.IOS_Reward = s.IOS_Reward;
-        asset.IOS_AppOpenAds = s.IOS_AppOpenAds;
-        asset.IOS_Mrec = s.IOS_Mrec;
+        asset.settings = AdsRuntime.Settings.adConfig;
         return asset;
     }
 
     /// The five Android ad units and the mediation key, in one call for the mediation adapter.
     public void OnChangeAdsConfig(out string banner, out string inter, out string reward, out string appopen, out string mrec, out string key)
     {
-        banner = Android_Banner;
-        inter = Android_Inter;
-        reward = Android_Reward;
-        appopen = Android_AppOpenAds;
-        mrec = Android_Mrec;
-        key = MaxSDKKey;
+        banner = settings.Android_Banner;
+        inter = settings.Android_Inter;
+        reward = settings.Android_Reward;
+        appopen = settings.Android_AppOpenAds;
+        mrec = settings.Android_Mrec;
+        key = settings.MaxSDKKey;
     }
 }

@@ -144,6 +144,20 @@ public class AdMgr : Component
         GoogleAdmobManager.Instance?.ShowInter();
     }
 
+    /// A rewarded request from any popup. A run with no ad manager (a scene opened on its own, as the
+    /// desktop's --level does) has ads off, so the reward is granted at once, as the manager grants it
+    /// when ads are off; the request never goes unanswered.
+    public static void RequestReward(Action onRewardSuccess, Action? onRewardFail)
+    {
+        if (Instance is { } ads)
+        {
+            ads.OnRewardView(onRewardSuccess, onRewardFail);
+            return;
+        }
+
+        onRewardSuccess();
+    }
+
     /// The reward is granted at once when ads are off or in a test build; otherwise only by a rewarded
     /// ad watched to its end. Every request ends in exactly one of the two actions: the failure action
     /// runs when no ad is ready, one fails to show, or one is closed before its reward.

@@ -3,6 +3,7 @@ using Dev.Scripts.AdsLib;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
 using Purrnook.Platform;
+using Tarnvel.Core;
 
 /// The direct network's fallback interstitial. After each of its ads closes, a capping timer holds every
 /// interstitial back for the ad manager's delay. A failed load is not retried; only a close or a failed
@@ -15,29 +16,14 @@ public class GoogleAdmobManager : Component
     public GoogleAdmobManager() =>
         _interstitialAd = new DirectInterstitialSlot("Inter_Admob", "Interstitial_Admob_Impression", "Interstitial_Admob_Click", Closed, LoadAd);
 
-    public static GoogleAdmobManager? Instance { get; private set; }
+    public static GoogleAdmobManager? Instance => SingleInstance<GoogleAdmobManager>.Current;
 
     private static string _adUnitId => AdsRuntime.Settings.direct.interstitial;
 
-    protected override void OnCreated()
-    {
-        if (Instance.IsLive() && Instance != this)
-        {
-            DestroyNow(this);
-            return;
-        }
+    // The first one stays for the whole run; a copy a later scene brings removes itself.
+    protected override void OnCreated() => SingleInstance<GoogleAdmobManager>.ClaimFirst(this, keepAlive: true);
 
-        Instance = this;
-        Scenes.KeepAlive(SceneObject);
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroyed() => SingleInstance<GoogleAdmobManager>.Release(this);
 
     protected override void OnFirstFrame()
     {

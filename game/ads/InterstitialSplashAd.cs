@@ -2,6 +2,7 @@ using Dev.Scripts.AdsLib;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
 using Purrnook.Platform;
+using Tarnvel.Core;
 
 /// The splash interstitial of the first scene, on its own direct-network unit. It reads no switch of the
 /// root manager and leaves the pacing state alone.
@@ -12,19 +13,13 @@ public class InterstitialSplashAd : Component
     public InterstitialSplashAd() =>
         _interstitialAd = new DirectInterstitialSlot("Inter_Admob_Splash", "Inter_Admob_Splash_Impression", "Inter_Admob_Splash_Click", LoadAd, LoadAd);
 
-    public static InterstitialSplashAd? Instance { get; private set; }
+    public static InterstitialSplashAd? Instance => SingleInstance<InterstitialSplashAd>.Current;
 
     private static string _adUnitId => AdsRuntime.Settings.direct.splashInterstitial;
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => SingleInstance<InterstitialSplashAd>.ClaimNewest(this);
 
-    protected override void OnDestroyed()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroyed() => SingleInstance<InterstitialSplashAd>.Release(this);
 
     protected override void OnFirstFrame() => PlatformServices.Current.Direct.Initialize(LoadAd);
 

@@ -2,6 +2,7 @@ using Purrnook.Authoring.Boot;
 using Purrnook.Authoring.HomeScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Localization;
+using Purrnook.Engine.Services;
 using Purrnook.Platform.Clock;
 
 namespace Purrnook.Authoring;
@@ -9,6 +10,9 @@ namespace Purrnook.Authoring;
 /// How a host starts the game: the three scenes registered, the calendar set, the first scene loaded.
 public static class GameStart
 {
+    /// The game's name, its folder under each XDG base directory and the variable that moves them all.
+    public static AppIdentity App { get; } = new("Purrnook", "purrnook", "PURRNOOK_DATA_DIR");
+
     public static void Start(int daysAhead = 0)
     {
         DeviceClock.Shift(TimeSpan.FromDays(daysAhead));
@@ -17,6 +21,24 @@ public static class GameStart
         Scenes.Register(LevelScene.Definition());
         Scenes.Load(BootScene.Name);
     }
+
+    /// Opens one level directly, for a developer's look: the first scene's lasting objects (ads, store,
+    /// loading screen) without its splash, then the game scene on that level, so its popups, ads and
+    /// the way on to the next level work as they do in the game.
+    public static void StartLevel(int level)
+    {
+        Scenes.Register(HomeScreen.Definition());
+        Scenes.Register(LevelScene.Definition());
+        Scenes.Register(new SceneDefinition(LevelStartName, () =>
+        {
+            BootScene.BuildLasting();
+            GameAssets.Current.CurrentLevel.Value = level;
+            new SceneObject("Open level").Add<Dev.Scripts.Launcher.SceneOpener>().scene = LevelScene.Name;
+        }));
+        Scenes.Load(LevelStartName);
+    }
+
+    public const string LevelStartName = "LevelStart";
 
     /// Every text of the string tables, in every language, so the window prepares their glyphs at once.
     public static IEnumerable<string> Texts() =>

@@ -58,10 +58,7 @@ public static class HomeScreen
         var canvas = Ui.Canvas("HomePopupController", 10);
         var controller = canvas.SceneObject.Add<HomePopupController>();
         controller.popupPrefabs = PopupTable.Templates(PopupTable.HomeScene, assets, click);
-        var sound = canvas.SceneObject.Add<EventListener>();
-        sound.@event = click;
-        sound.response = new EventResponse();
-        sound.response.Add(static () => SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.Button));
+        canvas.SceneObject.Add<EventListener>().ListenTo(click, static () => SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.Button));
         return canvas.SceneObject;
     });
 }

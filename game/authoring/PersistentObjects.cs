@@ -66,9 +66,7 @@ public static class PersistentObjects
     private static void FollowSwitch(SceneObject player, BooleanVariable setting, AudioSource source)
     {
         var listener = player.Add<BooleanVariableListener>();
-        listener.@event = setting;
         listener.setOnEnable = true;
-        listener.response = new BooleanEventResponse();
-        listener.response.Add(on => source.Mute = !on);
+        listener.ListenTo(setting, on => source.Mute = !on);
     }
 }

@@ -135,7 +135,9 @@ public sealed class HotReload : Component
             return;
         }
 
-        var room = RoomJson.Parse<RoomFile>(File.ReadAllText(path), out var error);
+        var text = RoomContentFolder.ReadText(path, out var unread);
+        string? error = text == null ? "cannot be read: " + unread : null;
+        var room = text == null ? null : RoomJson.Parse<RoomFile>(text, out error);
         var problems = room == null ? [] : RoomChecker.CheckRoom(room, "content/" + relative);
         if (room == null || problems.Count > 0)
         {

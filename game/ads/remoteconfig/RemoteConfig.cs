@@ -4,6 +4,7 @@ using Purrnook.Engine.Logging;
 using Purrnook.Platform;
 using Purrnook.Platform.Analytics;
 using Purrnook.Platform.RemoteConfig;
+using Tarnvel.Core;
 
 namespace Tarnvel.Scripts.AdsLib;
 
@@ -11,7 +12,7 @@ namespace Tarnvel.Scripts.AdsLib;
 /// set of values into public fields. Every continuation runs on the main thread.
 public class RemoteConfig : Component
 {
-    public static RemoteConfig? Instance { get; private set; }
+    public static RemoteConfig? Instance => SingleInstance<RemoteConfig>.Current;
 
     public double TimeInterAds = 8;
     public double LevelShowInter = 5;
@@ -24,25 +25,10 @@ public class RemoteConfig : Component
 
     private static RemoteConfigService Remote => PlatformServices.Current.RemoteConfig;
 
-    protected override void OnCreated()
-    {
-        if (Instance.IsLive() && Instance != this)
-        {
-            DestroyNow(this);
-            return;
-        }
+    // The first one stays for the whole run; a copy a later scene brings removes itself.
+    protected override void OnCreated() => SingleInstance<RemoteConfig>.ClaimFirst(this, keepAlive: true);
 
-        Instance = this;
-        Scenes.KeepAlive(SceneObject);
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroyed() => SingleInstance<RemoteConfig>.Release(this);
 
     protected override void OnFirstFrame()
     {

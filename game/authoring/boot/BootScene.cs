@@ -26,6 +26,14 @@ public static class BootScene
 
     public static void Build()
     {
+        BuildLasting();
+        Splash();
+    }
+
+    /// The camera and every object that keeps itself alive for the run, without the splash: also the
+    /// start of a run that opens one level directly.
+    public static void BuildLasting()
+    {
         var assets = GameAssets.Current;
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainTag }.Add<Camera>();
         camera.Transform.Position = new Vector3(0, 0, -10);
@@ -39,7 +47,6 @@ public static class BootScene
         new SceneObject("LanguageManager").Add<LanguageManager>();
         new SceneObject("FontManager").Add<FontManager>();
         LoadingScreenTemplate.Build(assets);
-        Splash();
     }
 
     private static void Store()

@@ -24,7 +24,8 @@ public static class LoadingScreenTemplate
         var root = new SceneObject("LoadingScreen");
         var screen = root.Add<LoadingScreen>();
         screen.pools = assets.Pools;
-        Listen(root, assets, screen);
+        root.Add<LoadingScreenEventListener>().ListenTo(assets.LoadingScreenEvent, screen.Load);
+        root.Add<EventListener>().ListenTo(assets.LoadingDoneEvent, screen.OnLoadingFinished);
 
         var canvas = Ui.Canvas("LoadingCanvas", Order);
         canvas.Transform.SetParent(root.Transform, keepWorld: false);
@@ -38,18 +39,6 @@ public static class LoadingScreenTemplate
         Transition(screen, canvas.Transform);
         canvas.SceneObject.SetActive(false);
         return screen;
-    }
-
-    private static void Listen(SceneObject root, GameAssets assets, LoadingScreen screen)
-    {
-        var load = root.Add<LoadingScreenEventListener>();
-        load.@event = assets.LoadingScreenEvent;
-        load.response = new LoadingScreenEventResponse();
-        load.response.Add(screen.Load);
-        var done = root.Add<EventListener>();
-        done.@event = assets.LoadingDoneEvent;
-        done.response = new EventResponse();
-        done.response.Add(screen.OnLoadingFinished);
     }
 
     private static void Launching(LoadingScreen screen, Transform canvas)

@@ -22,10 +22,7 @@ public static class GameSceneUi
         var canvas = Ui.Canvas("GamePopupController", Order);
         var controller = canvas.SceneObject.Add<GamePopupController>();
         controller.popupPrefabs = PopupTable.Templates(PopupTable.GameScene, assets, click);
-        var sound = canvas.SceneObject.Add<EventListener>();
-        sound.@event = click;
-        sound.response = new EventResponse();
-        sound.response.Add(static () => SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.Button));
+        canvas.SceneObject.Add<EventListener>().ListenTo(click, static () => SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.Button));
         return canvas.SceneObject;
     }
 }

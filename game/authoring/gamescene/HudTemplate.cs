@@ -75,18 +75,13 @@ public static class HudTemplate
         var bar = panel.SceneObject.Add<CoinCounter>();
         bar.txt = label;
         var money = panel.SceneObject.Add<ShortDoubleVariableListener>();
-        money.@event = assets.MoneyValue;
         money.setOnEnable = true;
-        money.response = new ShortDoubleEventResponse();
-        money.response.Add(bar.OnChange);
+        money.ListenTo(assets.MoneyValue, bar.OnChange);
 
         var target = icon.SceneObject.Add<FlyCoinTarget>();
         target.rect = icon.RectTransform;
         target.flyCoinPrefab = FlyingCoin;
-        var flights = icon.SceneObject.Add<FlyCoinEventListener>();
-        flights.@event = assets.FlyCoinEvent;
-        flights.response = new FlyCoinEventResponse();
-        flights.response.Add(target.FlyCoin);
+        icon.SceneObject.Add<FlyCoinEventListener>().ListenTo(assets.FlyCoinEvent, target.FlyCoin);
     }
 
     private static void Booster(RectTransform row, int type, int unlock, int coolDown, string icon, IntegerVariable stock, Event click)
@@ -125,10 +120,7 @@ public static class HudTemplate
         button.countdown = coolDown;
         button.filled = cooling;
 
-        var refresh = face.SceneObject.Add<IntegerVariableListener>();
-        refresh.@event = stock;
-        refresh.response = new IntegerEventResponse();
-        refresh.response.Add(_ => button.UpdateUI());
+        face.SceneObject.Add<IntegerVariableListener>().ListenTo(stock, _ => button.UpdateUI());
     }
 
     /// The names the analytics events carry ("Hint_plus_" followed by the button's name).

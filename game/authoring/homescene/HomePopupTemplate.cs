@@ -62,9 +62,7 @@ public static class HomePopupTemplate
         var badge = Ui.Image(button, "Badge", UiPlace.At(AnchorPreset.TopRight, 10, 10, 56, 56), "ui/badge");
         home.giftNoti = badge;
         var stars = button.SceneObject.Add<IntegerVariableListener>();
-        stars.@event = assets.StarReward;
         stars.setOnEnable = true;
-        stars.response = new IntegerEventResponse();
-        stars.response.Add(home.UpdateGiftFilled);
+        stars.ListenTo(assets.StarReward, home.UpdateGiftFilled);
     }
 }

@@ -282,7 +282,7 @@ public sealed class LevelAutoplayer : Component
             runtime.Input.SetPointer(step.Point, step.Down);
             if (step.Moment != null)
             {
-                EngineLog.Info(step.Moment);
+                EngineLog.Debug(step.Moment);
             }
         }
     }

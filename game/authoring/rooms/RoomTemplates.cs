@@ -17,7 +17,7 @@ public static class RoomTemplates
     /// Items are drawn above every zone and the room's art.
     public static Template<DraggableItem> Item { get; } = new("DraggableItem", static () =>
     {
-        var itemObject = new SceneObject("Item") { Layer = Layers.DraggableItem };
+        var itemObject = new SceneObject("Item") { Layer = GameLayers.DraggableItem };
         var item = itemObject.Add<DraggableItem>();
         item.spriteRenderer = itemObject.Add<SpriteRenderer>();
         item.collider = itemObject.Add<BoxCollider2D>();

@@ -21,13 +21,10 @@ internal static class TutorialBuilder
         tutorial.boxHand = Hand(guide, "boxHand", new Vector3(room.Box.X + 0.6f, room.Box.Y + 0.4f, 0f));
         tutorial.hintHand = Hand(guide, "hintHand", Vector3.Zero);
 
-        var released = guide.Add<SceneObjectEventListener>();
-        released.@event = assets.ReleaseEvent;
-        released.response = new SceneObjectEventResponse();
-        released.response.Add(tutorial.StartStage1);
-        Listen(guide, assets.SelectEvent, tutorial.HideHand);
-        Listen(guide, assets.UnselectEvent, tutorial.MoveHand);
-        Listen(guide, assets.ItemDoneEvent, tutorial.DoneStage1);
+        guide.Add<SceneObjectEventListener>().ListenTo(assets.ReleaseEvent, tutorial.StartStage1);
+        guide.Add<EventListener>().ListenTo(assets.SelectEvent, tutorial.HideHand);
+        guide.Add<EventListener>().ListenTo(assets.UnselectEvent, tutorial.MoveHand);
+        guide.Add<EventListener>().ListenTo(assets.ItemDoneEvent, tutorial.DoneStage1);
     }
 
     private static SceneObject Hand(SceneObject guide, string name, Vector3 position)
@@ -38,13 +35,5 @@ internal static class TutorialBuilder
         picture.Sprite = Sprites.Get(HandArt, 1.1f);
         picture.SortingOrder = 200;
         return hand;
-    }
-
-    private static void Listen(SceneObject guide, Event channel, Action call)
-    {
-        var listener = guide.Add<EventListener>();
-        listener.@event = channel;
-        listener.response = new EventResponse();
-        listener.response.Add(call);
     }
 }

@@ -13,7 +13,6 @@ namespace Purrnook.Authoring.Rooms;
 internal static class ZoneBuilder
 {
     public const string CompassArt = "rooms/shared/compass";
-    public const string SparkleDot = "rooms/shared/sparkle-dot";
 
     public static void BuildContent(RoomFile room, Transform parent, Vector2 origin, List<ArtLayer> art, List<ZoneEntry> zones)
     {
@@ -30,7 +29,7 @@ internal static class ZoneBuilder
 
     private static void Build(RoomFile room, Transform parent, Vector2 origin, ZoneEntry entry)
     {
-        var zoneObject = new SceneObject(entry.Name) { Layer = Layers.ItemZone };
+        var zoneObject = new SceneObject(entry.Name) { Layer = GameLayers.ItemZone };
         zoneObject.Transform.SetParent(parent, keepWorld: false);
         zoneObject.Transform.LocalPosition = new Vector3(entry.X - origin.X, entry.Y - origin.Y, 0f);
         var sprite = Sprites.Get(entry.Art, entry.Height);

@@ -1,35 +1,21 @@
 using Dev.Scripts.Controller;
 using Purrnook.Engine;
 using Purrnook.Engine.Audio;
+using Tarnvel.Core;
 
 namespace Tarnvel.Scripts.Sound;
 
 /// The one background-music player; a second one (from the next scene) removes itself.
 public class SoundBG : SoundMusic
 {
-    public static SoundBG? Instance { get; private set; }
+    public static SoundBG? Instance => SingleInstance<SoundBG>.Current;
 
     public AudioSource audioSource = null!;
 
-    protected override void OnCreated()
-    {
-        if (Instance.IsLive() && Instance != this)
-        {
-            DestroyNow(this);
-            return;
-        }
+    // The first one stays for the whole run; a copy a later scene brings removes itself.
+    protected override void OnCreated() => SingleInstance<SoundBG>.ClaimFirst(this, keepAlive: true);
 
-        Instance = this;
-        Scenes.KeepAlive(SceneObject);
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroyed() => SingleInstance<SoundBG>.Release(this);
 
     /// Starts the clip from its beginning, also when it is the one already playing.
     public void PlayAudio(AudioSfx audioClip)

@@ -58,6 +58,6 @@ public class SwipeCameraMovement : Component
     private static bool IsOverItem(Vector2 screen)
     {
         var main = Camera.Main;
-        return main != null && Physics2D.OverlapPoint(main.ScreenToWorld(screen), 1 << Layers.DraggableItem) != null;
+        return main != null && Physics2D.OverlapPoint(main.ScreenToWorld(screen), 1 << GameLayers.DraggableItem) != null;
     }
 }

@@ -125,7 +125,7 @@ public class DraggableItem : Component, IColliderPointerHandler
     public bool IsValidPosition()
     {
         var p = Transform.Position;
-        Physics2D.OverlapCircle(new Vector2(p.X, p.Y), 0.1f, Overlaps, 1 << Layers.ItemZone);
+        Physics2D.OverlapCircle(new Vector2(p.X, p.Y), 0.1f, Overlaps, 1 << GameLayers.ItemZone);
         foreach (var hit in Overlaps)
         {
             var zone = hit.Get<ItemZone>();

@@ -3,6 +3,7 @@ using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
+using Tarnvel.Core;
 using Tarnvel.UI.Popups;
 
 namespace Dev.Scripts.UI.GameScene;
@@ -20,7 +21,7 @@ public class GamePopup : BasePopup
 
     public const float FreezeSeconds = 45f;
 
-    public static GamePopup? Instance { get; private set; }
+    public static GamePopup? Instance => SingleInstance<GamePopup>.Current;
 
     public Image filledCoundown = null!;
     public Text textCoundown = null!;
@@ -38,15 +39,9 @@ public class GamePopup : BasePopup
     private readonly CountdownText texts = new();
     private Routine? countdown;
 
-    public override void AfterInstantiate() => Instance = this;
+    public override void AfterInstantiate() => SingleInstance<GamePopup>.ClaimNewest(this);
 
-    protected override void OnDestroyed()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroyed() => SingleInstance<GamePopup>.Release(this);
 
     public void Init(int time)
     {

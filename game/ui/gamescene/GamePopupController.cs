@@ -1,6 +1,7 @@
 using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
 using Dev.Scripts.UI.HomeScene;
+using Tarnvel.Core;
 using Tarnvel.DebugUtils;
 using Tarnvel.UI.Popups;
 
@@ -10,30 +11,24 @@ namespace Dev.Scripts.UI.GameScene;
 /// popup of the level opened above whatever is open.
 public class GamePopupController : BasePopupController
 {
-    public static GamePopupController? Instance { get; private set; }
+    public static GamePopupController? Instance => SingleInstance<GamePopupController>.Current;
 
     /// Set up as soon as it exists, so the HUD is there before the level controller starts the attempt
     /// (the launcher's later call finds it done).
     protected override void OnCreated()
     {
-        Instance = this;
+        SingleInstance<GamePopupController>.ClaimNewest(this);
         base.OnCreated();
         Initialize();
     }
 
-    protected override void OnDestroyed()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroyed() => SingleInstance<GamePopupController>.Release(this);
 
     public override void Initialize()
     {
         var first = !initialized;
         base.Initialize();
-        Instance = this;
+        SingleInstance<GamePopupController>.ClaimNewest(this);
         if (first)
         {
             Show<GamePopup>(false, ShowAction.DoNothing, null);

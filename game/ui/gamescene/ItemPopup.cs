@@ -77,7 +77,7 @@ public class ItemPopup : Tarnvel.UI.Popups.BasePopup
         isDone = true;
         HandleFireBase.Instance?.LogEventWithString("Hint_reward_" + Name);
         // No ad, or one closed early: the popup takes presses again.
-        AdMgr.Instance?.OnRewardView(Done, () => isDone = false);
+        AdMgr.RequestReward(Done, () => isDone = false);
     }
 
     public void Done()

@@ -60,7 +60,7 @@ public class TimeUpPopup : BasePopup
 
         canClick = false;
         // No ad, or one closed early: the choices come back.
-        AdMgr.Instance?.OnRewardView(Revive, () => canClick = true);
+        AdMgr.RequestReward(Revive, () => canClick = true);
     }
 
     public void AddGold(Transform button)

@@ -67,7 +67,7 @@ public class UnlockRewardPopup : BasePopup
         }
 
         canClick = false;
-        AdMgr.Instance?.OnRewardView(() => GetReward(button, 2), () => canClick = true);
+        AdMgr.RequestReward(() => GetReward(button, 2), () => canClick = true);
     }
 
     /// Pays at once (the flight only shows it), then hands over to the win popup.

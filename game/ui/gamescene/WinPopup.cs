@@ -119,7 +119,7 @@ public class WinPopup : BasePopup
         StopSpinning();
         var multiplier = rewardValues[targetRewardIndex];
         HandleFireBase.Instance?.LogEventWithStringParam("RewardCoin", "value", "X" + multiplier);
-        AdMgr.Instance?.OnRewardView(() => GetReward(button, multiplier * BaseCoins), OfferClaimsAgain);
+        AdMgr.RequestReward(() => GetReward(button, multiplier * BaseCoins), OfferClaimsAgain);
     }
 
     public void StopSpinning()

@@ -102,7 +102,8 @@ public sealed class RecordedSoundTests(SoundServer server) : IClassFixture<Sound
     private (GameRun Run, float[] Heard) Listen(bool window, params string[] args)
     {
         var recorder = server.Record();
-        var run = GameRun.Play(server, recorder.Clock, folder, window, args);
+        // The built-in player's moments are debug lines, printed only with --verbose.
+        var run = GameRun.Play(server, recorder.Clock, folder, window, [.. args, "--verbose"]);
         var heard = recorder.Stop();
         run.Align(recorder.StartedAt);
         Skip.If(window && run.ExitCode != 0 && run.Errors.Contains("cannot open", StringComparison.OrdinalIgnoreCase), "no X server could be started");

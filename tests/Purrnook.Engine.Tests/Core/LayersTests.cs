@@ -5,10 +5,13 @@ public sealed class LayersTests
     [Fact]
     public void NamedLayersAndMasks()
     {
-        var mask = Layers.Mask("ItemZone", "DraggableItem", "NoSuchLayer");
+        var zones = Layers.Add("Zones");
+        var pieces = Layers.Add("Pieces");
+        var mask = Layers.Mask("Zones", "Pieces", "NoSuchLayer");
 
-        Assert.True(Layers.InMask(Layers.ItemZone, mask));
-        Assert.True(Layers.InMask(Layers.DraggableItem, mask));
+        Assert.True(zones >= Layers.FirstGameLayer && pieces > zones, $"{zones}, {pieces}");
+        Assert.True(Layers.InMask(zones, mask));
+        Assert.True(Layers.InMask(pieces, mask));
         Assert.False(Layers.InMask(Layers.Default, mask));
         Assert.Equal(-1, Layers.NameToLayer("NoSuchLayer"));
         Assert.Equal("UI", Layers.LayerToName(Layers.UI));

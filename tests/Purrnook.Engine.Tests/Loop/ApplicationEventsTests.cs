@@ -89,12 +89,12 @@ public sealed class ApplicationEventsTests : IDisposable
     {
         engine.Runtime.Dispose();
         var folder = Path.Combine(engine.DataRoot, "with-log");
-        using (new Runtime(new RuntimeOptions { DataDirectory = folder, LogToFile = true }))
+        using (new Runtime(new RuntimeOptions { App = new("Tidy", "tidy", "TIDY_DATA_DIR"), DataDirectory = folder, LogToFile = true }))
         {
             EngineLog.Warning("the cat is on the keyboard");
         }
 
-        var text = File.ReadAllText(Path.Combine(folder, "state", "purrnook.log"));
+        var text = File.ReadAllText(Path.Combine(folder, "state", "tidy.log"));
         Assert.Contains("[warning] the cat is on the keyboard", text);
     }
 

@@ -32,7 +32,7 @@ public sealed class RuntimeStateTests
         Assert.Equal(new RectangleF(0, 0, 540, 960), Screen.SafeArea);
         Assert.Equal(["Default"], SortingLayers.All);
         Assert.Equal(-1, Layers.NameToLayer("Effects"));
-        Assert.Equal(Layers.ItemZone, Layers.NameToLayer("ItemZone"));
+        Assert.Equal(-1, Layers.NameToLayer("ItemZone"));
         Assert.Empty(DebugLines.Current);
         Assert.IsType<EstimatedTextMeasurer>(TextMetrics.Measurer);
         Assert.Null(Camera.Main);

@@ -13,12 +13,13 @@ public sealed class PhysicsQueryTests : IDisposable
     [Fact]
     public void OverlapCircleFindsWhatTouchesByLayerInHierarchyOrder()
     {
-        var zoneA = Box("zoneA", new Vector2(0, 0), Layers.ItemZone);
-        var zoneB = Circle("zoneB", new Vector2(0.55f, 0), 0.5f, Layers.ItemZone);
-        Circle("far", new Vector2(5, 5), 0.5f, Layers.ItemZone);
-        Box("item", new Vector2(0, 0), Layers.DraggableItem);
+        var zones = Layers.Add("Zones");
+        var zoneA = Box("zoneA", new Vector2(0, 0), zones);
+        var zoneB = Circle("zoneB", new Vector2(0.55f, 0), 0.5f, zones);
+        Circle("far", new Vector2(5, 5), 0.5f, zones);
+        Box("item", new Vector2(0, 0), Layers.Add("Pieces"));
 
-        var hits = Physics2D.OverlapCircleAll(new Vector2(0.1f, 0), 0.1f, Layers.Mask("ItemZone"));
+        var hits = Physics2D.OverlapCircleAll(new Vector2(0.1f, 0), 0.1f, Layers.Mask("Zones"));
 
         Assert.Equal([zoneA, zoneB], hits);
     }

@@ -18,20 +18,7 @@ public sealed class AdsFixture : IDisposable
     public AdsFixture(double mediationFill = 1, double directFill = 1, int delay = 60, bool consentAnswered = true, Action<AdsSettings>? configure = null, Func<NetworkReachability>? reachability = null)
     {
         Engine = EngineFixture.With(root => new RuntimeOptions { DataDirectory = root, Seed = 7, Reachability = reachability });
-        Settings = new AdsSettings();
-        Settings.build.isShowAds = true;
-        Settings.build.isCapInter = true;
-        Settings.adConfig.AdTimeDelay = delay;
-        Settings.adConfig.MaxSDKKey = "key";
-        Settings.adConfig.Android_Inter = "inter";
-        Settings.adConfig.Android_Reward = "reward";
-        Settings.adConfig.Android_AppOpenAds = "appopen";
-        Settings.adConfig.Android_Banner = "banner";
-        Settings.adConfig.Android_Mrec = "mrec";
-        Settings.direct.interstitial = "direct-inter";
-        Settings.direct.splashInterstitial = "direct-splash";
-        Settings.mediationNetwork = new NetworkSimulation { Name = "Mediation", MinLatency = 1, MaxLatency = 1, FillRate = mediationFill };
-        Settings.directNetwork = new NetworkSimulation { Name = "Direct", MinLatency = 1, MaxLatency = 1, FillRate = directFill };
+        Settings = TestAdSettings.Make(latency: 1, mediationFill, directFill, delay);
         configure?.Invoke(Settings);
         Consent = new HeldConsentPresenter { AnswerOnAsk = consentAnswered };
         Services = AdsRuntime.Install(Engine.Runtime, Settings, new PendingLoads(Engine.Runtime), Presenter, Consent);

@@ -44,7 +44,8 @@ public sealed class FlowGame : IDisposable
     /// <paramref name="splashFills"/> the direct network fills too, so the splash has an ad to show. With
     /// <paramref name="windowAds"/> the ads are the window's own sample screens (the banner strip drawn
     /// over the game, as a player sees it) instead of the test's hand-driven presenter.
-    public void Launch(bool returning = true, Action? prepare = null, bool noFill = false, bool splashFills = false, bool windowAds = false)
+    /// With <paramref name="level"/> the run opens that level directly, as the desktop's --level does.
+    public void Launch(bool returning = true, Action? prepare = null, bool noFill = false, bool splashFills = false, bool windowAds = false, int? level = null)
     {
         engine?.Dispose();
         Tarnvel.DataStorage.GameData.Clear();
@@ -61,6 +62,12 @@ public sealed class FlowGame : IDisposable
         }
 
         prepare?.Invoke();
+        if (level is { } only)
+        {
+            GameStart.StartLevel(only);
+            return;
+        }
+
         GameStart.Start();
         if (returning)
         {
@@ -108,7 +115,7 @@ public sealed class FlowGame : IDisposable
     public T WinLevel<T>()
         where T : BasePopup
     {
-        Until(() => Dev.Scripts.Controller.GameController.Instance is { IsPlaying: true } && EngineObject.FindFirst<LoadingScreen>() is { Loading: false }, "the level to start");
+        Until(() => Dev.Scripts.Controller.GameController.Instance is { IsPlaying: true } && EngineObject.FindFirst<LoadingScreen>() is not { Loading: true }, "the level to start");
         var player = Purrnook.Authoring.Play.LevelAutoplayer.Attach();
         Until(() => player.Result != null, "the level to be played");
         Assert.True(player.Result!.Won, "the built-in player wins the level");
@@ -154,21 +161,8 @@ public sealed class FlowGame : IDisposable
         }
     }
 
-    private static AdsSettings AdSettings(bool splashFills)
-    {
-        var settings = new AdsSettings();
-        settings.build.isShowAds = true;
-        settings.build.isCapInter = true;
-        settings.adConfig.MaxSDKKey = "key";
-        settings.adConfig.Android_Inter = "inter";
-        settings.adConfig.Android_Reward = "reward";
-        settings.adConfig.Android_AppOpenAds = "appopen";
-        settings.direct.interstitial = "direct-inter";
-        settings.direct.splashInterstitial = "direct-splash";
-        settings.mediationNetwork = new NetworkSimulation { Name = "Mediation", MinLatency = 0.2f, MaxLatency = 0.2f, FillRate = 1 };
-        settings.directNetwork = new NetworkSimulation { Name = "Direct", MinLatency = 0.2f, MaxLatency = 0.2f, FillRate = splashFills ? 1 : 0 };
-        return settings;
-    }
+    private static AdsSettings AdSettings(bool splashFills) =>
+        TestAdSettings.Make(latency: 0.2f, mediationFill: 1, directFill: splashFills ? 1 : 0, banners: false);
 
     private sealed class SilentPresenter : INotificationPresenter
     {

@@ -68,6 +68,37 @@ public sealed class WinFlowTests : IDisposable
         Assert.Equal((6, 0), (onDisk.Get(Assets.MaxLevel.id, 0), onDisk.Get(UnclaimedWinReward.Key, 0)));
     }
 
+    /// A level opened directly with no ad fill (`--no-fill --level 5`): the ad claim gives the buttons
+    /// back, the plain claim pays, the popup closes and the next level opens.
+    [Fact]
+    public void ALevelOpenedDirectlyWithNoAdFillEndsItsClaims()
+    {
+        game.Launch(noFill: true, level: 5, prepare: () => Assets.MaxLevel.Value = 5);
+        var coins = (double)Assets.MoneyValue.Value;
+        var win = game.WinLevel<WinPopup>();
+        Assert.NotNull(AdMgr.Instance);
+
+        game.Press(win.SceneObject, "ClaimX2");
+        game.Until(() => win.canClick, "the claims to come back");
+        game.Press(win.SceneObject, "Claim");
+
+        Assert.Equal(coins + WinPopup.BaseCoins, (double)Assets.MoneyValue.Value);
+        game.Until(() => GameController.Instance is { IsPlaying: true, PlayedLevel: 6 }, "level 6 to start");
+    }
+
+    /// A scene with no ad manager at all (the interface preview, a test scene) still answers a rewarded
+    /// request: ads are off there, so the reward is granted.
+    [Fact]
+    public void ARewardedRequestWithNoAdManagerIsGranted()
+    {
+        game.Launch();
+        Assert.NotNull(AdMgr.Instance);
+        Purrnook.Engine.EngineObject.DestroyNow(AdMgr.Instance!.SceneObject);
+        var granted = 0;
+        AdMgr.RequestReward(() => granted++, () => granted--);
+        Assert.Equal(1, granted);
+    }
+
     [Theory]
     [InlineData(WinPopup.ClaimButton)]
     [InlineData(WinPopup.ClaimX2Button, WinPopup.ClaimButton)]

@@ -23,9 +23,7 @@ public sealed class GameSceneFixture : IDisposable
         Level = new LevelFixture(playTime: playTime, maxLevel: maxLevel);
         Level.Assets.CurrentLevel.Value = currentLevel;
         Level.Assets.MoneyValue.Value = coins;
-        var settings = new AdsSettings();
-        settings.build.isShowAds = adsThatNeverFill;
-        settings = settings.WithNoFill();
+        var settings = Ads.TestAdSettings.NeverFilling(showAds: adsThatNeverFill);
         Services = AdsRuntime.Install(Level.Engine.Runtime, settings, new PendingLoads(Level.Engine.Runtime), new ManualAdPresenter(), new HeldConsentPresenter());
         Level.Engine.Spawn(() =>
         {

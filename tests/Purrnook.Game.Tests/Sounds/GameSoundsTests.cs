@@ -20,7 +20,6 @@ public sealed class GameSoundsTests
         { "lose", 1f, 3f },
         { "click", 0.02f, 0.12f },
         { "whoosh", 0.25f, 0.8f },
-        { "coin", 0.3f, 1f },
         { "music_home", 20f, 40f },
         { "music_game", 20f, 40f },
     };
@@ -92,7 +91,9 @@ public sealed class GameSoundsTests
     public void TheSoundTableFindsEverySoundItNamesAndAnUnknownNameIsRefused()
     {
         Assert.All(SoundTable.Entries, entry => Assert.Contains(entry.Sound, GameSounds.Names));
-        Assert.Equal(10, GameSounds.Names.Distinct().Count());
+        Assert.Equal(9, GameSounds.Names.Distinct().Count());
+        // A clip no entry plays is dead weight: every synthesised sound is played by some entry.
+        Assert.All(GameSounds.Names, name => Assert.Contains(SoundTable.Entries, entry => entry.Sound == name));
 
         var refused = Assert.Throws<ArgumentException>(() => GameSounds.Create("meow"));
         Assert.Contains("meow", refused.Message);

@@ -150,31 +150,6 @@ internal static class Effects
         return Finish(mix, "whoosh", 0.5f);
     }
 
-    /// A coin: two quick bright notes, a fourth apart, of a soft square tone.
-    public static AudioClip Coin()
-    {
-        var mix = SynthMixer.ForSeconds(0.6f, Rate);
-        Square(mix, 0.0, 83, 0.06f);
-        Square(mix, 0.075, 88, 0.2f);
-        mix.FadeOut(0.05f);
-        return Finish(mix, "coin", 0.55f);
-    }
-
-    private static void Square(SynthMixer mix, double at, int note, float held)
-    {
-        ReadOnlySpan<float> partials = [1f, 0f, 0.28f, 0f, 0.12f];
-        var frequency = Pitch.Frequency(note);
-        var envelope = new Envelope(0.002f, 0.25f, 0.3f, 0.08f);
-        var output = mix.Scratch(envelope.Length(held));
-        for (var i = 0; i < output.Length; i++)
-        {
-            var t = (float)i / mix.SampleRate;
-            output[i] = Oscillator.Harmonics((double)frequency * t, partials) * envelope.Level(t, held);
-        }
-
-        mix.Mix(at, output);
-    }
-
     private static AudioClip Finish(SynthMixer mix, string name, float peak)
     {
         mix.Normalize(peak);

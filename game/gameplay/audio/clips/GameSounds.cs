@@ -8,7 +8,7 @@ namespace Dev.Scripts.GamePlay.Sounds;
 public static class GameSounds
 {
     public static IReadOnlyList<string> Names { get; } =
-        ["pop", "pickup", "settle", "win", "lose", "click", "whoosh", "coin", "music_home", "music_game"];
+        ["pop", "pickup", "settle", "win", "lose", "click", "whoosh", "music_home", "music_game"];
 
     public static AudioClip Create(string name) => name switch
     {
@@ -19,7 +19,6 @@ public static class GameSounds
         "lose" => Effects.Lose(),
         "click" => Effects.Click(),
         "whoosh" => Effects.Whoosh(),
-        "coin" => Effects.Coin(),
         "music_home" => HomeMusic.Create(),
         "music_game" => GameMusic.Create(),
         _ => throw new ArgumentException($"There is no game sound named '{name}'; the names are {string.Join(", ", Names)}.", nameof(name)),

@@ -143,7 +143,7 @@ public class DailyPopup : BasePopup
             return;
         }
 
-        AdMgr.Instance?.OnRewardView(() => OnRewardFreeClicked(index), null);
+        AdMgr.RequestReward(() => OnRewardFreeClicked(index), null);
     }
 
     public void OnRewardFreeClicked(int index)
