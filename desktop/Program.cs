@@ -109,6 +109,7 @@ public static class Program
         using var runtime = new Runtime(new RuntimeOptions
         {
             App = GameStart.App,
+            PlayArea = GameStart.PlayArea,
             DataDirectory = options.DataDirectory,
             Language = options.Language,
             Seed = options.Seed ?? Environment.TickCount,
@@ -153,8 +154,9 @@ public static class Program
             }
 
             // The built-in player cannot answer the consent dialog: an autoplayed window answers it as a
-            // headless run does, with general ads, instead of sitting under it.
-            var askConsent = !options.Autoplay && options.AdPreview is null or "consent";
+            // headless run does, with general ads, instead of sitting under it; a level opened directly
+            // is a developer's look, with no form over it either.
+            var askConsent = !options.Autoplay && options.Level == null && options.AdPreview is null or "consent";
             AdsStartup.Start(runtime, options.Headless, options.NoFill, askConsent);
             if (options.Preview != null)
             {

@@ -13,6 +13,9 @@ public static class GameStart
     /// The game's name, its folder under each XDG base directory and the variable that moves them all.
     public static AppIdentity App { get; } = new("Purrnook", "purrnook", "PURRNOOK_DATA_DIR");
 
+    /// Every screen is composed for a 1080 × 1920 portrait canvas; a window of another shape letterboxes it.
+    public static PlayAreaShape PlayArea { get; } = new(1080f, 1920f);
+
     public static void Start(int daysAhead = 0)
     {
         DeviceClock.Shift(TimeSpan.FromDays(daysAhead));

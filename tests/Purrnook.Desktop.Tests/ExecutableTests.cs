@@ -37,6 +37,23 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal(before, SavedFiles());
     }
 
+    [Fact]
+    public void ALongAutoplayedRunStaysQuietOnTheTerminalAndVerboseAddsTheDebugLines()
+    {
+        string[] args = ["--headless", "--autoplay", "--frames", "8000", "--fixed-dt", "0.02", "--data-dir", folder];
+        var (code, stdout, stderr) = Run(args);
+
+        Assert.True(code == 0, stderr);
+        var lines = (stdout + stderr).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Matches(@"autoplay: [1-9]\d* level\(s\) won", stdout);
+        Assert.True(lines.Length < 50, $"{lines.Length} lines:\n{string.Join('\n', lines.Take(60))}");
+        Assert.DoesNotContain(lines, line => line.StartsWith("[debug]", StringComparison.Ordinal));
+
+        var (_, verbose, _) = Run([.. args, "--verbose"]);
+        Assert.Contains("[debug] IsPointerOverUIObject: ", verbose);
+        Assert.DoesNotContain("[debug]", File.ReadAllText(Path.Combine(folder, "state", "purrnook.log")));
+    }
+
     [Theory]
     [InlineData("quick")]
     [InlineData("slow")]
