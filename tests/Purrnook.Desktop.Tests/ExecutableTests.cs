@@ -21,6 +21,21 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains("starting (headless)", log);
     }
 
+    // The reports a developer reads: each scene once it settled, and the whole run at its last frame,
+    // with the room's own channels and objects by then.
+    [Fact]
+    public void TheWiringAndSceneReportsNameEachSceneAndEndWithTheRoomInPlace()
+    {
+        var (code, stdout, stderr) = Run(["--headless", "--no-fill", "--frames", "2000", "--fixed-dt", "0.02", "--wiring", "--dump-scene", "--data-dir", folder]);
+
+        Assert.True(code == 0, stderr);
+        Assert.Contains("Channels at scene GameScene:", stdout);
+        Assert.Contains("Objects at scene GameScene:", stdout);
+        var last = stdout[stdout.LastIndexOf("Channels at the last frame", StringComparison.Ordinal)..];
+        Assert.Contains("  CompassDoneEvent (Event)\n    raised by: BoxController on 'Box'.compassDoneEvent\n    heard by:  nobody", last);
+        Assert.Contains("Box: ", last);
+    }
+
     [Theory]
     [InlineData("--preview", "win")]
     [InlineData("--preview", "booster")]
