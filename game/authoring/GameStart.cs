@@ -19,6 +19,7 @@ public static class GameStart
     public static void Start(int daysAhead = 0)
     {
         DeviceClock.Shift(TimeSpan.FromDays(daysAhead));
+        Dev.Scripts.UI.HomeScene.LanguageManager.ShowStartLanguage();
         Scenes.Register(BootScene.Definition());
         Scenes.Register(HomeScreen.Definition());
         Scenes.Register(LevelScene.Definition());
@@ -30,6 +31,7 @@ public static class GameStart
     /// the way on to the next level work as they do in the game.
     public static void StartLevel(int level)
     {
+        Dev.Scripts.UI.HomeScene.LanguageManager.ShowStartLanguage();
         Scenes.Register(HomeScreen.Definition());
         Scenes.Register(LevelScene.Definition());
         Scenes.Register(new SceneDefinition(LevelStartName, () =>
