@@ -44,8 +44,20 @@ public static class HudTemplate
         var zoom = Round(root, "Zoom", UiPlace.At(AnchorPreset.BottomRight, -40, 330, 130, 130), "ui/icon-zoom", click,
             static () => GamePopup.Instance?.Zoom());
         hud.hideOnFirstPlay = [clock.SceneObject, row.SceneObject, zoom.SceneObject];
+        hud.caption = CaptionLine(root);
         return root.SceneObject;
     });
+
+    // Last in the tree, so it draws over the room and the buttons; it takes no taps.
+    private static ItemCaption CaptionLine(RectTransform root)
+    {
+        var panel = Ui.Panel(root, "Caption", UiPlace.At(AnchorPreset.Center, 0, 0, 600, 100), InnerPanel);
+        panel.RaycastTarget = false;
+        var caption = panel.SceneObject.Add<ItemCaption>();
+        caption.panel = panel.Rect;
+        caption.text = Number(panel.Transform, "Line", UiPlace.Inset(14), "", Caption, Ink);
+        return caption;
+    }
 
     private static RectTransform Countdown(GamePopup hud, RectTransform top)
     {
