@@ -26,6 +26,8 @@ public class DraggableItem : Component, IColliderPointerHandler
     public bool isReleased;
     public Tweener? flyItem;
     public bool isCompleted;
+    // the name's string-table key, fixed when made: a twin's rebinding must not rename the picture
+    public string nameKey = "";
     // where the item rested when it was picked up: a drop that finds no place slides it back there
     public Vector3 pickedFrom;
     private Vector3 landing;
@@ -39,6 +41,7 @@ public class DraggableItem : Component, IColliderPointerHandler
     public void SetSprite(Sprite sprite, int order, ItemZone zone, int priority)
     {
         itemZone = zone;
+        nameKey = DropGuide.NameKey(zone);
         spriteRenderer.Sprite = sprite;
         this.order = order + 50;
         spriteRenderer.SortingOrder = this.order;

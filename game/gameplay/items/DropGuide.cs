@@ -7,7 +7,8 @@ using Purrnook.Engine.Rendering;
 namespace Dev.Scripts.GamePlay;
 
 /// What the room tells a player about the item in hand: the open spots that would take it glow while
-/// it is held, and an item whose spot is still hidden under another names the one to place first.
+/// it is held, and picking it up names it, or, when its spot is still hidden under another, names the
+/// one to place first.
 public static class DropGuide
 {
     public static void PickedUp(DraggableItem item)
@@ -20,10 +21,10 @@ public static class DropGuide
             open |= takes;
         }
 
-        if (!open && FirstNeeded(item) is { } first)
-        {
-            Say(item, Strings.Format("drop.first", NameOf(first, lowerCase: true)));
-        }
+        var line = !open && FirstNeeded(item) is { } first
+            ? Strings.Format("drop.first", NameOf(first, lowerCase: true))
+            : Strings.Get(item.nameKey);
+        Say(item.spriteRenderer, line);
     }
 
     public static void LetGo()
@@ -46,15 +47,18 @@ public static class DropGuide
         return parent;
     }
 
+    /// The string-table key of the name of the item made for a zone.
+    public static string NameKey(ItemZone zone) => "item." + zone.SceneObject.Name;
+
     /// The item's name in the player's language, from the zone it belongs to.
     public static string NameOf(ItemZone zone, bool lowerCase = false)
     {
-        var name = Strings.Get("item." + zone.SceneObject.Name);
+        var name = Strings.Get(NameKey(zone));
         return lowerCase ? name.ToLower(CultureInfo.GetCultureInfo(Strings.Language)) : name;
     }
 
-    /// Shows a line beside the item, clear of the finger that holds it.
-    public static void Say(DraggableItem item, string line)
+    /// Shows a line beside a picture of the room, clear of the finger or pointer over it.
+    public static void Say(SpriteRenderer picture, string line)
     {
         var camera = Camera.Main;
         if (GamePopup.Instance?.caption is not { } caption || camera == null)
@@ -62,7 +66,7 @@ public static class DropGuide
             return;
         }
 
-        var bounds = item.spriteRenderer.WorldBounds;
+        var bounds = picture.WorldBounds;
         var centre = camera.WorldToScreen(new Vector3(bounds.Center, 0f));
         var top = camera.WorldToScreen(new Vector3(bounds.Center.X, bounds.Center.Y + bounds.Extents.Y, 0f));
         caption.Show(line, centre, MathF.Max(top.Y - centre.Y, 0f) + Gap);

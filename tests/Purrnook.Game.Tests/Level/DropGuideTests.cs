@@ -133,6 +133,47 @@ public sealed class DropGuideTests
         level.Release();
     }
 
+    [Fact]
+    public void PickingAnItemUpNamesItAboveTheFingerForAMoment()
+    {
+        using var level = TwinsAndADeskPad();
+        ReleaseAll(level);
+        var caption = level.Hud.caption;
+        var pad = ZoneNamed(level, "desk-pad").item;
+
+        level.Press(level.ScreenOf(pad.Transform.Position));
+
+        Assert.True(caption.IsShowing);
+        Assert.Equal("Desk mat", caption.Line);
+        Assert.False(caption.panel.WorldRect.Contains(level.Engine.Runtime.Input.PointerPosition), "the name sits under the finger");
+        level.Release();
+        level.Seconds(Dev.Scripts.UI.GameScene.ItemCaption.ShowSeconds + 0.1f);
+        Assert.False(caption.IsShowing);
+    }
+
+    [Fact]
+    public void AMouseComingOntoAWaitingSilhouetteNamesItsItem()
+    {
+        using var level = TwinsAndADeskPad();
+        var caption = level.Hud.caption;
+        var pad = ZoneNamed(level, "desk-pad");
+        level.Seconds(1f);
+        Hover(level, new Vector2(2, 2));
+        Assert.False(caption.IsShowing);
+
+        Hover(level, level.ScreenOf(pad.Transform.Position));
+
+        Assert.True(caption.IsShowing);
+        Assert.Equal("Desk mat", caption.Line);
+        Assert.False(caption.panel.WorldRect.Contains(level.ScreenOf(pad.Transform.Position)), "the name covers the silhouette");
+    }
+
+    private static void Hover(LevelFixture level, Vector2 screen)
+    {
+        level.Engine.Runtime.Input.SetPointer(screen, false);
+        level.Step(2);
+    }
+
     private static float Tilt(DraggableItem item)
     {
         var z = ((item.Transform.LocalEulerAngles.Z % 360f) + 360f) % 360f;
