@@ -109,6 +109,7 @@ public static class Program
         using var runtime = new Runtime(new RuntimeOptions
         {
             App = GameStart.App,
+            PlayArea = GameStart.PlayArea,
             DataDirectory = options.DataDirectory,
             Language = options.Language,
             Seed = options.Seed ?? Environment.TickCount,
@@ -152,7 +153,11 @@ public static class Program
                 HotReload.Attach(HotReload.CloneContent());
             }
 
-            AdsStartup.Start(runtime, options.Headless, options.NoFill, askConsent: options.AdPreview is null or "consent");
+            // The built-in player cannot answer the consent dialog: an autoplayed window answers it as a
+            // headless run does, with general ads, instead of sitting under it; a level opened directly
+            // is a developer's look, with no form over it either.
+            var askConsent = !options.Autoplay && options.Level == null && options.AdPreview is null or "consent";
+            AdsStartup.Start(runtime, options.Headless, options.NoFill, askConsent);
             if (options.Preview != null)
             {
                 Scenes.Register(Purrnook.Authoring.GameScene.InterfacePreview.Definition(options.Preview));

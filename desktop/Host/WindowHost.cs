@@ -25,6 +25,9 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
     /// moving, at a small share of the cost.
     public const int AwayFrameRate = 10;
 
+    /// How long the start waits for the window system to give the window its size.
+    public const int SizeWaitMilliseconds = 500;
+
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly PointerFeed feed = new();
     private readonly FrameStepper stepper = new();
@@ -34,6 +37,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
     private RaylibAudio? audio;
     private readonly List<(string Part, double Milliseconds)> startParts = [];
     private bool windowOpen;
+    private (int Width, int Height) opening;
     private int exitCode;
 
     public static int Run(Runtime runtime, LaunchOptions options, ArtLibrary art, Func<IEnumerable<string>> texts, Action buildScene)
@@ -66,7 +70,8 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         // Opened small and hidden: the monitor's size is known only once the window library runs, and a
         // window asked far larger than it would first allocate a frame buffer of that size.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Math.Min(options.Width, 270), Math.Min(options.Height, 480), runtime.App.ProductName);
+        opening = (Math.Min(options.Width, 270), Math.Min(options.Height, 480));
+        Raylib.InitWindow(opening.Width, opening.Height, runtime.App.ProductName);
         windowOpen = Raylib.IsWindowReady();
         if (!windowOpen)
         {
@@ -302,5 +307,40 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         }
 
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        WaitForSize(width, height);
+    }
+
+    // The window system applies a new size with its next events; until raylib has heard of it (its
+    // resize callback also sets the viewport), the first frames would be drawn into the small opening
+    // frame buffer, in one corner of the window.
+    private void WaitForSize(int width, int height)
+    {
+        if ((width, height) == opening)
+        {
+            return;
+        }
+
+        var waited = Stopwatch.StartNew();
+        var resized = false;
+        while (!resized && waited.ElapsedMilliseconds < SizeWaitMilliseconds)
+        {
+            Raylib.PollInputEvents();
+            resized = Raylib.IsWindowResized();
+            if (!resized)
+            {
+                Thread.Sleep(2);
+            }
+        }
+
+        if (!resized)
+        {
+            EngineLog.Warning($"The window system did not report the window's new size ({width}x{height}) within {SizeWaitMilliseconds} ms; the first frames may be drawn small.");
+        }
+
+        // Some drivers give the frame buffer its new size only at the next swap: one plain frame in the
+        // splash's cream goes out first, so the first picture of the game is drawn at full size.
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Raylib_cs.Color(255, 244, 224, 255));
+        Raylib.EndDrawing();
     }
 }

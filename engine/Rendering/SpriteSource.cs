@@ -10,8 +10,8 @@ namespace Purrnook.Engine.Rendering;
 /// of the asked size and one error per name. Safe to call from a loading thread.
 public abstract class SpriteSource
 {
-    /// Canvas units of the play area's height: the interface is composed for 1080 × 1920.
-    public const float CanvasHeight = 1920f;
+    /// Canvas units of the play area's height, from the runtime's play-area shape.
+    public static float CanvasHeight => Services.PlayAreaShape.Current.Height;
 
     // Interface art is prepared for at least a 1080-pixel play area, so a window made bigger later is
     // still sharp; it is small, so the headroom costs little.

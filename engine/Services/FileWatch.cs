@@ -53,6 +53,12 @@ public sealed class FileWatch : IDisposable
     /// The files whose last change is at least the settle time old, each once; main thread.
     public IReadOnlyList<string> TakeSettled()
     {
+        // Asked every frame: a quiet folder costs no allocation.
+        if (lastChange.IsEmpty)
+        {
+            return [];
+        }
+
         var now = clock();
         var settled = new List<string>();
         foreach (var (path, at) in lastChange)

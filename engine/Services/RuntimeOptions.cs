@@ -7,6 +7,9 @@ public sealed class RuntimeOptions
     /// The application's name, folder and data-folder variable.
     public AppIdentity App { get; init; } = AppIdentity.Unnamed;
 
+    /// The shape the screens are composed for: canvases scale from it, windows letterbox to it.
+    public PlayAreaShape PlayArea { get; init; } = PlayAreaShape.Portrait;
+
     /// Puts every folder under this one (as the application's data-folder variable does); null follows the environment.
     public string? DataDirectory { get; init; }
 

@@ -7,7 +7,7 @@ namespace Purrnook.Engine.UI;
 /// (0 follows the width, 1 the height).
 public class CanvasScaler : Component
 {
-    public Vector2 ReferenceResolution { get; set; } = new(1080f, 1920f);
+    public Vector2 ReferenceResolution { get; set; } = Services.PlayAreaShape.Current.Size;
 
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 

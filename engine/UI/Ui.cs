@@ -7,7 +7,7 @@ namespace Purrnook.Engine.UI;
 /// each makes one child object under <c>parent</c>, places it, and hands back its main component.
 public static class Ui
 {
-    /// A root canvas scaled from the 1080 × 1920 reference.
+    /// A root canvas scaled from the runtime's play-area shape.
     public static Canvas Canvas(string name, int sortingOrder = 0)
     {
         var rect = RectTransform.Create(name);

@@ -7,12 +7,16 @@ public class FlyCoinData
 {
     public Vector2 Position;
     public Action? OnCompleted;
+
+    // the coins the flight stands for, shown as "+N" where it starts; 0 shows no number
+    public int Amount;
     private bool completed;
 
-    public FlyCoinData(Vector2 position, Action? action)
+    public FlyCoinData(Vector2 position, Action? action, int amount = 0)
     {
         Position = position;
         OnCompleted = action;
+        Amount = amount;
     }
 
     /// Runs the callback the first time a receiver reports that its coins arrived; later reports do

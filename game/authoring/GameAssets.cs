@@ -43,6 +43,7 @@ public sealed class GameAssets
 
         // Level play channels.
         LoadingDoneEvent = Registry.Register<Event>("LoadingDoneEvent");
+        LevelLoadingEvent = Registry.Register<BooleanEvent>("LevelLoadingEvent");
         ItemDoneEvent = Registry.Register<Event>("ItemDoneEvent");
         ReleaseEvent = Registry.Register<SceneObjectEvent>("ReleaseItemEvent");
         SelectEvent = Registry.Register<Event>("SelectItemEvent");
@@ -97,6 +98,10 @@ public sealed class GameAssets
 
     /// Raised by the room loader when the room is in the scene; the loading screen closes on it.
     public Event LoadingDoneEvent { get; }
+
+    /// Raised by the room loader with true when a room starts loading and false once it is in place
+    /// (or could not be opened); the level-loading popup follows it.
+    public BooleanEvent LevelLoadingEvent { get; }
 
     public Event ItemDoneEvent { get; }
 

@@ -13,9 +13,13 @@ public static class GameStart
     /// The game's name, its folder under each XDG base directory and the variable that moves them all.
     public static AppIdentity App { get; } = new("Purrnook", "purrnook", "PURRNOOK_DATA_DIR");
 
+    /// Every screen is composed for a 1080 × 1920 portrait canvas; a window of another shape letterboxes it.
+    public static PlayAreaShape PlayArea { get; } = new(1080f, 1920f);
+
     public static void Start(int daysAhead = 0)
     {
         DeviceClock.Shift(TimeSpan.FromDays(daysAhead));
+        Dev.Scripts.UI.HomeScene.LanguageManager.ShowStartLanguage();
         Scenes.Register(BootScene.Definition());
         Scenes.Register(HomeScreen.Definition());
         Scenes.Register(LevelScene.Definition());
@@ -27,6 +31,7 @@ public static class GameStart
     /// the way on to the next level work as they do in the game.
     public static void StartLevel(int level)
     {
+        Dev.Scripts.UI.HomeScene.LanguageManager.ShowStartLanguage();
         Scenes.Register(HomeScreen.Definition());
         Scenes.Register(LevelScene.Definition());
         Scenes.Register(new SceneDefinition(LevelStartName, () =>

@@ -56,6 +56,7 @@ public static class LevelScene
         root.parent = rooms.Transform;
         root.levels = assets.LevelsData;
         root.loadingEventDoneEvent = assets.LoadingDoneEvent;
+        root.levelLoadingEvent = assets.LevelLoadingEvent;
 
         var controller = holder.Add<GameController>();
         controller.levelsData = assets.LevelsData;

@@ -45,6 +45,7 @@ public static class PopupTable
         new(typeof(SettingsPopup), SettingsPopupTemplate.Make),
         new(typeof(ShopPopup), ShopPopupTemplate.Make),
         new(typeof(RatePopup), RatePopupTemplate.Make),
+        new(typeof(Tarnvel.UI.LoadingLevelPopup), static (_, _) => LoadingLevelPopupTemplate.Make()),
     ];
 
     public static readonly IReadOnlyList<PopupRow> HomeScene =

@@ -63,7 +63,8 @@ public static class EditorLayout
     public static Bounds2 Box(BoxEntry box) => new(new Vector2(box.X, box.Y + (box.Height / 2f)), new Vector2(box.Height * 0.6f, box.Height / 2f));
 
     /// What a click at the point selects: a framing whose edge it is on, else the topmost piece under
-    /// it (zones over art of the same order), else the box; null for empty floor.
+    /// it (zones over art of the same order), else the box, else the wall-sized backdrop behind them;
+    /// null outside everything.
     public static Piece? Hit(RoomFile room, List<Placed> pieces, Vector2 point)
     {
         foreach (var (piece, frame) in new[] { (Piece.CloseUp, Frame(room.Cameras.CloseUp)), (Piece.Overview, Frame(room.Cameras.Overview)), (Piece.Pan, PanReach(room)) })
@@ -74,10 +75,11 @@ public static class EditorLayout
             }
         }
 
-        var top = pieces.Where(p => new Bounds2(p.Center, p.Size / 2f).Contains(point))
-            .OrderByDescending(p => p.Order).ThenByDescending(p => p.Piece.Kind == PieceKind.Zone)
-            .FirstOrDefault(p => !IsBackdrop(p));
-        return top?.Piece ?? (Box(room.Box).Contains(point) ? Piece.Box : null);
+        var under = pieces.Where(p => new Bounds2(p.Center, p.Size / 2f).Contains(point))
+            .OrderByDescending(p => p.Order).ThenByDescending(p => p.Piece.Kind == PieceKind.Zone).ToList();
+        return under.FirstOrDefault(p => !IsBackdrop(p))?.Piece
+            ?? (Box(room.Box).Contains(point) ? Piece.Box : null)
+            ?? under.FirstOrDefault()?.Piece;
     }
 
     /// The zone under another zone's centre that it would nest under (the topmost other zone there).
@@ -100,6 +102,6 @@ public static class EditorLayout
         return near.Contains(point) && !inner.Contains(point);
     }
 
-    // The wall-sized picture behind everything would swallow every click on empty floor.
+    // The wall-sized picture behind everything would otherwise win every click on the floor before the box.
     private static bool IsBackdrop(Placed placed) => placed.Piece.Kind == PieceKind.Art && placed.Size.Y >= 20f;
 }

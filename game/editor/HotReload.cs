@@ -11,7 +11,8 @@ namespace Purrnook.Editor;
 
 /// While the game runs, in any scene, picks up content changed on disk: an SVG is drawn again wherever
 /// it shows, a string table is read again and the texts on screen follow, the level table is read again,
-/// and the room being played is checked and the level restarts on the new room. A file that no longer
+/// and the room being played is checked and rebuilt from the new file, its filled zones filled again
+/// where they still exist (the countdown starts afresh with the next tap on the box). A file that no longer
 /// reads keeps the previous version and the line says where the parser stopped. One line on screen
 /// (and in the log) names the file.
 public sealed class HotReload : Component
@@ -19,6 +20,8 @@ public sealed class HotReload : Component
     /// Seconds the line stays on screen.
     public const float LineSeconds = 4f;
 
+    private List<string>? keepPlaced;
+    private Dev.Scripts.GamePlay.LevelManager? replaced;
     private Text line = null!;
     private SceneObject strip = null!;
     private float lineUntil;
@@ -58,6 +61,8 @@ public sealed class HotReload : Component
         {
             Take(path);
         }
+
+        PlaceKept();
 
         if (strip.ActiveSelf && Time.UnscaledSinceStart > lineUntil)
         {
@@ -141,9 +146,34 @@ public sealed class HotReload : Component
         }
 
         // Fresh references, so the level reads the new file rather than the room it loaded before.
+        keepPlaced = [.. EngineObject.FindAll<Dev.Scripts.GamePlay.ItemZone>().Where(z => z.IsCompleted).Select(z => z.SceneObject.Name)];
+        replaced = EngineObject.FindFirst<Dev.Scripts.GamePlay.LevelManager>();
         LevelTable.Fill(GameAssets.Current.LevelsData);
         Scenes.Load(LevelScene.Name);
         Say(relative, null);
+    }
+
+    // Once the new room's items exist, the zones that were filled before (and still exist) are filled
+    // again at once, their items out of the box, so the maker carries on where the room was.
+    private void PlaceKept()
+    {
+        if (keepPlaced == null || EngineObject.FindFirst<Dev.Scripts.GamePlay.LevelManager>() is not { items.Count: > 0 } manager || manager == replaced
+            || Dev.Scripts.GamePlay.LevelManager.Instance != manager
+            || EngineObject.FindFirst<Dev.Scripts.GamePlay.BoxController>() is not { } box || !manager.items.All(box.itemsInBox.Contains))
+        {
+            return;
+        }
+
+        foreach (var zone in manager.itemZones.Where(z => keepPlaced.Contains(z.SceneObject.Name) && !z.IsCompleted))
+        {
+            var item = zone.GetDraggableItem();
+            box.itemsInBox.Remove(item);
+            item.Done(zone);
+            Purrnook.Engine.Tweening.Tween.CompleteTarget(item.Transform);
+        }
+
+        keepPlaced = null;
+        replaced = null;
     }
 
     private void Say(string file, string? problem)

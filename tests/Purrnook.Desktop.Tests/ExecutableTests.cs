@@ -37,6 +37,23 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal(before, SavedFiles());
     }
 
+    [Fact]
+    public void ALongAutoplayedRunStaysQuietOnTheTerminalAndVerboseAddsTheDebugLines()
+    {
+        string[] args = ["--headless", "--autoplay", "--frames", "8000", "--fixed-dt", "0.02", "--data-dir", folder];
+        var (code, stdout, stderr) = Run(args);
+
+        Assert.True(code == 0, stderr);
+        var lines = (stdout + stderr).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Matches(@"autoplay: [1-9]\d* level\(s\) won", stdout);
+        Assert.True(lines.Length < 50, $"{lines.Length} lines:\n{string.Join('\n', lines.Take(60))}");
+        Assert.DoesNotContain(lines, line => line.StartsWith("[debug]", StringComparison.Ordinal));
+
+        var (_, verbose, _) = Run([.. args, "--verbose"]);
+        Assert.Contains("[debug] IsPointerOverUIObject: ", verbose);
+        Assert.DoesNotContain("[debug]", File.ReadAllText(Path.Combine(folder, "state", "purrnook.log")));
+    }
+
     [Theory]
     [InlineData("quick")]
     [InlineData("slow")]
@@ -187,6 +204,24 @@ public sealed class ExecutableTests : IDisposable
         AssertNear(new SKColor(0xFF, 0xF4, 0xE0), image.GetPixel(3, 3));
         AssertNear(new SKColor(0xE9, 0xC9, 0xA0), image.GetPixel(3, height - 3));
         AssertNear(new SKColor(0xE9, 0xC9, 0xA0), image.GetPixel(width - 3, height - 3));
+    }
+
+    [SkippableFact]
+    public void TheVeryFirstFrameFillsTheWindow()
+    {
+        Skip.If(FindOnPath("xvfb-run") == null, "xvfb-run is not installed, so no X server can be started here.");
+        var shot = Path.Combine(folder, "first.png");
+
+        var (code, _, stderr) = Run(["--frames", "1", "--fixed-dt", "0.0166667", "--size", "540x960", "--screenshot", shot, "--data-dir", folder], underXvfb: true);
+
+        Skip.If(code != 0 && stderr.Contains("cannot open display", StringComparison.OrdinalIgnoreCase), "no X server could be started");
+        Assert.True(code == 0, stderr);
+        using var image = SKBitmap.Decode(shot);
+        // The splash's cream reaches every corner, not only the corner the window opened in.
+        foreach (var (x, y) in new[] { (5, 5), (534, 5), (534, 954), (5, 954), (270, 900) })
+        {
+            AssertNear(new SKColor(0xFF, 0xF4, 0xE0), image.GetPixel(x, y));
+        }
     }
 
     [SkippableFact]

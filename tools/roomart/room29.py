@@ -9,7 +9,7 @@ def build():
     wood = "#8f5e32"
     r.furn("shelf", F.shelf(360, wood), -1.9, surface=1.95)
     r.furn("shelf-low", F.shelf(360, wood), -1.9, surface=0.55)
-    rail = r.furn("peg-rail", F.rail(260, wood, [40, 130, 220]), 2.35, surface=2.45)
+    rail = r.furn("peg-rail", F.rail(260, wood, [30, 100, 170, 235]), 2.35, surface=2.45)
     r.furn("shelf-right", F.shelf(250, wood), 2.4, surface=0.35)
     r.furn("table", F.table(420, 170, "#a86f3d", cloth="#c9504a"), -1.65, surface=-1.3)
     stove = r.furn("stove", F.stove(200, 200), 2.75, bottom=-3.75, order=11)

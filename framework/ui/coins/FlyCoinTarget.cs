@@ -16,6 +16,9 @@ public class FlyCoinTarget : BaseMono
 {
     public RectTransform rect = null!;
     public Template flyCoinPrefab = null!;
+
+    // the "+N" label a payload with an amount shows where its coins start; its first text shows N
+    public Template? amountPrefab;
     public object? soundManager;
     public int count = 5;
     public readonly List<SceneObject> flyCoins = [];
@@ -54,6 +57,7 @@ public class FlyCoinTarget : BaseMono
         yield return Wait.EndOfFrame;
         var space = rect.SceneObject.FindInParents<CanvasScaler>()?.Transform ?? rect.Root;
         var start = CoinFlight.ToSpace(space, new Vector3(data.Position, 0f));
+        ShowAmount(data.Amount, space, start);
         var arrived = new int[1];
         for (var i = 0; i < count; i++)
         {
@@ -80,6 +84,35 @@ public class FlyCoinTarget : BaseMono
         }
 
         data.Complete();
+    }
+
+    // The number rises from where the coins start and fades as they fly, so a payment is read, not guessed.
+    private void ShowAmount(int amount, Transform space, Vector3 start)
+    {
+        if (amount <= 0 || amountPrefab == null)
+        {
+            return;
+        }
+
+        var label = Instantiate(amountPrefab, space)!;
+        flyCoins.Add(label);
+        label.Transform.LocalScale = Vector3.One;
+        label.Transform.LocalPosition = start + new Vector3(0f, 60f, 0f);
+        if (label.FindInChildren<Text>() is { } text)
+        {
+            text.Value = "+" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        Tween.MoveLocal(label.Transform, start + new Vector3(0f, 200f, 0f), 1.2f).WithEase(Ease.OutQuad).BelongsTo(this)
+            .OnComplete(() =>
+            {
+                flyCoins.Remove(label);
+                Destroy(label);
+            });
+        if (label.Get<CanvasGroup>() is { } group)
+        {
+            Tween.Fade(group, 0f, 0.5f).WithDelay(0.7f).BelongsTo(this);
+        }
     }
 
     // The destination is read again on every step, so the coins end on the target wherever it went.

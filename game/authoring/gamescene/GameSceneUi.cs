@@ -23,6 +23,7 @@ public static class GameSceneUi
         var controller = canvas.SceneObject.Add<GamePopupController>();
         controller.popupPrefabs = PopupTable.Templates(PopupTable.GameScene, assets, click);
         canvas.SceneObject.Add<EventListener>().ListenTo(click, static () => SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.Button));
+        LoadingLevelPopupTemplate.Listen(canvas.SceneObject, assets);
         return canvas.SceneObject;
     }
 }

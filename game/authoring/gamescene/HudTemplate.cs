@@ -41,8 +41,14 @@ public static class HudTemplate
             Booster(row, type, unlock, coolDown, icon, stocks[type], click);
         }
 
-        var zoom = Round(root, "Zoom", UiPlace.At(AnchorPreset.BottomRight, -40, 330, 130, 130), "ui/icon-zoom", click,
+        // Top right, under the coins: clear of every room's silhouettes and of the landing floor.
+        var zoom = Round(root, "Zoom", UiPlace.At(AnchorPreset.TopRight, -40, -200, 120, 120), "ui/icon-zoom", click,
             static () => GamePopup.Instance?.Zoom());
+        var glyph = zoom.SceneObject.FindAllInChildren<Image>(includeInactive: true).First(i => i.SceneObject.Name == "Icon");
+        var zoomIcon = zoom.SceneObject.Add<ZoomIcon>();
+        zoomIcon.icon = glyph;
+        zoomIcon.zoomIn = glyph.Sprite!;
+        zoomIcon.zoomOut = Purrnook.Engine.Rendering.Sprites.Ui("ui/icon-zoom-out", glyph.Rect.Size.Y);
         hud.hideOnFirstPlay = [clock.SceneObject, row.SceneObject, zoom.SceneObject];
         hud.caption = CaptionLine(root);
         return root.SceneObject;
@@ -93,6 +99,7 @@ public static class HudTemplate
         var target = icon.SceneObject.Add<FlyCoinTarget>();
         target.rect = icon.RectTransform;
         target.flyCoinPrefab = FlyingCoin;
+        target.amountPrefab = FlyingAmount;
         icon.SceneObject.Add<FlyCoinEventListener>().ListenTo(assets.FlyCoinEvent, target.FlyCoin);
     }
 
@@ -138,13 +145,38 @@ public static class HudTemplate
     /// The names the analytics events carry ("Hint_plus_" followed by the button's name).
     public static readonly string[] BoosterNames = [GamePopup.HintButton, GamePopup.FreezeButton, GamePopup.CompassButton];
 
+    /// Where coin flights draw: above every popup (a claim's coins leave from a popup's button), under
+    /// the ad screens.
+    public const int FlightOrder = 800;
+
     public static readonly Template FlyingCoin = new("FlyCoin", () =>
     {
         var coin = RectTransform.Create("FlyCoin");
         coin.SizeDelta = new System.Numerics.Vector2(90, 90);
+        AboveThePopups(coin);
         var image = coin.SceneObject.Add<Image>();
         image.Sprite = Purrnook.Engine.Rendering.Sprites.Ui("ui/coin", 90f);
         image.RaycastTarget = false;
         return coin.SceneObject;
     });
+
+    /// The "+N" of a payment, rising from where its coins start.
+    public static readonly Template FlyingAmount = new("FlyAmount", () =>
+    {
+        var label = RectTransform.Create("FlyAmount");
+        label.SizeDelta = new System.Numerics.Vector2(320, 110);
+        AboveThePopups(label);
+        label.SceneObject.Add<CanvasGroup>().BlocksRaycasts = false;
+        var text = Ui.LiteralLabel(label, "Amount", UiPlace.Fill, "+0", Title);
+        text.Color = Gold;
+        text.RaycastTarget = false;
+        return label.SceneObject;
+    });
+
+    private static void AboveThePopups(RectTransform rect)
+    {
+        var canvas = rect.SceneObject.Add<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = FlightOrder;
+    }
 }

@@ -6,6 +6,7 @@ using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Tweening;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
+using Tarnvel.UI.Buttons;
 using static Purrnook.Authoring.UiKit.GameUiStyle;
 using static Purrnook.Authoring.UiKit.PopupParts;
 
@@ -20,7 +21,7 @@ public static class GiftPopupTemplate
         var panel = Window(popup, root, 860, 1160, "popup.gift.title");
         Close(panel, click, popup.Close);
 
-        var box = Ui.Rect(panel, "Box", UiPlace.At(AnchorPreset.Top, 0, -400, 380, 380));
+        var box = Ui.Rect(panel, "Box", UiPlace.At(AnchorPreset.Top, 0, -170, 360, 360));
         popup.unopened = Ui.Image(box, "Closed", UiPlace.Fill, "ui/gift-closed").SceneObject;
         popup.opened = Ui.Image(box, "Open", UiPlace.Fill, "ui/gift-open").SceneObject;
         popup.boxAnim = box.SceneObject.Add<SkeletonGraphic>();
@@ -28,8 +29,8 @@ public static class GiftPopupTemplate
         popup.box = box.SceneObject.Add<Animator>();
         popup.box.AddState(new AnimationClip("StarBox", 1.2f, Wobble()) { Loop = true });
 
-        Say(panel, "Line", UiPlace.At(AnchorPreset.Top, 0, -640, 720, 90), "popup.gift.line", Body).Wrap = true;
-        var bar = Ui.Panel(panel, "Bar", UiPlace.At(AnchorPreset.Top, 0, -760, 600, 70), BarBack);
+        Say(panel, "Line", UiPlace.At(AnchorPreset.Top, 0, -560, 720, 100), "popup.gift.line", Body).Wrap = true;
+        var bar = Ui.Panel(panel, "Bar", UiPlace.At(AnchorPreset.Top, 20, -700, 600, 70), BarBack);
         popup.filled = Ui.Panel(bar.Transform, "Fill", UiPlace.Inset(10), Sprites.Ui("ui/bar-fill", 50f, new Vector4(22f)));
         popup.filled.Type = ImageType.Filled;
         popup.filled.FillMethod = FillMethod.Horizontal;
@@ -38,6 +39,8 @@ public static class GiftPopupTemplate
 
         var claim = Captioned(panel, GiftPopup.ClaimButton, UiPlace.At(AnchorPreset.Bottom, 0, 110, 480, 150), "green", "popup.gift.claim", click, popup.Claim);
         popup.claimButton = claim.Button.Transform;
+        popup.claimPress = claim.Button;
+        popup.claimGrey = claim.Button.SceneObject.Add<GrayScaleButton>();
         return root.SceneObject;
     });
 

@@ -33,6 +33,7 @@ public static class HomePopupTemplate
         var bottom = Ui.Rect(root, "Bottom", UiPlace.At(AnchorPreset.StretchBottom, 0, 0, 0, 480));
         Captioned(bottom, HomePopup.PlayButton, UiPlace.At(AnchorPreset.Top, 0, -10, 560, 170), "green", "home.play", click, home.PlayGame);
         var row = Ui.Rect(bottom, "Buttons", UiPlace.At(AnchorPreset.Bottom, 0, 40, 1000, 180));
+        home.buttonRow = row;
         Corner(row, HomePopup.DailyButton, -375, "home/icon-daily", "home.daily", click, static () => Controller()?.ShowDailyPopup());
         Corner(row, HomePopup.ShopButton, -125, "home/icon-shop", "home.shop", click, static () => Controller()?.ShowShopPopup());
         home.adsButton = Corner(row, HomePopup.NoAdsButton, 375, "home/icon-noads", "home.noads", click, static () => Controller()?.ShowRemoveAdsPopup()).SceneObject;

@@ -15,8 +15,8 @@ public static class RemoveAdsPopupTemplate
         var (popup, root) = Root<RemoveAdsPopup>("RemoveAdsPopup");
         var panel = Window(popup, root, 900, 900, "popup.noads.title");
         Close(panel, click, popup.Close);
-        Ui.Image(panel, "Icon", UiPlace.At(AnchorPreset.Top, 0, -300, 220, 220), "home/icon-noads");
-        Say(panel, "Line", UiPlace.At(AnchorPreset.Top, 0, -470, 760, 110), "popup.noads.line", Body).Wrap = true;
+        Ui.Image(panel, "Icon", UiPlace.At(AnchorPreset.Top, 0, -240, 180, 180), "home/icon-noads");
+        Say(panel, "Line", UiPlace.At(AnchorPreset.Top, 0, -505, 760, 110), "popup.noads.line", Body).Wrap = true;
         ShopPopupTemplate.NoAds(panel, 2, popup, click);
         return root.SceneObject;
     });

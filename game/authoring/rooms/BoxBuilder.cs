@@ -47,6 +47,7 @@ internal static class BoxBuilder
         box.maxX = entry.MaxX;
         box.floor = LandingFloor.Of(entry, closeUp);
         box.landingArea = LandingFloor.Area(closeUp);
+        box.keptClear = LandingFloor.ZoomCorner(closeUp);
         box.smoke = Smoke(visual);
         box.compassDoneEvent = assets.CompassDoneEvent;
         box.releaseEvent = assets.ReleaseEvent;

@@ -13,6 +13,7 @@ public static class GameUiStyle
     public static readonly Color Cream = Color.FromHex("#FFF4E0");
     public static readonly Color OnButton = Color.White;
     public static readonly Color Dim = new(0.17f, 0.09f, 0.04f, 0.62f);
+    public static readonly Color Gold = Color.FromHex("#F5A623");
     public static readonly Color Shade = new(0.1f, 0.06f, 0.03f, 0.55f);
 
     public const float Title = 68f;

@@ -36,6 +36,9 @@ public class BoxController : MonoSingleton<BoxController>, IColliderPointerHandl
     // The part of the close-up clear of the level's controls, floor included: an item rests at the free
     // spot of it nearest its throw.
     public RectangleF landingArea;
+
+    // A part of the landing area the level's controls cover (the zoom button): nothing rests there.
+    public RectangleF keptClear;
     public List<DraggableItem> itemsInBox = [];
     public int count;
 
@@ -172,6 +175,11 @@ public class BoxController : MonoSingleton<BoxController>, IColliderPointerHandl
         foreach (var zone in room.FindAllInChildren<ItemZone>())
         {
             taken.Add(zone.spriteRenderer.WorldBounds);
+        }
+
+        if (keptClear.Width > 0f && keptClear.Height > 0f)
+        {
+            taken.Add(new Bounds2(keptClear.Center, keptClear.Size / 2f));
         }
 
         if (collider is BoxCollider2D box)

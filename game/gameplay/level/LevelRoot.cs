@@ -11,6 +11,9 @@ public class LevelRoot : BaseMono
 {
     // raises: the loading screen listens and closes
     public Event loadingEventDoneEvent = null!;
+
+    // raises: the level-loading popup listens; true while a room loads, false once it is placed or failed
+    public BooleanEvent? levelLoadingEvent;
     public Transform parent = null!;
     public LevelsData levels = null!;
     public LevelMap? curLevelPrefab;
@@ -48,6 +51,7 @@ public class LevelRoot : BaseMono
         }
         else
         {
+            levelLoadingEvent?.Raise(true);
             reference.LoadAsync().OnCompleted(load =>
             {
                 if (!this.IsLive())
@@ -81,6 +85,7 @@ public class LevelRoot : BaseMono
 
         curLevelPrefab = map;
         map.Initialize();
+        levelLoadingEvent?.Raise(false);
         loadingEventDoneEvent.Raise();
     }
 
@@ -88,6 +93,7 @@ public class LevelRoot : BaseMono
     private void Fail(string room, string reason)
     {
         EngineLog.Error($"Room '{room}' could not be loaded: {reason}");
+        levelLoadingEvent?.Raise(false);
         LoadFailed?.Invoke(room, reason);
         if (Scenes.IsRegistered("HomeScene"))
         {

@@ -6,8 +6,8 @@ namespace Dev.Scripts.GamePlay.Rooms;
 /// The overview that frames the whole room and the close-up the level starts in.
 public sealed class CameraPair
 {
-    /// The closest framing any room may use (its half height in world units). Art is rasterised for
-    /// what this framing shows, so a room framed closer would look soft; the room checker refuses it.
+    /// The closest framing of the shipped rooms (its half height in world units). Art is rasterised for
+    /// what this framing shows, so a room framed closer would look soft.
     public const float ClosestSize = 7f;
 
     /// World units from the bottom of the play area to its top in the closest framing.

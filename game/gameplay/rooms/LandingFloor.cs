@@ -15,6 +15,10 @@ public static class LandingFloor
     /// Share of the close-up hidden at the top by the countdown and the coin counter.
     public const float CoveredAbove = 0.12f;
 
+    // The zoom button's corner under the coin counter, as shares of the close-up from its top right.
+    private const float ZoomButtonWidth = 0.2f;
+    private const float ZoomButtonBottom = 0.19f;
+
     /// How far above the closed box's top items may still come to rest.
     public const float AboveBox = 1.2f;
 
@@ -29,6 +33,15 @@ public static class LandingFloor
         var bottom = closeUp.Y - closeUp.Size + (2f * closeUp.Size * CoveredBelow);
         var top = MathF.Min(box.Y + box.Height + AboveBox, closeUp.Y + closeUp.Size);
         return new RectangleF(left, bottom, MathF.Max(0f, right - left), MathF.Max(0f, top - bottom));
+    }
+
+    /// The corner of the close-up the zoom button covers, which no item may rest under.
+    public static RectangleF ZoomCorner(Framing closeUp)
+    {
+        var halfWidth = closeUp.Size * RoomChecker.Aspect;
+        var width = 2f * halfWidth * ZoomButtonWidth;
+        var height = 2f * closeUp.Size * ZoomButtonBottom;
+        return new RectangleF(closeUp.X + halfWidth - width, closeUp.Y + closeUp.Size - height, width, height);
     }
 
     public static RectangleF Area(Framing closeUp)

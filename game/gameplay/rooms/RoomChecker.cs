@@ -137,13 +137,6 @@ public static class RoomChecker
         problems.Unknown("cameras.closeUp", cameras.CloseUp.Unknown);
         Positive(problems, "cameras.overview.size", cameras.Overview.Size);
         Positive(problems, "cameras.closeUp.size", cameras.CloseUp.Size);
-        foreach (var (path, framing) in new[] { ("cameras.overview.size", cameras.Overview), ("cameras.closeUp.size", cameras.CloseUp) })
-        {
-            if (framing.Size > 0 && framing.Size < CameraPair.ClosestSize)
-            {
-                problems.Add(path, $"{Num(framing.Size)} frames closer than the art is drawn for (at least {Num(CameraPair.ClosestSize)})");
-            }
-        }
     }
 
     private static void CheckBox(RoomProblems problems, RoomFile room)

@@ -71,7 +71,7 @@ public class TimeUpPopup : BasePopup
         }
 
         canClick = false;
-        var payload = new FlyCoinData(WinPopup.WorldPoint(button), ConsolationArrived);
+        var payload = new FlyCoinData(WinPopup.WorldPoint(button), ConsolationArrived, Consolation);
         flyCoinEvent.Raise(payload);
         // With no coin counter listening the coins have nowhere to fly; the flow still goes on.
         if (flyCoinEvent.ListenerCount == 0)

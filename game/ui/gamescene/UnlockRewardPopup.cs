@@ -74,7 +74,7 @@ public class UnlockRewardPopup : BasePopup
     public void GetReward(Transform button, int multiplier)
     {
         var data = DataManager.Instance;
-        data.FlyCoinEvent.Raise(new FlyCoinData(WinPopup.WorldPoint(button), static () => { }));
+        data.FlyCoinEvent.Raise(new FlyCoinData(WinPopup.WorldPoint(button), static () => { }, Coins * multiplier));
         using (Tarnvel.DataStorage.GameData.DeferSaves())
         {
             data.MoneyValue.Value += Coins * multiplier;

@@ -98,13 +98,15 @@ public class WinPopup : BasePopup
         var (level, maxLevel) = WonLevel();
         HandleFireBase.Instance?.LogEventWithString("Next_Level_" + level);
         StopSpinning();
+        Action? interstitial = null;
         if (maxLevel != 1)
         {
             var second = maxLevel == 2 && level == 2;
-            AdMgr.Instance?.OnInterstitialView(second ? static () => { } : null, second ? "Next_Level_2_Interstitial_Show" : "", second ? "Next_Level_2_Interstitial_X" : "");
+            interstitial = () => AdMgr.Instance?.OnInterstitialView(second ? static () => { } : null, second ? "Next_Level_2_Interstitial_Show" : "", second ? "Next_Level_2_Interstitial_X" : "");
         }
 
-        GetReward(button, BaseCoins);
+        // The interstitial waits for the coins to land, so the player sees what the claim paid.
+        GetReward(button, BaseCoins, interstitial);
     }
 
     public void ClaimX2(Transform button)
@@ -131,7 +133,7 @@ public class WinPopup : BasePopup
 
     /// Pays, in one write with taking back the win's unclaimed plain reward. The coins are credited here,
     /// at once: the flight only shows them, so leaving the game while they fly loses nothing.
-    public void GetReward(Transform button, int value)
+    public void GetReward(Transform button, int value, Action? landed = null)
     {
         using (Tarnvel.DataStorage.GameData.DeferSaves())
         {
@@ -141,7 +143,13 @@ public class WinPopup : BasePopup
 
         GameData.FirstPlay = false;
         CallLater(nameof(LoadNewLevel), NextLevelDelay);
-        DataManager.Instance.FlyCoinEvent.Raise(new FlyCoinData(WorldPoint(button), static () => { }));
+        var flight = new FlyCoinData(WorldPoint(button), landed ?? (static () => { }), value);
+        DataManager.Instance.FlyCoinEvent.Raise(flight);
+        // With no coin counter listening there is nothing to wait for.
+        if (DataManager.Instance.FlyCoinEvent.ListenerCount == 0)
+        {
+            flight.Complete();
+        }
     }
 
     // A rewarded ad that could not be shown leaves the popup usable: the claims come back.

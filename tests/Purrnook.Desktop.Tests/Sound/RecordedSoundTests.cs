@@ -15,7 +15,9 @@ public sealed class RecordedSoundTests(SoundServer server) : IClassFixture<Sound
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    // Records the game in real time for many seconds.
     [SkippableFact]
+    [Trait("Category", "Slow")]
     public void TheHomeScreenHasItsMusicSoonAfterLaunchAndItsLoopJoinsWithoutAClick()
     {
         SkipWithoutServer();
@@ -43,7 +45,9 @@ public sealed class RecordedSoundTests(SoundServer server) : IClassFixture<Sound
         Assert.True(atSeam <= around * 1.1f, $"a step of {atSeam:0.0000} at the seam against {around:0.0000} around it");
     }
 
+    // Records the game in real time for many seconds.
     [SkippableFact]
+    [Trait("Category", "Slow")]
     public void WithTheMusicSwitchOffTheHomeScreenIsSilent()
     {
         SkipWithoutServer();
@@ -56,7 +60,9 @@ public sealed class RecordedSoundTests(SoundServer server) : IClassFixture<Sound
         Assert.True(Listening.Peak(heard, 0, Listening.Seconds(heard)) < Silent, $"peak {Listening.Peak(heard, 0, Listening.Seconds(heard)):0.0000} with the music switched off");
     }
 
+    // Records the game in real time for many seconds.
     [SkippableFact]
+    [Trait("Category", "Slow")]
     public void EveryPickUpDropAndTheWinIsHeardWhenItHappens()
     {
         SkipWithoutServer();

@@ -159,6 +159,23 @@ public sealed class HomeFlowTests : IDisposable
     }
 
     [Fact]
+    public void AGiftShortOfItsStarsShowsItsProgressAndAClaimThatLooksAndActsDisabled()
+    {
+        game.Launch(prepare: () => Assets.StarReward.Value = 7);
+        var coins = (double)Assets.MoneyValue.Value;
+        game.Press(game.Home()!.SceneObject, HomePopup.GiftButton);
+        var gift = game.Shown<GiftPopup>("the gift box");
+
+        Assert.Equal("07/21", gift.countTxt.Value);
+        Assert.True(gift.claimGrey!.Enabled);
+        game.Press(gift.SceneObject, GiftPopup.ClaimButton);
+        game.Seconds(1);
+
+        Assert.Equal((7, coins), (Assets.StarReward.Value, (double)Assets.MoneyValue.Value));
+        Assert.Same(gift, FlowGame.HomeController()!.Current);
+    }
+
+    [Fact]
     public void TheLanguageSwitchChangesEveryVisibleTextAndIsKeptForTheNextStart()
     {
         game.Launch();

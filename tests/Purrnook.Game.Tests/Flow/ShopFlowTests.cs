@@ -97,7 +97,8 @@ public sealed class ShopFlowTests : IDisposable
         var player = GameAutoplayer.Attach();
         game.Until(() => player.Won == 1 && Dev.Scripts.Controller.UnclaimedWinReward.Coins == 0, "level 2 to be won and claimed");
         Assert.Equal((1, 0), (player.Won, player.Lost));
-        game.Seconds(0.5f);
+        // The claim's interstitial waits for the claim's coins to land.
+        game.Seconds(2f);
         Assert.Equal(interstitials, game.Ads.Shown.Count(v => v.Format == AdFormat.Interstitial));
     }
 
@@ -217,6 +218,27 @@ public sealed class ShopFlowTests : IDisposable
         Assert.False(GameData.CanShowAds);
         Assert.Equal("Purchases restored", entry.FindAllInChildren<Purrnook.Engine.UI.Text>().Single().Value);
     }
+
+    [Fact]
+    public void AfterNoAdsIsBoughtTheHomeRowClosesUpWithoutAGap()
+    {
+        game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 2);
+        var row = game.Home()!.buttonRow!;
+        var before = Shown(row);
+        Assert.Equal([-375f, -125f, 125f, 375f], before);
+
+        BuyFromShop("NoAds", buy: true);
+        game.Seconds(1);
+
+        Assert.False(game.Home()!.adsButton.ActiveSelf);
+        var after = Shown(row);
+        Assert.Equal(3, after.Count);
+        Assert.Equal(after[1] - after[0], after[2] - after[1], 1f);
+        Assert.Equal(0f, after[1], 1f);
+    }
+
+    private static List<float> Shown(Purrnook.Engine.UI.RectTransform row) =>
+        [.. row.Children.Where(c => c.SceneObject.ActiveSelf).Select(c => ((Purrnook.Engine.UI.RectTransform)c).AnchoredPosition.X).Order()];
 
     [Fact]
     public void TheLanguageInUseIsMarkedAndTheMarkFollowsTheChoice()

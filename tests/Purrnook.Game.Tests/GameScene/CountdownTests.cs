@@ -90,4 +90,21 @@ public sealed class CountdownTests
         Assert.IsType<TimeUpPopup>(scene.Top);
         Assert.Equal(["TimeUpPopup", "TimeUpPopup"], scene.Level.Popups);
     }
+
+    [Fact]
+    public void TheNextAttemptReportsItsOwnRevivesFromZero()
+    {
+        using (var first = new GameSceneFixture(playTime: 100, coins: 250))
+        {
+            first.Game.LoseGame();
+            first.Settle();
+            first.Popup<TimeUpPopup>().UseMoney();
+            Assert.Equal(1, TimeUpPopup.ReviveCount);
+        }
+
+        using var next = new GameSceneFixture(playTime: 100);
+        next.Game.WinGame();
+        var played = next.Services.Analytics.Recent.Last(e => e.Name == "PlayGame");
+        Assert.Equal(0L, played["booster_revive"]);
+    }
 }

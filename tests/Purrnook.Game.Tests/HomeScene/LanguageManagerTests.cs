@@ -26,6 +26,26 @@ public sealed class LanguageManagerTests : IDisposable
         Assert.Equal(expected, Preferences.GetString(LanguageManager.PreferenceKey));
     }
 
+    [Theory]
+    [InlineData("ru_RU.UTF-8", "", "ru")]
+    [InlineData("ru_RU.UTF-8", "pt-BR", "pt-BR")]
+    [InlineData("de_DE.UTF-8", "", "en")]
+    [InlineData("en_US.UTF-8", "xx", "en")]
+    public void TheStartsLanguageIsInTheTablesBeforeAnyFrameIsDrawn(string device, string stored, string shown)
+    {
+        engine = EngineFixture.With(root => new() { DataDirectory = root, Language = device });
+        if (stored.Length > 0)
+        {
+            Preferences.SetString(LanguageManager.PreferenceKey, stored);
+        }
+
+        Purrnook.Authoring.GameStart.Start();
+
+        Assert.Equal(0, Time.FrameCount);
+        Assert.Equal(shown, Strings.Language);
+        Assert.Equal(shown, LocalizationSettings.Service.SelectedLocale.Code);
+    }
+
     [Fact]
     public void AChoiceBeforeTheServiceIsReadyIsAppliedOnceItIs()
     {

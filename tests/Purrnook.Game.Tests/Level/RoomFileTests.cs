@@ -45,6 +45,21 @@ public sealed class RoomFileTests : IDisposable
         Assert.Empty(LevelChecker.CheckAll());
     }
 
+    // Room art is rasterised for the closest framing the rooms use; a room framed closer would look soft.
+    [Fact]
+    public void NoShippedRoomIsFramedCloserThanItsArtIsDrawnFor()
+    {
+        var rooms = Directory.GetFiles(Path.Combine(ShippedContent.Root, "levels"), "*.json").Where(f => Path.GetFileName(f) != "levels.json").ToList();
+
+        Assert.NotEmpty(rooms);
+        foreach (var file in rooms)
+        {
+            var room = RoomJson.Parse<RoomFile>(File.ReadAllText(file), out var error);
+            Assert.True(room != null, $"{file}: {error}");
+            Assert.True(Math.Min(room!.Cameras.Overview.Size, room.Cameras.CloseUp.Size) >= CameraPair.ClosestSize, file);
+        }
+    }
+
     public static TheoryData<string, string> BrokenRooms => new()
     {
         { """{ "id": "r", "zones": [ { "name": "a", "art": "a", "colour": 3 } ] }""", "r.json: zones[0].colour is not a known key" },
@@ -58,7 +73,6 @@ public sealed class RoomFileTests : IDisposable
         { """{ "id": "r", "zones": [ { "name": "a", "art": "a", "children": { "zones": [ { "name": "b", "art": "b" } ] } } ], "tutorial": { "items": ["b", "a"] } }""", "r.json: tutorial.items[0] \"b\" is nested under \"a\", which is not guided before it, so a first-time player could not place it" },
         { """{ "id": "r", "zones": [ { "name": "a", "art": "a" } ], "tutorial": { "items": ["x"] } }""", "r.json: tutorial.items[0] \"x\" is not a zone of this room" },
         { """{ "id": "r", "zones": [ ] }""", "r.json: zones the room has no zones" },
-        { """{ "id": "r", "zones": [ { "name": "a", "art": "a" } ], "cameras": { "overview": { "size": 8 }, "closeUp": { "size": 5 } } }""", "r.json: cameras.closeUp.size 5 frames closer than the art is drawn for (at least 7)" },
         { """{ "id": "r", "zones": [ { "name": "a", "art": "a" } ], "backdrop": "beige" }""", "r.json: backdrop \"beige\" is not a colour like #F6E7D2 or #3E2A208C" },
     };
 

@@ -81,6 +81,34 @@ public sealed class CoinFlightTests : IDisposable
         Assert.Equal(1, completions);
     }
 
+    [Theory]
+    [InlineData(20, "+20")]
+    [InlineData(0, null)]
+    public void APaymentShowsItsAmountRisingFromWhereTheCoinsStartThenGoes(int amount, string? shown)
+    {
+        var target = Target();
+        target.amountPrefab = new Template("amount", () =>
+        {
+            var rect = RectTransform.Create("amount");
+            rect.SceneObject.Add<CanvasGroup>();
+            RectTransform.Create("label", rect).SceneObject.Add<Text>();
+            return rect.SceneObject;
+        });
+        var start = new Vector2(540, 300);
+        target.FlyCoin(new FlyCoinData(start, null, amount));
+        engine.Step(20);
+
+        var label = root.SceneObject.FindAllInChildren<Text>().SingleOrDefault(t => t.SceneObject.Parent?.Name == "amount");
+        Assert.Equal(shown, label?.Value);
+        if (label != null)
+        {
+            Assert.True(label.SceneObject.Parent!.Transform.Position.Y > start.Y, "the amount rises from the start");
+        }
+
+        engine.Step(120);
+        Assert.DoesNotContain(root.SceneObject.FindAllInChildren<Text>(), t => t.SceneObject.Parent?.Name == "amount");
+    }
+
     [Fact]
     public void OverlappingTargetFlightsEachCompleteTheirOwnPayloadOnce()
     {

@@ -169,7 +169,7 @@ public class DailyPopup : BasePopup
         var hub = DataManager.Instance;
         hub.MoneyValue.Value += rewardAmounts[index];
         var at = rewardButtons[index].Transform.Position;
-        hub.FlyCoinEvent.Raise(new FlyCoinData(new System.Numerics.Vector2(at.X, at.Y), null));
+        hub.FlyCoinEvent.Raise(new FlyCoinData(new System.Numerics.Vector2(at.X, at.Y), null, rewardAmounts[index]));
     }
 
     public void Exit() => Close();

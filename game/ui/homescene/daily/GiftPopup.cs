@@ -4,6 +4,7 @@ using Purrnook.Engine;
 using Purrnook.Engine.Animation;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
+using Tarnvel.UI.Buttons;
 using Tarnvel.UI.Popups;
 
 namespace Dev.Scripts.UI.HomeScene;
@@ -25,6 +26,10 @@ public class GiftPopup : BasePopup
     public SkeletonGraphic boxAnim = null!;
     public Animator box = null!;
 
+    // the claim button and its grey look, shown while the stars are not enough for a gift
+    public RippleButton? claimPress;
+    public GrayScaleButton? claimGrey;
+
     public static int StarNeed => starNeed;
 
     public override void DoEnable()
@@ -40,6 +45,17 @@ public class GiftPopup : BasePopup
         countTxt.Value = string.Format("{0:00}/{1:00}", stars, StarNeed);
         unopened.SetActive(stars < StarNeed);
         opened.SetActive(stars >= StarNeed);
+        // Short of a gift the button says so by its look and takes no press, beside the bar's count.
+        if (claimPress != null)
+        {
+            claimPress.isInteractable = stars >= StarNeed;
+        }
+
+        if (claimGrey != null)
+        {
+            claimGrey.Enabled = stars < StarNeed;
+        }
+
         if (stars >= StarNeed)
         {
             OpenBox();
@@ -73,7 +89,7 @@ public class GiftPopup : BasePopup
             hub.MoneyValue.Value += 100;
         }
 
-        hub.FlyCoinEvent.Raise(new FlyCoinData(new System.Numerics.Vector2(claimButton.Position.X, claimButton.Position.Y), null));
+        hub.FlyCoinEvent.Raise(new FlyCoinData(new System.Numerics.Vector2(claimButton.Position.X, claimButton.Position.Y), null, 100));
         StartRoutine(RefreshAfterFlight());
     }
 

@@ -1,4 +1,5 @@
 using Purrnook.Engine;
+using Purrnook.Engine.Localization;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Services;
 using Purrnook.Platform.Localization;
@@ -11,7 +12,7 @@ public class LanguageManager : Singleton<LanguageManager>
 {
     public const string PreferenceKey = "Language";
 
-    public readonly Dictionary<DeviceLanguage, string> supportedLanguages = new()
+    private static readonly Dictionary<DeviceLanguage, string> DeviceCodes = new()
     {
         [DeviceLanguage.English] = "en",
         [DeviceLanguage.Korean] = "ko",
@@ -21,6 +22,8 @@ public class LanguageManager : Singleton<LanguageManager>
         [DeviceLanguage.Portuguese] = "pt-BR",
     };
 
+    public readonly Dictionary<DeviceLanguage, string> supportedLanguages = new(DeviceCodes);
+
     public string defaultLanguage = "en";
 
     private static readonly string[] Positions = ["en", "ko", "vi", "ru", "zh", "pt-BR"];
@@ -28,6 +31,19 @@ public class LanguageManager : Singleton<LanguageManager>
     public override void Init() => Scenes.KeepAlive(SceneObject);
 
     protected override void OnFirstFrame() => CheckLanguage();
+
+    /// Puts the string tables in the language this start will choose (the stored one, else the
+    /// device's), before anything is drawn, so the first frame a player sees is already in it; the
+    /// choice itself is still made and stored by <see cref="CheckLanguage"/>.
+    public static void ShowStartLanguage()
+    {
+        var stored = Preferences.GetString(PreferenceKey, "");
+        var code = stored.Length > 0 ? stored : DeviceCodes.GetValueOrDefault(App.Language, "en");
+        if (Array.IndexOf(Positions, code) >= 0)
+        {
+            Strings.SetLanguage(code);
+        }
+    }
 
     public void CheckLanguage()
     {

@@ -33,6 +33,9 @@ public class HomePopup : BasePopup
     public RectTransform levelContent = null!;
     public ScrollRect levels = null!;
 
+    // the row of round buttons under Play; its active buttons share its width evenly
+    public RectTransform? buttonRow;
+
     // How far below the map's top edge the opening scroll brings the newest unlocked entry.
     private const float NewestEntryBelowTop = 535f;
 
@@ -75,6 +78,24 @@ public class HomePopup : BasePopup
         if (adsButton.ActiveSelf != show)
         {
             adsButton.SetActive(show);
+            SpreadButtonRow();
+        }
+    }
+
+    /// Spaces the row's active buttons evenly, so a button that leaves (remove-ads, once bought) leaves
+    /// no gap.
+    public void SpreadButtonRow()
+    {
+        if (buttonRow == null)
+        {
+            return;
+        }
+
+        var shown = buttonRow.Children.Where(c => c.SceneObject.ActiveSelf).OfType<RectTransform>().OrderBy(r => r.AnchoredPosition.X).ToList();
+        var width = buttonRow.Size.X;
+        for (var i = 0; i < shown.Count; i++)
+        {
+            shown[i].AnchoredPosition = shown[i].AnchoredPosition with { X = ((i + 0.5f) * width / shown.Count) - (width / 2f) };
         }
     }
 

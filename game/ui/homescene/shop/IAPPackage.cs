@@ -71,7 +71,7 @@ public class IAPPackage : BaseMono
     {
         if (money > 0)
         {
-            DataManager.Instance.FlyCoinEvent.Raise(new FlyCoinData(new System.Numerics.Vector2(button.Position.X, button.Position.Y), null));
+            DataManager.Instance.FlyCoinEvent.Raise(new FlyCoinData(new System.Numerics.Vector2(button.Position.X, button.Position.Y), null, money));
         }
 
         HandleFireBase.Instance?.LogEventWithString(eventName.Length > 0 ? eventName : EventNamePrefix + key);

@@ -1,7 +1,7 @@
 using Purrnook.Engine.InputEvents;
 using Purrnook.Testing;
 
-namespace Purrnook.Engine.Tests.Keys;
+namespace Purrnook.Engine.Tests.Pointer;
 
 /// The backend reports key states before each frame; the frame that first sees a key held sees it go down.
 public sealed class KeyEdgeTests : IDisposable

@@ -3,7 +3,7 @@ using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Tests.UI;
 using Purrnook.Engine.UI;
 
-namespace Purrnook.Engine.Tests.World;
+namespace Purrnook.Engine.Tests.Rendering;
 
 /// A window may leave a frame undrawn only when it would draw the very same picture: every change a
 /// player could see must count, and a still scene must not.

@@ -2,7 +2,7 @@ using System.Numerics;
 using Purrnook.Engine.Rendering;
 using Purrnook.Testing;
 
-namespace Purrnook.Engine.Tests.World;
+namespace Purrnook.Engine.Tests.Rendering;
 
 public sealed class DrawListTests : IDisposable
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Purrnook.Engine.Physics;
 using Purrnook.Testing;
 
-namespace Purrnook.Engine.Tests.World;
+namespace Purrnook.Engine.Tests.Physics;
 
 public sealed class PhysicsQueryTests : IDisposable
 {

@@ -2,7 +2,7 @@ using System.Collections;
 using Purrnook.Engine.Tests.Fixtures;
 using Purrnook.Testing;
 
-namespace Purrnook.Engine.Tests.Loop;
+namespace Purrnook.Engine.Tests.Routines;
 
 public sealed class RoutineTests : IDisposable
 {

@@ -2,7 +2,7 @@ using Dev.Scripts.Controller;
 using Purrnook.Authoring;
 using Purrnook.Testing;
 
-namespace Purrnook.Game.Tests.Level;
+namespace Purrnook.Game.Tests.Authoring;
 
 public sealed class SoundTableTests
 {

@@ -4,7 +4,7 @@ using Purrnook.Engine.Physics;
 using Purrnook.Engine.Rendering;
 using Purrnook.Testing;
 
-namespace Purrnook.Engine.Tests.World;
+namespace Purrnook.Engine.Tests.Pointer;
 
 public sealed class PointerEventTests : IDisposable
 {

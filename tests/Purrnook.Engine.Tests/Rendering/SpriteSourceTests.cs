@@ -3,7 +3,7 @@ using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
 using Purrnook.Testing;
 
-namespace Purrnook.Engine.Tests.World;
+namespace Purrnook.Engine.Tests.Rendering;
 
 public sealed class SpriteSourceTests : IDisposable
 {

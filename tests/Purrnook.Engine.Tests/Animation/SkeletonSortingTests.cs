@@ -3,7 +3,7 @@ using Purrnook.Engine.Animation;
 using Purrnook.Engine.Rendering;
 using Purrnook.Testing;
 
-namespace Purrnook.Engine.Tests.World;
+namespace Purrnook.Engine.Tests.Animation;
 
 public sealed class SkeletonSortingTests : IDisposable
 {

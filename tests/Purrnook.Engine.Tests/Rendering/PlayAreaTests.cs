@@ -1,6 +1,6 @@
 using Purrnook.Engine.Rendering;
 
-namespace Purrnook.Engine.Tests.World;
+namespace Purrnook.Engine.Tests.Rendering;
 
 public sealed class PlayAreaTests
 {
@@ -30,5 +30,17 @@ public sealed class PlayAreaTests
         Assert.InRange(area.Y, 0, height);
         Assert.InRange(area.XMax, 0, width);
         Assert.InRange(area.YMax, 0, height);
+    }
+
+    // The shape is the host's: a landscape game letterboxes a portrait window the other way, and its
+    // canvases scale from its own reference.
+    [Fact]
+    public void TheRuntimesShapeDecidesTheAreaAndTheCanvasReference()
+    {
+        using var engine = new Purrnook.Testing.EngineFixture(new Purrnook.Engine.Services.RuntimeOptions { PlayArea = new(1920f, 1080f) });
+
+        Assert.Equal(new RectangleF(0, 656, 1080, 608), PlayArea.Fit(1080, 1920));
+        Assert.Equal(new System.Numerics.Vector2(1920f, 1080f), Purrnook.Engine.UI.Ui.Canvas("hud").Get<Purrnook.Engine.UI.CanvasScaler>()!.ReferenceResolution);
+        Assert.Equal(1080f, SpriteSource.CanvasHeight);
     }
 }

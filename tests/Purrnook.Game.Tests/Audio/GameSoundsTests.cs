@@ -2,7 +2,7 @@ using Dev.Scripts.GamePlay.Sounds;
 using Purrnook.Authoring;
 using Purrnook.Engine.Audio;
 
-namespace Purrnook.Game.Tests.Sounds;
+namespace Purrnook.Game.Tests.Audio;
 
 /// The ten synthesised sounds, checked by analysis since nobody listens here: lengths, levels that
 /// neither clip nor vanish, effects that start and end on silence, music loops whose end joins their start.

@@ -1,7 +1,7 @@
 using Purrnook.Engine.Tests.Fixtures;
 using Purrnook.Testing;
 
-namespace Purrnook.Engine.Tests.Loop;
+namespace Purrnook.Engine.Tests.Routines;
 
 public sealed class DelayedCallTests : IDisposable
 {
