@@ -15,7 +15,7 @@ internal static class ZoneBuilder
     public const string CompassArt = "rooms/shared/compass";
 
     // Warm and light, so the halo reads on the dark silhouette and on every room's walls.
-    private static readonly Color GlowColour = new(1f, 0.93f, 0.62f, 0.8f);
+    private static readonly Color GlowColour = new(1f, 0.96f, 0.72f, 0.95f);
 
     public static void BuildContent(RoomFile room, Transform parent, Vector2 origin, List<ArtLayer> art, List<ZoneEntry> zones)
     {

@@ -212,6 +212,7 @@ public class DraggableItem : Component, IColliderPointerHandler
         }
 
         Transform.Position = target;
+        DropGuide.Dragged(this);
     }
 
     public void OnColliderReleased()

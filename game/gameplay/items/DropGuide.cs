@@ -58,7 +58,12 @@ public static class DropGuide
     }
 
     /// Shows a line beside a picture of the room, clear of the finger or pointer over it.
-    public static void Say(SpriteRenderer picture, string line)
+    public static void Say(SpriteRenderer picture, string line) => Place(picture, line);
+
+    /// Keeps the line beside the item as it is dragged, so the finger never slides under it.
+    public static void Dragged(DraggableItem item) => Place(item.spriteRenderer, null);
+
+    private static void Place(SpriteRenderer picture, string? line)
     {
         var camera = Camera.Main;
         if (GamePopup.Instance?.caption is not { } caption || camera == null)
@@ -69,7 +74,15 @@ public static class DropGuide
         var bounds = picture.WorldBounds;
         var centre = camera.WorldToScreen(new Vector3(bounds.Center, 0f));
         var top = camera.WorldToScreen(new Vector3(bounds.Center.X, bounds.Center.Y + bounds.Extents.Y, 0f));
-        caption.Show(line, centre, MathF.Max(top.Y - centre.Y, 0f) + Gap);
+        var clearance = MathF.Max(top.Y - centre.Y, 0f) + Gap;
+        if (line == null)
+        {
+            caption.Follow(centre, clearance);
+        }
+        else
+        {
+            caption.Show(line, centre, clearance);
+        }
     }
 
     // Screen pixels between the item's edge and its caption.

@@ -68,8 +68,8 @@ public class ItemZone : Component
     public bool IsGlowing => glow.SceneObject.ActiveSelf;
 
     /// The halo's size against the silhouette's, at rest and at the top of each breath.
-    public const float GlowRest = 1.08f;
-    public const float GlowPeak = 1.18f;
+    public const float GlowRest = 1.15f;
+    public const float GlowPeak = 1.32f;
 
     /// The zone whose placement reveals this one, or none for a zone open from the start.
     public ItemZone? Parent => Transform.Parent?.SceneObject.FindInParents<ItemZone>(includeInactive: true);

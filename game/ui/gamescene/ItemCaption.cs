@@ -26,6 +26,19 @@ public class ItemCaption : Component
     {
         text.Value = line;
         panel.SceneObject.SetActive(true);
+        Follow(screenPoint, clearance);
+        CancelCall(nameof(Hide));
+        CallLater(nameof(Hide), ShowSeconds);
+    }
+
+    /// Keeps a showing caption beside a point that moves (the item being dragged).
+    public void Follow(Vector2 screenPoint, float clearance)
+    {
+        if (!IsShowing)
+        {
+            return;
+        }
+
         var size = panel.WorldRect.Size;
         var y = screenPoint.Y + clearance + (size.Y / 2f);
         if (y + (size.Y / 2f) > Screen.Height)
@@ -36,8 +49,6 @@ public class ItemCaption : Component
         var halfWidth = MathF.Min(size.X / 2f, Screen.Width / 2f);
         var x = Math.Clamp(screenPoint.X, halfWidth, Screen.Width - halfWidth);
         panel.Position = new Vector3(x, y, panel.Position.Z);
-        CancelCall(nameof(Hide));
-        CallLater(nameof(Hide), ShowSeconds);
     }
 
     public void Hide() => panel.SceneObject.SetActive(false);

@@ -146,6 +146,8 @@ public sealed class DropGuideTests
         Assert.True(caption.IsShowing);
         Assert.Equal("Desk mat", caption.Line);
         Assert.False(caption.panel.WorldRect.Contains(level.Engine.Runtime.Input.PointerPosition), "the name sits under the finger");
+        level.MoveTo(level.ScreenOf(pad.Transform.Position + new Vector3(0, 2f, 0)));
+        Assert.False(caption.panel.WorldRect.Contains(level.Engine.Runtime.Input.PointerPosition), "the finger slid under the name");
         level.Release();
         level.Seconds(Dev.Scripts.UI.GameScene.ItemCaption.ShowSeconds + 0.1f);
         Assert.False(caption.IsShowing);
