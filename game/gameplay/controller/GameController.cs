@@ -117,6 +117,7 @@ public class GameController : BaseMono
         HandleFireBase.Instance?.LogPlayGameEvent(GameStatus.Win);
         LevelManager.Instance.ZoomEnd();
         BoxController.Instance.HideSmoke();
+        GamePopup.Instance?.roomBanner.Show(levelsData.RoomNameOf(currentLevel - 1), star, GamePopup.PlayTimeTotal);
         if (rateDue)
         {
             CallLater(nameof(ShowRatePopup), 3f);
@@ -164,6 +165,7 @@ public class GameController : BaseMono
 
     public void ShowWinPopup()
     {
+        GamePopup.Instance?.roomBanner.Hide();
         // A quit between a win and this popup leaves the saved counter at the threshold; the next win
         // then passes it, and the reward must still come.
         if (countGame.Value >= WinsPerReward)
@@ -192,7 +194,11 @@ public class GameController : BaseMono
         return total * 0.2f <= left ? 2 : 1;
     }
 
-    private void ShowRatePopup() => GamePopupController.Instance?.ShowRatePopup();
+    private void ShowRatePopup()
+    {
+        GamePopup.Instance?.roomBanner.Hide();
+        GamePopupController.Instance?.ShowRatePopup();
+    }
 
     private bool IsRateDue()
     {

@@ -28,6 +28,9 @@ public class GamePopup : BasePopup
     public SceneObject ice = null!;
     public RectTransform? bottomButton;
     public SceneObject[] hideOnFirstPlay = [];
+
+    // the finished room's title, shown over the zoomed-out room after the last item
+    public FinishedRoomBanner roomBanner = null!;
     public int playTime = 120;
     public int rTime;
     public bool isFrozen;
