@@ -86,6 +86,7 @@ public static class HudTemplate
         ice.PreserveAspect = false;
         ice.RaycastTarget = false;
         hud.ice = ice.SceneObject;
+        hud.freezeLeft = Number(ice.Transform, "Left", UiPlace.At(AnchorPreset.Bottom, 40, -44, 200, 56), "", Caption, FrostInk);
         var back = Ui.Panel(clock, "Bar", UiPlace.At(AnchorPreset.Center, 40, 0, 400, 84), BarBack);
         var fill = Ui.Image(back.Transform, "Fill", UiPlace.Inset(12), "ui/bar-fill");
         fill.PreserveAspect = false;
@@ -105,6 +106,7 @@ public static class HudTemplate
         var label = Number(panel.Transform, "Value", UiPlace.At(AnchorPreset.Stretch, 36, 0, -90, -20), "0", Heading, Ink);
         var bar = panel.SceneObject.Add<CoinCounter>();
         bar.txt = label;
+        bar.gain = Number(panel.Transform, "Gain", UiPlace.At(AnchorPreset.Bottom, 0, -60, 230, 64), "", Caption, CoinGainInk);
         var money = panel.SceneObject.Add<ShortDoubleVariableListener>();
         money.setOnEnable = true;
         money.ListenTo(assets.MoneyValue, bar.OnChange);
