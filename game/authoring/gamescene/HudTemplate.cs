@@ -51,6 +51,7 @@ public static class HudTemplate
         zoomIcon.zoomOut = Purrnook.Engine.Rendering.Sprites.Ui("ui/icon-zoom-out", glyph.Rect.Size.Y);
         hud.hideOnFirstPlay = [clock.SceneObject, row.SceneObject, zoom.SceneObject];
         hud.roomBanner = RoomBanner(root);
+        hud.caption = CaptionLine(root);
         return root.SceneObject;
     });
 
@@ -64,6 +65,17 @@ public static class HudTemplate
         banner.title = title.SceneObject.Get<Purrnook.Engine.Localization.LocalizedText>()!;
         panel.SceneObject.SetActive(false);
         return banner;
+    }
+
+    // Last in the tree, so it draws over the room and the buttons; it takes no taps.
+    private static ItemCaption CaptionLine(RectTransform root)
+    {
+        var panel = Ui.Panel(root, "Caption", UiPlace.At(AnchorPreset.Center, 0, 0, 600, 100), InnerPanel);
+        panel.RaycastTarget = false;
+        var caption = panel.SceneObject.Add<ItemCaption>();
+        caption.panel = panel.Rect;
+        caption.text = Number(panel.Transform, "Line", UiPlace.Inset(14), "", Caption, Ink);
+        return caption;
     }
 
     private static RectTransform Countdown(GamePopup hud, RectTransform top)

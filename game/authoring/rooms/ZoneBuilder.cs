@@ -14,6 +14,9 @@ internal static class ZoneBuilder
 {
     public const string CompassArt = "rooms/shared/compass";
 
+    // Warm and light, so the halo reads on the dark silhouette and on every room's walls.
+    private static readonly Color GlowColour = new(1f, 0.96f, 0.72f, 0.95f);
+
     public static void BuildContent(RoomFile room, Transform parent, Vector2 origin, List<ArtLayer> art, List<ZoneEntry> zones)
     {
         foreach (var layer in art)
@@ -44,6 +47,9 @@ internal static class ZoneBuilder
         zone.collider = zoneObject.Add<CapsuleCollider2D>();
         zone.shadow = Child(zoneObject, "shadow").Add<SpriteRenderer>();
         zone.shadow.Color = Color.FromHex(room.Shadow);
+        SilhouetteDetail(zone.shadow.SceneObject, sprite, entry);
+        zone.glow = Child(zoneObject, "glow").Add<SpriteRenderer>();
+        zone.glow.Color = GlowColour;
         zone.compass = Compass(zoneObject);
         zone.fx = Effect(zoneObject, entry, Color.FromHex(room.Sparkle));
         zone.animParent = entry.Animation is { } animation ? Animation(zoneObject, entry.Order, animation) : null;
@@ -54,6 +60,37 @@ internal static class ZoneBuilder
         {
             BuildContent(room, children.Transform, new Vector2(entry.X, entry.Y), content.Art, content.Zones);
         }
+    }
+
+    /// Art of the mark every spot of interchangeable group <paramref name="type"/> carries; a room's
+    /// groups get different shapes (a room holds at most five).
+    public static string MarkArt(int type) => "rooms/shared/mark-" + (((type - 1) % MarkShapes) + 1);
+
+    private const int MarkShapes = 5;
+    private const float MarkHeight = 0.36f;
+    private const float GhostAlpha = 0.3f;
+
+    // A spot for one particular item shows a faint copy of that item's drawing inside its silhouette,
+    // so like-shaped items differ; a spot that takes any of a group shows the group's mark instead, the
+    // same on every twin, and no drawing that would suggest one twin over another. Both hang under the
+    // silhouette, so they go when it goes.
+    private static void SilhouetteDetail(SceneObject shadow, Sprite sprite, ZoneEntry entry)
+    {
+        if (entry.Type == 0)
+        {
+            var ghost = Child(shadow, "ghost").Add<SpriteRenderer>();
+            ghost.Sprite = sprite;
+            ghost.Color = new Color(1f, 1f, 1f, GhostAlpha);
+            ghost.SortingOrder = entry.Order + 1;
+            return;
+        }
+
+        var bounds = sprite.Bounds;
+        var mark = Child(shadow, "mark");
+        mark.Transform.LocalPosition = new Vector3(bounds.Center.X + (bounds.Extents.X * 0.6f), bounds.Center.Y - (bounds.Extents.Y * 0.6f), 0f);
+        var picture = mark.Add<SpriteRenderer>();
+        picture.Sprite = Sprites.Get(MarkArt(entry.Type), MarkHeight);
+        picture.SortingOrder = entry.Order + 2;
     }
 
     private static SceneObject Compass(SceneObject zone)

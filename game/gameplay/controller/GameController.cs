@@ -166,11 +166,11 @@ public class GameController : BaseMono
     public void ShowWinPopup()
     {
         GamePopup.Instance?.roomBanner.Hide();
-        // A quit between a win and this popup leaves the saved counter at the threshold; the next win
-        // then passes it, and the reward must still come.
+        // The counter goes back to zero only when the gift is claimed: a quit before that (between the
+        // win and this popup, or on the popup) leaves it at or past the threshold, and the next win
+        // brings the gift again.
         if (countGame.Value >= WinsPerReward)
         {
-            countGame.Value = 0;
             GamePopupController.Instance?.ShowUnlockRewardPopup();
             return;
         }

@@ -10,6 +10,7 @@ public sealed class TestContent : IDisposable
     [
         "a", "b", "c", "tutorial/hand", "rooms/shared/box", "rooms/shared/box-shadow", "rooms/shared/box-back", "rooms/shared/box-body",
         "rooms/shared/box-flap-left", "rooms/shared/box-flap-right", "rooms/shared/smoke", "rooms/shared/compass", "rooms/shared/sparkle",
+        "rooms/shared/mark-1", "rooms/shared/mark-2", "rooms/shared/mark-3", "rooms/shared/mark-4", "rooms/shared/mark-5",
     ];
 
     public TestContent()
