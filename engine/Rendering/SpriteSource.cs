@@ -57,6 +57,15 @@ public abstract class SpriteSource
         });
     }
 
+    /// Reads a picture the game saved itself (a PNG under the data folder) at most
+    /// <paramref name="maxHeight"/> pixels tall. Decoding needs the window's image library, so without
+    /// a window this gives null and says why.
+    public virtual Texture? LoadPicture(string path, int maxHeight, out string? problem)
+    {
+        problem = "pictures are only read in the window";
+        return null;
+    }
+
     /// Forgets every sprite of the art, so the next request draws the file again (after it changed on
     /// disk), unless the file no longer draws: then everything stays as it was and the reason is returned.
     public string? Forget(string artName)
