@@ -12,7 +12,10 @@ public class LevelPause : Component
 {
     public static bool IsPaused { get; private set; }
 
-    protected override void OnEnabled() => IsPaused = false;
+    // asked for while the room was still coming in: paused as soon as it is up
+    private static bool pending;
+
+    protected override void OnEnabled() => IsPaused = pending = false;
 
     protected override void OnDisabled()
     {
@@ -24,6 +27,11 @@ public class LevelPause : Component
 
     protected override void OnUpdate()
     {
+        if (pending)
+        {
+            Pause();
+        }
+
         if (!Input.GetKeyDown(Key.Escape) && !Input.GetKeyDown(Key.P))
         {
             return;
@@ -47,12 +55,25 @@ public class LevelPause : Component
         }
     }
 
-    /// Pauses a level that is being played with nothing but the HUD open; otherwise does nothing (a
-    /// popup over the level has already stopped it, and a decided level has nothing to pause).
+    /// Pauses a level that is being played with nothing but the HUD open, or as soon as its room is up;
+    /// otherwise does nothing (a popup over the level has already stopped it, and a decided level has
+    /// nothing to pause).
     public static void Pause()
     {
         var popups = GamePopupController.Instance;
-        if (IsPaused || GameController.Instance is not { IsPlaying: true, IsWinLose: false } game || popups?.Current is not GamePopup)
+        pending = false;
+        if (IsPaused || GameController.Instance is not { IsPlaying: true, IsWinLose: false } game || popups == null)
+        {
+            return;
+        }
+
+        if (!RoomIsUp())
+        {
+            pending = true;
+            return;
+        }
+
+        if (popups.Current is not GamePopup)
         {
             return;
         }
@@ -62,6 +83,13 @@ public class LevelPause : Component
         Time.Scale = 0f;
         popups.Show<PausePopup>();
     }
+
+    // While the room is still coming in, its loading cover waits on game time: stopping that time
+    // would keep the cover up behind the pause popup.
+    private static bool RoomIsUp() =>
+        EngineObject.FindFirst<LevelManager>() is { items.Count: > 0 }
+        && EngineObject.FindFirst<Tarnvel.UI.LoadingLevelPopup>() == null
+        && EngineObject.FindFirst<Tarnvel.UI.LoadingScreen>() is not { Loading: true };
 
     public static void Resume()
     {
