@@ -29,6 +29,9 @@ public static class HudTemplate
         var top = Ui.Rect(root, "Top", UiPlace.At(AnchorPreset.StretchTop, 0, 0, 0, 240));
         Round(top, GamePopup.SettingsButton, UiPlace.At(AnchorPreset.TopLeft, 40, -50, 130, 130), "ui/icon-settings", click,
             static () => GamePopupController.Instance?.ShowSettingsPopup());
+        Round(top, GamePopup.PauseButton, UiPlace.At(AnchorPreset.TopLeft, 40, -200, 130, 130), "ui/icon-pause", click,
+            static () => LevelPause.Pause());
+        hud.SceneObject.Add<LevelPause>();
         var clock = Countdown(hud, top);
         Coins(assets, top);
 
