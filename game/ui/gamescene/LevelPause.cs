@@ -88,7 +88,7 @@ public class LevelPause : Component
     // would keep the cover up behind the pause popup.
     private static bool RoomIsUp() =>
         EngineObject.FindFirst<LevelManager>() is { items.Count: > 0 }
-        && EngineObject.FindFirst<Tarnvel.UI.LoadingLevelPopup>() == null
+        && EngineObject.FindFirst<Tarnvel.UI.LoadingLevelPopup>() is not { IsLoading: true }
         && EngineObject.FindFirst<Tarnvel.UI.LoadingScreen>() is not { Loading: true };
 
     public static void Resume()
