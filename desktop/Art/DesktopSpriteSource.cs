@@ -8,5 +8,7 @@ internal sealed class DesktopSpriteSource(ArtLibrary art) : SpriteSource
 {
     protected override Texture? Load(string artName, int pixelHeight, out string? problem) => art.TryGet(artName, pixelHeight, out problem);
 
+    public override Texture? LoadPicture(string path, int maxHeight, out string? problem) => PictureFile.Read(path, maxHeight, out problem);
+
     protected override void ForgetPixels(string artName) => art.Forget(artName);
 }

@@ -31,6 +31,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly PointerFeed feed = new();
     private readonly FrameStepper stepper = new();
+    private readonly CaptureQueue captures = new();
     private RawMouseButtons? raw;
     private FontLibrary? fonts;
     private RaylibRenderer? renderer;
@@ -103,6 +104,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
 
         Lap(part, "audio");
         runtime.Renderer = renderer;
+        runtime.Capture = captures;
         FitScreen();
         return true;
     }
@@ -177,6 +179,11 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
             audio!.Update(runtime.Audio.MasterVolume);
             DebugLines.Expire(Time.UnscaledSinceStart);
             frame++;
+            if (renderer!.Drew)
+            {
+                captures.Serve(Screenshot.Save);
+            }
+
             if (options.Frames != null && frame == options.Frames && options.Screenshot != null && !Screenshot.Save(options.Screenshot))
             {
                 exitCode = 1;
@@ -219,7 +226,13 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
             renderer!.Refresh();
         }
 
-        var screenshotFrame = options.Screenshot != null && options.Frames == frame + 1;
+        // A picture the game asked for needs fresh pixels too.
+        var screenshotFrame = (options.Screenshot != null && options.Frames == frame + 1) || captures.HasPending;
+        if (captures.HasPending)
+        {
+            renderer!.Refresh();
+        }
+
         renderer!.MayRest = frame > 0 && !screenshotFrame;
     }
 
@@ -238,6 +251,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         runtime.Quit();
         runtime.Audio.Backend = null;
         runtime.Renderer = null;
+        runtime.Capture = null;
         // GPU and audio resources go while the context and the device still exist.
         renderer?.Dispose();
         fonts?.Dispose();

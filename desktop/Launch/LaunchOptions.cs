@@ -108,8 +108,8 @@ public sealed record LaunchOptions
           --export-icons DIR    write the icon as SVG, PNG 16-512, .ico and .icns into DIR and exit
           --version             print the version and exit
           --verbose             also show debug lines on the terminal (the log file keeps information and above)
-          --wiring              print each scene's channels with who raises and who listens, once it has settled
-          --dump-scene          print each scene's object tree with its components, once it has settled
+          --wiring              print each scene's channels with who raises and who listens (once settled, and at the end)
+          --dump-scene          print each scene's object tree with its components (once settled, and at the end)
           --help                show this text
 
         Keys in the window:

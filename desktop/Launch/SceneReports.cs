@@ -3,13 +3,13 @@ using Tarnvel.DebugUtils;
 
 namespace Purrnook.Desktop.Launch;
 
-/// --wiring and --dump-scene: once each scene the run reaches has settled (its launcher has made its
-/// objects and every listener has subscribed), print its channel map or its object tree to the terminal.
+/// --wiring and --dump-scene: print the channel map or the object tree of each scene the run reaches,
+/// once its launcher has made its objects, and again as the run ends (rooms are read off the main
+/// thread, so a fast headless run may see its room only by then).
 public static class SceneReports
 {
-    /// Frames after a scene activates before it is reported: launchers instantiate on their first frame,
-    /// and the room is read off the main thread while the loading screen stays up.
-    public const int SettleFrames = 150;
+    /// Frames after a scene activates before it is reported: launchers instantiate on their first frame.
+    public const int SettleFrames = 30;
 
     public static void Attach(Runtime runtime, LaunchOptions options, TextWriter output)
     {
@@ -32,23 +32,35 @@ public static class SceneReports
                 return;
             }
 
-            Report(pending, options, output);
+            Report($"scene {pending}", options, output);
             pending = null;
         };
+        var atQuit = new SceneObject("Scene reports").Add<ReportAtQuit>();
+        atQuit.report = () => Report($"the last frame ({Time.FrameCount})", options, output);
+        Scenes.KeepAlive(atQuit.SceneObject);
     }
 
-    private static void Report(string scene, LaunchOptions options, TextWriter output)
+    private static void Report(string when, LaunchOptions options, TextWriter output)
     {
         if (options.Wiring)
         {
-            output.Write(ChannelMap.Format($"Channels of scene {scene}:", ChannelMap.OfLoadedScenes()));
+            output.Write(ChannelMap.Format($"Channels at {when}:", ChannelMap.OfLoadedScenes()));
         }
 
         if (options.DumpScene)
         {
+            output.WriteLine($"Objects at {when}:");
             output.Write(SceneDump.OfLoadedScenes());
         }
 
         output.Flush();
+    }
+
+    /// Quit notices reach components before the scenes are torn down: the last report sees them whole.
+    private sealed class ReportAtQuit : Component
+    {
+        public Action report = static () => { };
+
+        protected override void OnApplicationQuit() => report();
     }
 }

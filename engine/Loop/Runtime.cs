@@ -107,6 +107,10 @@ public sealed class Runtime : IDisposable
 
     public RenderFrame Frame { get; } = new();
 
+    /// Where picture requests wait for a host that can read the window's pixels; null when there is
+    /// none (headless), and then requests are answered "not saved".
+    public CaptureQueue? Capture { get; set; }
+
     public UiSystem Ui { get; }
 
     /// Random numbers for the engine and the game (through Rand), seeded from the options.

@@ -27,6 +27,10 @@ public static class Screen
         set => State.SafeArea = value;
     }
 
+    /// The safe area before the game's own overlays are left out: what art density follows, so a banner
+    /// coming and going never has the art drawn again.
+    public static RectangleF DeviceSafeArea => State.DeviceSafeArea;
+
     /// Pixels along the bottom edge taken by an overlay the game draws itself (a banner ad strip): the
     /// safe area leaves them out, so every layout that keeps to the safe area keeps clear of the strip.
     /// Zero when nothing is there.

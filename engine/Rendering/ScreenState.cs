@@ -35,6 +35,8 @@ internal sealed class ScreenState
         }
     }
 
+    public RectangleF DeviceSafeArea => safeArea ?? new RectangleF(0, 0, Width, Height);
+
     public float BottomInset
     {
         get => bottomInset;

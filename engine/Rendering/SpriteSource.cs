@@ -31,10 +31,10 @@ public abstract class SpriteSource
     /// Screen pixels per world unit in the closest framing at the play area's real size. World art is
     /// the big art (a room's backdrop runs past the play area), so it gets no floor and no headroom:
     /// a pixel more per unit costs megabytes per backdrop.
-    public float WorldPixelsPerUnit => MathF.Max(Screen.SafeArea.Height, 1f) / WorldViewHeight;
+    public float WorldPixelsPerUnit => MathF.Max(Screen.DeviceSafeArea.Height, 1f) / WorldViewHeight;
 
     /// Screen pixels per canvas unit at the current play-area size (never below the 1080-pixel floor).
-    public float CanvasPixelsPerUnit => MathF.Max(Screen.SafeArea.Height, MinimumPlayAreaHeight) / CanvasHeight;
+    public float CanvasPixelsPerUnit => MathF.Max(Screen.DeviceSafeArea.Height, MinimumPlayAreaHeight) / CanvasHeight;
 
     /// A world sprite <paramref name="worldHeight"/> units tall, its pivot at the centre.
     public Sprite Get(string artName, float worldHeight)
@@ -55,6 +55,15 @@ public abstract class SpriteSource
             var pixelsPerCanvasUnit = texture.Height / canvasHeight;
             return new Sprite(artName, texture, pixelsPerUnit: 100f * pixelsPerCanvasUnit, border: border * pixelsPerCanvasUnit);
         });
+    }
+
+    /// Reads a picture the game saved itself (a PNG under the data folder) at most
+    /// <paramref name="maxHeight"/> pixels tall. Decoding needs the window's image library, so without
+    /// a window this gives null and says why.
+    public virtual Texture? LoadPicture(string path, int maxHeight, out string? problem)
+    {
+        problem = "pictures are only read in the window";
+        return null;
     }
 
     /// Forgets every sprite of the art, so the next request draws the file again (after it changed on

@@ -56,6 +56,7 @@ public static class PopupTable
         new(typeof(GiftPopup), GiftPopupTemplate.Make),
         new(typeof(ShopPopup), ShopPopupTemplate.Make),
         new(typeof(RemoveAdsPopup), RemoveAdsPopupTemplate.Make),
+        new(typeof(GalleryPopup), GalleryPopupTemplate.Make),
         new(typeof(SettingsPopup), SettingsPopupTemplate.Make),
     ];
 

@@ -21,6 +21,22 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains("starting (headless)", log);
     }
 
+    // The reports a developer reads: each scene once it settled, and the whole run at its last frame.
+    // (Whether the room is in by then depends on how fast it was read, so the check stays with what the
+    // scene's launcher made.)
+    [Fact]
+    public void TheWiringAndSceneReportsNameEachSceneAndTheLastFrame()
+    {
+        var (code, stdout, stderr) = Run(["--headless", "--no-fill", "--frames", "600", "--fixed-dt", "0.02", "--wiring", "--dump-scene", "--data-dir", folder]);
+
+        Assert.True(code == 0, stderr);
+        Assert.Contains("Objects at scene GameScene:", stdout);
+        Assert.Contains("Channels at the last frame (600):", stdout);
+        var game = stdout[stdout.IndexOf("Channels at scene GameScene:", StringComparison.Ordinal)..];
+        Assert.Contains("  LoadingDoneEvent (Event)\n    raised by: LevelRoot on 'LevelRoot'.loadingEventDoneEvent\n    heard by:  EventListener on 'LoadingScreen'", game);
+        Assert.Contains("    LevelRoot: LevelRoot", stdout);
+    }
+
     [Theory]
     [InlineData("--preview", "win")]
     [InlineData("--preview", "booster")]

@@ -54,9 +54,22 @@ public static class HudTemplate
         zoomIcon.zoomIn = glyph.Sprite!;
         zoomIcon.zoomOut = Purrnook.Engine.Rendering.Sprites.Ui("ui/icon-zoom-out", glyph.Rect.Size.Y);
         hud.hideOnFirstPlay = [clock.SceneObject, row.SceneObject, zoom.SceneObject];
+        hud.roomBanner = RoomBanner(root);
         hud.caption = CaptionLine(root);
         return root.SceneObject;
     });
+
+    // Under the countdown, over the room's wall: the finished room's title while the camera pulls back.
+    private static FinishedRoomBanner RoomBanner(RectTransform root)
+    {
+        var panel = Ui.Panel(root, "RoomTitle", UiPlace.At(AnchorPreset.Top, 0, -330, 920, 170), InnerPanel);
+        var title = Say(panel.Transform, "Title", UiPlace.Inset(16), "room.01-tutorial.title", Title);
+        var banner = root.SceneObject.Add<FinishedRoomBanner>();
+        banner.banner = panel.SceneObject;
+        banner.title = title.SceneObject.Get<Purrnook.Engine.Localization.LocalizedText>()!;
+        panel.SceneObject.SetActive(false);
+        return banner;
+    }
 
     // Last in the tree, so it draws over the room and the buttons; it takes no taps.
     private static ItemCaption CaptionLine(RectTransform root)

@@ -29,6 +29,8 @@ public static class HomePopupTemplate
         Round(top, HomePopup.SettingsButton, UiPlace.At(AnchorPreset.TopLeft, 40, -50, 130, 130), "ui/icon-settings", click, static () => Controller()?.ShowSettingsPopup());
         Ui.Image(top, "Logo", UiPlace.At(AnchorPreset.Top, -10, -30, 170, 156), "home/logo");
         HudTemplate.Coins(assets, top);
+        var gallery = Round(top, HomePopup.GalleryButton, UiPlace.At(AnchorPreset.TopRight, -40, -190, 130, 130), "home/icon-gallery", click, static () => Controller()?.ShowGalleryPopup());
+        Say(gallery.Transform, "Label", UiPlace.At(AnchorPreset.Bottom, 0, -40, 220, 50), "home.gallery", Caption);
 
         var bottom = Ui.Rect(root, "Bottom", UiPlace.At(AnchorPreset.StretchBottom, 0, 0, 0, 480));
         Captioned(bottom, HomePopup.PlayButton, UiPlace.At(AnchorPreset.Top, 0, -10, 560, 170), "green", "home.play", click, home.PlayGame);

@@ -86,7 +86,7 @@ public class BoxController : MonoSingleton<BoxController>, IColliderPointerHandl
     {
         if (EventSystem.IsPointerOverUI())
         {
-            EngineLog.Info("Đang click vào UI, bỏ qua OnMouseDown");
+            EngineLog.Debug("Đang click vào UI, bỏ qua OnMouseDown");
             return;
         }
 

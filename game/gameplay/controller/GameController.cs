@@ -117,6 +117,7 @@ public class GameController : BaseMono
         HandleFireBase.Instance?.LogPlayGameEvent(GameStatus.Win);
         LevelManager.Instance.ZoomEnd();
         BoxController.Instance.HideSmoke();
+        GamePopup.Instance?.roomBanner.Show(levelsData.RoomNameOf(currentLevel - 1), star, GamePopup.PlayTimeTotal);
         if (rateDue)
         {
             CallLater(nameof(ShowRatePopup), 3f);
@@ -164,11 +165,12 @@ public class GameController : BaseMono
 
     public void ShowWinPopup()
     {
-        // A quit between a win and this popup leaves the saved counter at the threshold; the next win
-        // then passes it, and the reward must still come.
+        GamePopup.Instance?.roomBanner.Hide();
+        // The counter goes back to zero only when the gift is claimed: a quit before that (between the
+        // win and this popup, or on the popup) leaves it at or past the threshold, and the next win
+        // brings the gift again.
         if (countGame.Value >= WinsPerReward)
         {
-            countGame.Value = 0;
             GamePopupController.Instance?.ShowUnlockRewardPopup();
             return;
         }
@@ -192,7 +194,11 @@ public class GameController : BaseMono
         return total * 0.2f <= left ? 2 : 1;
     }
 
-    private void ShowRatePopup() => GamePopupController.Instance?.ShowRatePopup();
+    private void ShowRatePopup()
+    {
+        GamePopup.Instance?.roomBanner.Hide();
+        GamePopupController.Instance?.ShowRatePopup();
+    }
 
     private bool IsRateDue()
     {

@@ -39,6 +39,14 @@ public class LevelsData : BaseSO
         return useNew || row.LevelOldPrefab is null or { IsEmpty: true } ? row.LevelPrefab : row.LevelOldPrefab;
     }
 
+    /// The room a 0-based level plays, by its content name ("07-attic"): its title and its gallery
+    /// picture go by this name whichever layout is played.
+    public string RoomNameOf(int level)
+    {
+        var name = levels.Count == 0 ? "" : levels[Wrap(level)].LevelPrefab.Name;
+        return name[(name.LastIndexOf('/') + 1)..];
+    }
+
     /// Why the level checker refuses this 0-based level's row, or null when it may be played.
     public string? RefusalOf(int level) => levels.Count == 0 ? null : levels[Wrap(level)].Refusal;
 

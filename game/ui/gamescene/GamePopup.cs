@@ -41,6 +41,9 @@ public class GamePopup : BasePopup
     public SceneObject[] hideOnFirstPlay = [];
     // names the item in hand, or the one that must go first
     public ItemCaption caption = null!;
+
+    // the finished room's title, shown over the zoomed-out room after the last item
+    public FinishedRoomBanner roomBanner = null!;
     public int playTime = 120;
     public int rTime;
     public bool isFrozen;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
 using Purrnook.Engine.Animation;
@@ -79,6 +80,10 @@ public class UnlockRewardPopup : BasePopup
         {
             data.MoneyValue.Value += Coins * multiplier;
             StockOf(iconType).Value += multiplier;
+            if (GameController.Instance is { } game)
+            {
+                game.countGame.Value = 0;
+            }
         }
 
         StartRoutine(HandOver());

@@ -64,6 +64,19 @@ public sealed class SpriteSourceTests : IDisposable
 
     // A 28-unit backdrop in a 540×960 window whose closest framing shows 14 units is 1920 pixels tall:
     // drawn for a bigger screen, or with headroom, it would take several times the memory.
+    [Fact]
+    public void ABannerComingAndGoingLeavesTheArtAsItWas()
+    {
+        Screen.SetSize(900, 1600);
+        Runtime.Require().Sprites.WorldViewHeight = 14f;
+        var before = Sprites.Get("rooms/wide", 28f).Texture.Height;
+
+        Screen.BottomInset = 140f;
+
+        Assert.Equal(1460f, Screen.SafeArea.Height);
+        Assert.Equal(before, Sprites.Get("rooms/wide", 28f).Texture.Height);
+    }
+
     [Theory]
     [InlineData(960, 14f, 28f, 1920)]
     [InlineData(960, 14f, 0.5f, 40)]

@@ -59,10 +59,10 @@ public sealed class AdPacingTests
             }
         });
         ads.UntilLoaded();
-        if (served != null)
-        {
-            ads.Until(() => Purrnook.Platform.RemoteConfig.RemoteConfigService.DefaultInstance.GetValue("inter_delay").Source == Purrnook.Platform.RemoteConfig.ValueSource.RemoteValue);
-        }
+        // The analytics check answers on a worker and its continuation registers the defaults on a later
+        // frame: the delay is read only once that has happened (and the served value arrived).
+        var source = served != null ? Purrnook.Platform.RemoteConfig.ValueSource.RemoteValue : Purrnook.Platform.RemoteConfig.ValueSource.DefaultValue;
+        ads.Until(() => Purrnook.Platform.RemoteConfig.RemoteConfigService.DefaultInstance.GetValue("inter_delay").Source == source);
 
         ads.Ads.TakeRemoteDelay(Purrnook.Platform.RemoteConfig.RemoteConfigService.DefaultInstance);
         Assert.Equal(expected, ads.Ads._timeDelayAds);

@@ -43,6 +43,31 @@ public sealed class WinFlowTests : IDisposable
     }
 
     [Fact]
+    public void AWindowClosedOnTheFifthWinsGiftBringsTheGiftBackAtTheNextWinAndItsClaimStartsTheCountAgain()
+    {
+        game.Launch(prepare: () =>
+        {
+            Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 6;
+            Assets.CountGame.Value = 4;
+        });
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
+        game.WinLevel<UnlockRewardPopup>();
+
+        // A kill on the gift: the wins that earned it are still on disk.
+        Assert.Equal(5, new DataStorage("data.dat").Get(Assets.CountGame.id, 0));
+
+        game.Launch();
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
+        var gift = game.WinLevel<UnlockRewardPopup>();
+        game.Press(gift.SceneObject, UnlockRewardPopup.OpenButton);
+        game.Press(gift.SceneObject, UnlockRewardPopup.ClaimButton);
+        game.Until(() => GamePopupController.Instance?.Current is WinPopup, "the win popup after the gift");
+
+        Assert.Equal(0, Assets.CountGame.Value);
+        Assert.Equal(0, new DataStorage("data.dat").Get(Assets.CountGame.id, -1));
+    }
+
+    [Fact]
     public void AFullDiskAtTheWinningMoveStillShowsTheWinPopupAndOneCalmLineUntilASaveSucceeds()
     {
         var disk = new Purrnook.Testing.FullDisk();

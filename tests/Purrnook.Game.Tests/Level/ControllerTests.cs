@@ -36,8 +36,8 @@ public sealed class ControllerTests
     [Theory]
     [InlineData(0, "WinPopup", 1)]
     [InlineData(3, "WinPopup", 4)]
-    [InlineData(4, "UnlockRewardPopup", 0)]
-    [InlineData(5, "UnlockRewardPopup", 0)]
+    [InlineData(4, "UnlockRewardPopup", 5)]
+    [InlineData(5, "UnlockRewardPopup", 6)]
     public void EveryFifthWinOpensTheUnlockRewardEvenAfterAQuitBeforeItsPopup(int winsBefore, string popup, int winsAfter)
     {
         using var level = new LevelFixture().Start();

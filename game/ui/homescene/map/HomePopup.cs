@@ -21,6 +21,7 @@ public class HomePopup : BasePopup
     public const string GiftButton = "Gift";
     public const string SettingsButton = "Settings";
     public const string NoAdsButton = "NoAds";
+    public const string GalleryButton = "Gallery";
 
     public LevelsData levelsData = null!;
 

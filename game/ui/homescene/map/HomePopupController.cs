@@ -27,4 +27,6 @@ public class HomePopupController : BasePopupController
     public void ShowGiftPopup() => Show<GiftPopup>();
 
     public void ShowRemoveAdsPopup() => Show<RemoveAdsPopup>();
+
+    public void ShowGalleryPopup() => Show<GalleryPopup>();
 }

@@ -1,0 +1,9 @@
+namespace Dev.Scripts.Gallery;
+
+/// One finished room in the gallery: its best run (most stars, then fewest seconds) and whether a
+/// picture of that run was saved.
+public sealed record GalleryEntry(string Room, int Stars, int Seconds, bool HasPicture)
+{
+    /// More stars win; at equal stars the quicker run does.
+    public bool IsBeatenBy(int stars, int seconds) => stars > Stars || (stars == Stars && seconds < Seconds);
+}

@@ -1,0 +1,147 @@
+using System.Text.Json;
+using Purrnook.Engine.Logging;
+using Purrnook.Engine.Rendering;
+using Purrnook.Engine.Services;
+
+namespace Dev.Scripts.Gallery;
+
+/// The finished rooms the player can look back at: `gallery/index.json` under the data folder holds the
+/// best run of each room, and `gallery/ROOM.png` its picture. A room's picture is taken again only when a
+/// run beats the kept one, so the gallery always shows the best run.
+public sealed class RoomGallery(string dataFolder)
+{
+    public const string FolderName = "gallery";
+    public const string IndexName = "index.json";
+
+    // Thirty rooms take a few kilobytes; anything far larger is not ours.
+    public const long MaxIndexBytes = 64 * 1024;
+
+    public string Folder { get; } = Path.Combine(dataFolder, FolderName);
+
+    public string IndexPath => Path.Combine(Folder, IndexName);
+
+    public string PicturePath(string room) => Path.Combine(Folder, room + ".png");
+
+    /// Every kept room, in room order. A file that cannot be used is set aside and the gallery starts
+    /// empty; the pictures stay where they are.
+    public List<GalleryEntry> Read()
+    {
+        var read = BoundedFile.Read(IndexPath, MaxIndexBytes);
+        if (read.Outcome == FileReadOutcome.Missing)
+        {
+            return [];
+        }
+
+        if (read.IsRead)
+        {
+            try
+            {
+                return (JsonSerializer.Deserialize<List<GalleryEntry?>>(read.Bytes) ?? [])
+                    .OfType<GalleryEntry>()
+                    .Where(e => IsRoomName(e.Room) && e.Stars is >= 0 and <= 3 && e.Seconds >= 0)
+                    .GroupBy(e => e.Room)
+                    .Select(g => g.First())
+                    .OrderBy(e => e.Room, StringComparer.Ordinal)
+                    .ToList();
+            }
+            catch (JsonException e)
+            {
+                read = FileRead.Refused(e.Message);
+            }
+        }
+
+        if (read.Outcome == FileReadOutcome.Failed)
+        {
+            EngineLog.Warning($"Gallery index '{IndexPath}' could not be read ({read.Problem}); the gallery shows nothing.");
+            return [];
+        }
+
+        var aside = FileAside.Keep(IndexPath, out var problem);
+        EngineLog.Warning(FileAside.Say("Gallery index", IndexPath, read.Problem!, aside, problem, "the gallery starts afresh"));
+        return [];
+    }
+
+    /// Keeps a finished run when it is the room's first or beats the kept one, and then asks the window
+    /// for the room's picture. Returns whether the run was kept.
+    public bool Record(string room, int stars, int seconds)
+    {
+        if (!IsRoomName(room))
+        {
+            return false;
+        }
+
+        var entries = Read();
+        var kept = entries.Find(e => e.Room == room);
+        if (kept != null && !kept.IsBeatenBy(stars, seconds))
+        {
+            return false;
+        }
+
+        entries.Remove(kept!);
+        entries.Add(new GalleryEntry(room, stars, seconds, kept?.HasPicture ?? false));
+        if (!Write(entries))
+        {
+            return false;
+        }
+
+        TakePicture(room);
+        return true;
+    }
+
+    // The picture lands under a temporary name first, so a failed capture never spoils the kept one.
+    private void TakePicture(string room)
+    {
+        var picture = PicturePath(room);
+        var fresh = Path.Combine(Folder, room + ".new.png");
+        ScreenCapture.Request(fresh, saved =>
+        {
+            if (!saved)
+            {
+                return;
+            }
+
+            try
+            {
+                File.Move(fresh, picture, overwrite: true);
+                MarkPicture(room);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Warning($"Gallery picture '{picture}' could not be kept ({e.Message}).");
+            }
+        });
+    }
+
+    private void MarkPicture(string room)
+    {
+        var entries = Read();
+        var index = entries.FindIndex(e => e.Room == room);
+        if (index >= 0 && !entries[index].HasPicture)
+        {
+            entries[index] = entries[index] with { HasPicture = true };
+            Write(entries);
+        }
+    }
+
+    private bool Write(List<GalleryEntry> entries)
+    {
+        var temporary = IndexPath + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            var ordered = entries.OrderBy(e => e.Room, StringComparer.Ordinal).ToList();
+            File.WriteAllBytes(temporary, JsonSerializer.SerializeToUtf8Bytes(ordered));
+            File.Move(temporary, IndexPath, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"Gallery index '{IndexPath}' could not be written ({e.Message}); this run is not kept.");
+            return false;
+        }
+    }
+
+    // Room names become file names: only the table's own shape ("07-attic") may reach the disk.
+    public static bool IsRoomName(string? room) =>
+        !string.IsNullOrEmpty(room) && room.Length <= 64 && room.All(c => c is (>= 'a' and <= 'z') or (>= '0' and <= '9') or '-');
+}

@@ -1,0 +1,123 @@
+using Dev.Scripts.Gallery;
+using Dev.Scripts.UI.GameScene;
+using Dev.Scripts.UI.HomeScene;
+using Purrnook.Authoring;
+using Purrnook.Engine.Rendering;
+using Purrnook.Engine.UI;
+
+namespace Purrnook.Game.Tests.Flow;
+
+/// A won room reaches the gallery once, with its best run, and the home screen's gallery shows it.
+public sealed class GalleryFlowTests : IDisposable
+{
+    private readonly FlowGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private static GameAssets Assets => GameAssets.Current;
+
+    private RoomGallery Gallery => new(Path.Combine(game.DataFolder, "data"));
+
+    // Reads every saved picture as a small texture, as the window would.
+    private sealed class PictureReader : SpriteSource
+    {
+        protected override Texture? Load(string artName, int pixelHeight, out string? problem)
+        {
+            problem = null;
+            return new Texture(artName, pixelHeight, pixelHeight);
+        }
+
+        public override Texture? LoadPicture(string path, int maxHeight, out string? problem)
+        {
+            problem = null;
+            return File.Exists(path) ? new Texture(path, 8, 16) : null;
+        }
+    }
+
+    private void PlayLevel(int level)
+    {
+        game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = level);
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
+        game.WinLevel<WinPopup>();
+    }
+
+    [Fact]
+    public void AWonRoomShowsItsTitleAndIsKeptOnceWhateverHowOftenItIsWon()
+    {
+        PlayLevel(5);
+        var first = Assert.Single(Gallery.Read());
+        Assert.Equal("05-study", first.Room);
+        Assert.InRange(first.Stars, 1, 3);
+        Assert.False(first.HasPicture, "a run without a window has no picture to claim");
+
+        PlayLevel(5);
+        var again = Assert.Single(Gallery.Read());
+        Assert.Equal(first.Stars, again.Stars);
+        Assert.True(again.Seconds <= first.Seconds, "the quicker run of equal stars is kept");
+    }
+
+    [Fact]
+    public void TheTitleNamesTheRoomWhileTheCameraPullsBackAndMakesWayForThePopup()
+    {
+        game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 5);
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
+        game.Until(() => Dev.Scripts.Controller.GameController.Instance is { IsPlaying: true }, "the level to start");
+        Purrnook.Authoring.Play.LevelAutoplayer.Attach();
+        game.Until(() => Dev.Scripts.Controller.GameController.Instance is { IsWinLose: true }, "the win");
+
+        var banner = GamePopup.Instance!.roomBanner;
+        Assert.True(banner.banner.ActiveInHierarchy);
+        Assert.Equal("room.05-study.title", banner.title.Key);
+        Assert.Equal("The Study", banner.title.Get<Text>()!.Value);
+        Assert.Empty(Gallery.Read());
+
+        game.Seconds(FinishedRoomBanner.PictureDelay + 0.1f);
+        Assert.Single(Gallery.Read());
+        game.Until(() => GamePopupController.Instance?.Current is WinPopup, "the win popup");
+        Assert.False(banner.banner.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void AnEmptyGallerySaysHowToFillItAndAFullOneTurnsPagesAndOpensPictures()
+    {
+        game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 8);
+        game.Engine.Runtime.Sprites = new PictureReader();
+        game.Press(game.Home()!.SceneObject, HomePopup.GalleryButton);
+        var gallery = game.Shown<GalleryPopup>("the gallery");
+        Assert.True(gallery.emptyLine.ActiveInHierarchy);
+        Assert.All(gallery.cards, c => Assert.False(c.SceneObject.ActiveSelf));
+        gallery.Close();
+
+        game.Engine.Runtime.Capture = new CaptureQueue();
+        foreach (var (room, stars) in new[] { ("01-tutorial", 3), ("02-kitchen", 2), ("03-bathroom", 1), ("04-living-room", 2), ("05-study", 3) })
+        {
+            Gallery.Record(room, stars, 40);
+        }
+
+        game.Engine.Runtime.Capture.Serve(path =>
+        {
+            File.WriteAllText(path, "png");
+            return !path.Contains("02-kitchen");
+        });
+        game.Seconds(1);
+        game.Press(game.Home()!.SceneObject, HomePopup.GalleryButton);
+        gallery = game.Shown<GalleryPopup>("the gallery");
+        Assert.False(gallery.emptyLine.ActiveInHierarchy);
+        Assert.Equal(["01-tutorial", "02-kitchen", "03-bathroom", "04-living-room"], gallery.cards.Select(c => c.Entry!.Room));
+        Assert.Equal(2, gallery.cards[1].stars.Count(s => s.Sprite == gallery.cards[1].starOn));
+        Assert.False(gallery.cards[1].picture.SceneObject.ActiveSelf, "a room kept without a picture shows none");
+
+        game.Press(gallery.SceneObject, "Card1");
+        Assert.False(gallery.viewer.ActiveSelf, "nothing to open without a picture");
+        game.Press(gallery.SceneObject, "Card0");
+        Assert.True(gallery.viewer.ActiveInHierarchy);
+        Assert.Equal("room.01-tutorial.title", gallery.viewerTitle.Key);
+        game.Press(gallery.SceneObject, GalleryPopup.ViewerButton);
+        Assert.False(gallery.viewer.ActiveSelf);
+
+        game.Press(gallery.SceneObject, GalleryPopup.NextButton);
+        Assert.Equal("05-study", gallery.cards[0].Entry!.Room);
+        Assert.All(gallery.cards.Skip(1), c => Assert.False(c.SceneObject.ActiveSelf));
+        Assert.False(gallery.nextButton.ActiveSelf);
+    }
+}
