@@ -43,4 +43,5 @@ public enum Key
     Z,
     LeftControl,
     LeftShift,
+    F,
 }

@@ -69,6 +69,19 @@ public class RippleButton : Component, IPointerDownHandler, IPointerUpHandler
         Transform.LocalScale = originScale;
     }
 
+    /// A key or a pad answering this button: the same sound and action as a tap, when a tap would act.
+    public bool Press()
+    {
+        if (!CanAct || !SceneObject.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        buttonClickEvent?.Raise();
+        m_OnClick.Invoke();
+        return true;
+    }
+
     protected override void OnUpdate()
     {
         if (hold && clicking && CanAct)

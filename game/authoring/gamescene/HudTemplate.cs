@@ -32,6 +32,7 @@ public static class HudTemplate
         Round(top, GamePopup.PauseButton, UiPlace.At(AnchorPreset.TopLeft, 40, -200, 130, 130), "ui/icon-pause", click,
             static () => LevelPause.Pause());
         hud.SceneObject.Add<LevelPause>();
+        hud.SceneObject.Add<LevelKeys>();
         var clock = Countdown(hud, top);
         Coins(assets, top);
 
@@ -45,7 +46,7 @@ public static class HudTemplate
         }
 
         // Top right, under the coins: clear of every room's silhouettes and of the landing floor.
-        var zoom = Round(root, "Zoom", UiPlace.At(AnchorPreset.TopRight, -40, -200, 120, 120), "ui/icon-zoom", click,
+        var zoom = Round(root, GamePopup.ZoomButton, UiPlace.At(AnchorPreset.TopRight, -40, -200, 120, 120), "ui/icon-zoom", click,
             static () => GamePopup.Instance?.Zoom());
         var glyph = zoom.SceneObject.FindAllInChildren<Image>(includeInactive: true).First(i => i.SceneObject.Name == "Icon");
         var zoomIcon = zoom.SceneObject.Add<ZoomIcon>();

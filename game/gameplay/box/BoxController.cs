@@ -96,6 +96,16 @@ public class BoxController : MonoSingleton<BoxController>, IColliderPointerHandl
         }
     }
 
+    /// A tap that does not come from the pointer (a key, a pad): the box gives what a tap would, while
+    /// the level is played and the box is not busy throwing.
+    public void Tap()
+    {
+        if (collider.Enabled && GameController.Instance is { IsPlaying: true } && count < itemsInBox.Count)
+        {
+            StartRoutine(ReleaseItem());
+        }
+    }
+
     public void OnColliderDragged() { }
 
     public void OnColliderReleased() { }

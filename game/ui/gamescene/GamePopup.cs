@@ -17,6 +17,7 @@ public class GamePopup : BasePopup
     // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
     public const string SettingsButton = "Settings";
     public const string PauseButton = "Pause";
+    public const string ZoomButton = "Zoom";
     public const string HintButton = "Hint";
     public const string FreezeButton = "Freeze";
     public const string CompassButton = "Compass";

@@ -1,11 +1,10 @@
 using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
-using Purrnook.Engine.InputEvents;
 
 namespace Dev.Scripts.UI.GameScene;
 
-/// Pausing a level: Esc or P, the HUD's pause button, or the window losing focus. Game time stops
+/// Pausing a level: a key (see LevelKeys), the HUD's pause button, or the window losing focus. Game time stops
 /// (the countdown, a freeze, the box, every flight and bob), the player's hands are off the room, and
 /// the pause popup, which runs on unscaled time, offers the way back.
 public class LevelPause : Component
@@ -28,20 +27,6 @@ public class LevelPause : Component
     protected override void OnUpdate()
     {
         if (pending)
-        {
-            Pause();
-        }
-
-        if (!Input.GetKeyDown(Key.Escape) && !Input.GetKeyDown(Key.P))
-        {
-            return;
-        }
-
-        if (GamePopupController.Instance?.Current is PausePopup popup)
-        {
-            popup.Resume();
-        }
-        else
         {
             Pause();
         }
@@ -88,7 +73,7 @@ public class LevelPause : Component
     // would keep the cover up behind the pause popup.
     private static bool RoomIsUp() =>
         EngineObject.FindFirst<LevelManager>() is { items.Count: > 0 }
-        && EngineObject.FindFirst<Tarnvel.UI.LoadingLevelPopup>() == null
+        && EngineObject.FindFirst<Tarnvel.UI.LoadingLevelPopup>() is not { IsLoading: true }
         && EngineObject.FindFirst<Tarnvel.UI.LoadingScreen>() is not { Loading: true };
 
     public static void Resume()

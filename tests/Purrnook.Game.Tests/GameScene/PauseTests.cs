@@ -72,7 +72,7 @@ public sealed class PauseTests
         using var scene = new GameSceneFixture(playTime: 60);
         scene.Hud.StartCountdown();
         Tap(scene, Key.Escape);
-        scene.Settle();
+        scene.Seconds(3f);
         scene.Click(scene.Find(scene.Popup<PausePopup>(), PausePopup.SettingsButton));
         scene.Settle();
         Assert.IsType<SettingsPopup>(scene.Top);

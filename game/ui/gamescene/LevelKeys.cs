@@ -1,0 +1,117 @@
+using Dev.Scripts.Controller;
+using Dev.Scripts.GamePlay;
+using Purrnook.Engine;
+using Purrnook.Engine.InputEvents;
+using Tarnvel.UI.Buttons;
+using Tarnvel.UI.Popups;
+
+namespace Dev.Scripts.UI.GameScene;
+
+/// The level's keys, read through the engine's input: Space taps the box; H, F and C use the hint,
+/// freeze and compass; Z zooms; Esc closes the top popup, or pauses; P pauses and resumes; Enter
+/// presses the top popup's main button. Keys act as the button a tap would press, with its rules.
+public class LevelKeys : Component
+{
+    /// Each key with what it does, for the help text and the settings' keys line.
+    public static readonly (Key Key, string Does)[] Bindings =
+    [
+        (Key.Space, "tap the box"), (Key.H, "hint"), (Key.F, "freeze"), (Key.C, "compass"), (Key.Z, "zoom"),
+        (Key.Escape, "close the top popup, or pause"), (Key.P, "pause or resume"), (Key.Enter, "press a popup's main button"),
+    ];
+
+    protected override void OnUpdate()
+    {
+        if (GamePopupController.Instance is not { Current: { } top })
+        {
+            return;
+        }
+
+        if (Input.GetKeyDown(Key.Escape))
+        {
+            Back(top);
+        }
+        else if (Input.GetKeyDown(Key.P))
+        {
+            TogglePause(top);
+        }
+        else if (Input.GetKeyDown(Key.Enter))
+        {
+            MainButton(top)?.Press();
+        }
+        else if (top is GamePopup hud)
+        {
+            Play(hud);
+        }
+    }
+
+    /// Esc, and a pad's B: close what is open, or pause the level when nothing is.
+    public static void Back(BasePopup top)
+    {
+        switch (top)
+        {
+            case PausePopup pause:
+                pause.Resume();
+                break;
+            case GamePopup:
+                LevelPause.Pause();
+                break;
+            default:
+                Button(top, BasePopup.CloseButton)?.Press();
+                break;
+        }
+    }
+
+    public static void TogglePause(BasePopup top)
+    {
+        if (top is PausePopup pause)
+        {
+            pause.Resume();
+        }
+        else
+        {
+            LevelPause.Pause();
+        }
+    }
+
+    /// The first answering button of a popup, in the order its template made them, the close button
+    /// aside: the popup's own main answer (claim, retry, resume).
+    public static RippleButton? MainButton(BasePopup popup)
+    {
+        foreach (var button in popup.SceneObject.FindAllInChildren<RippleButton>())
+        {
+            if (button.SceneObject.Name != BasePopup.CloseButton && button.isInteractable && button.SceneObject.ActiveInHierarchy)
+            {
+                return button;
+            }
+        }
+
+        return null;
+    }
+
+    public static RippleButton? Button(BasePopup popup, string name) =>
+        popup.SceneObject.FindAllInChildren<RippleButton>().FirstOrDefault(b => b.SceneObject.Name == name);
+
+    private static void Play(GamePopup hud)
+    {
+        if (Input.GetKeyDown(Key.Space))
+        {
+            EngineObject.FindFirst<BoxController>()?.Tap();
+        }
+        else if (Input.GetKeyDown(Key.H))
+        {
+            Button(hud, GamePopup.HintButton)?.Press();
+        }
+        else if (Input.GetKeyDown(Key.F))
+        {
+            Button(hud, GamePopup.FreezeButton)?.Press();
+        }
+        else if (Input.GetKeyDown(Key.C))
+        {
+            Button(hud, GamePopup.CompassButton)?.Press();
+        }
+        else if (Input.GetKeyDown(Key.Z))
+        {
+            Button(hud, GamePopup.ZoomButton)?.Press();
+        }
+    }
+}
