@@ -30,6 +30,7 @@ public static class HudTemplate
         Round(top, GamePopup.SettingsButton, UiPlace.At(AnchorPreset.TopLeft, 40, -50, 130, 130), "ui/icon-settings", click,
             static () => GamePopupController.Instance?.ShowSettingsPopup());
         var clock = Countdown(hud, top);
+        hud.countdownPanel = clock.SceneObject;
         Coins(assets, top);
 
         var bottom = Ui.Rect(root, "Bottom", UiPlace.At(AnchorPreset.StretchBottom, 0, 60, 0, 230));
