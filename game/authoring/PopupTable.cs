@@ -42,6 +42,7 @@ public static class PopupTable
             EndLevel(game, stars: 2);
             popups.Show<WinPopup>();
         })),
+        new(typeof(PausePopup), PausePopupTemplate.Make, new("pause", static (_, _) => LevelPause.Pause())),
         new(typeof(SettingsPopup), SettingsPopupTemplate.Make),
         new(typeof(ShopPopup), ShopPopupTemplate.Make),
         new(typeof(RatePopup), RatePopupTemplate.Make),

@@ -29,6 +29,9 @@ public static class HudTemplate
         var top = Ui.Rect(root, "Top", UiPlace.At(AnchorPreset.StretchTop, 0, 0, 0, 240));
         Round(top, GamePopup.SettingsButton, UiPlace.At(AnchorPreset.TopLeft, 40, -50, 130, 130), "ui/icon-settings", click,
             static () => GamePopupController.Instance?.ShowSettingsPopup());
+        Round(top, GamePopup.PauseButton, UiPlace.At(AnchorPreset.TopLeft, 40, -200, 130, 130), "ui/icon-pause", click,
+            static () => LevelPause.Pause());
+        hud.SceneObject.Add<LevelPause>();
         var clock = Countdown(hud, top);
         hud.countdownPanel = clock.SceneObject;
         Coins(assets, top);
@@ -87,6 +90,7 @@ public static class HudTemplate
         ice.PreserveAspect = false;
         ice.RaycastTarget = false;
         hud.ice = ice.SceneObject;
+        hud.freezeLeft = Number(ice.Transform, "Left", UiPlace.At(AnchorPreset.Bottom, 40, -44, 200, 56), "", Caption, FrostInk);
         var back = Ui.Panel(clock, "Bar", UiPlace.At(AnchorPreset.Center, 40, 0, 400, 84), BarBack);
         var fill = Ui.Image(back.Transform, "Fill", UiPlace.Inset(12), "ui/bar-fill");
         fill.PreserveAspect = false;
@@ -106,6 +110,7 @@ public static class HudTemplate
         var label = Number(panel.Transform, "Value", UiPlace.At(AnchorPreset.Stretch, 36, 0, -90, -20), "0", Heading, Ink);
         var bar = panel.SceneObject.Add<CoinCounter>();
         bar.txt = label;
+        bar.gain = Number(panel.Transform, "Gain", UiPlace.At(AnchorPreset.Bottom, 0, -60, 230, 64), "", Caption, CoinGainInk);
         var money = panel.SceneObject.Add<ShortDoubleVariableListener>();
         money.setOnEnable = true;
         money.ListenTo(assets.MoneyValue, bar.OnChange);

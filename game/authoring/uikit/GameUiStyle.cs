@@ -13,6 +13,10 @@ public static class GameUiStyle
     public static readonly Color Cream = Color.FromHex("#FFF4E0");
     public static readonly Color OnButton = Color.White;
     public static readonly Color Dim = new(0.17f, 0.09f, 0.04f, 0.62f);
+    // the freeze's seconds, deep blue so they read on the pale ice and the room behind it
+    public static readonly Color FrostInk = Color.FromHex("#1F5D8C");
+    // a coin gain's "+N": the coins' amber, dark enough to read on cream and on every room
+    public static readonly Color CoinGainInk = Color.FromHex("#B5650A");
     public static readonly Color Gold = Color.FromHex("#F5A623");
     public static readonly Color Shade = new(0.1f, 0.06f, 0.03f, 0.55f);
 

@@ -29,6 +29,9 @@ public class SoundManager : BaseSO
     // played by an item dropped where it does not belong, as it slides back
     public AudioSfx WrongDrop = new();
 
+    // played by the HUD's clock on each of the countdown's last seconds
+    public AudioSfx CountdownTick = new();
+
     // played by a zone when its item settles
     public AudioSfx PutItem = new();
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
+using Purrnook.Engine.Tweening;
 using Purrnook.Engine.UI;
 using Tarnvel.Core;
 using Tarnvel.UI.Popups;
@@ -15,17 +16,26 @@ public class GamePopup : BasePopup
 {
     // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
     public const string SettingsButton = "Settings";
+    public const string PauseButton = "Pause";
     public const string HintButton = "Hint";
     public const string FreezeButton = "Freeze";
     public const string CompassButton = "Compass";
 
     public const float FreezeSeconds = 45f;
 
+    /// From this many seconds left the clock pulses red and ticks softly each second.
+    public const int WarningSeconds = 10;
+
+    public static readonly Color WarningColour = Color.FromHex("#E0453A");
+    public const float PulseScale = 1.2f;
+
     public static GamePopup? Instance => SingleInstance<GamePopup>.Current;
 
     public Image filledCoundown = null!;
     public Text textCoundown = null!;
     public SceneObject ice = null!;
+    // on the ice: the seconds the freeze has left
+    public Text freezeLeft = null!;
     public RectTransform? bottomButton;
     public SceneObject[] hideOnFirstPlay = [];
     // names the item in hand, or the one that must go first
@@ -45,7 +55,15 @@ public class GamePopup : BasePopup
     public int TimeRemaining => rTime;
 
     private readonly CountdownText texts = new();
+    private readonly CountdownText freezeTexts = new();
     private Routine? countdown;
+    private Routine? freezeClock;
+    private Color clockColour;
+    private bool clockColourKept;
+    private int lastWarned = -1;
+    private float freezeEnds;
+
+    public bool IsWarning => textCoundown.Color == WarningColour;
 
     public override void AfterInstantiate() => SingleInstance<GamePopup>.ClaimNewest(this);
 
@@ -58,6 +76,15 @@ public class GamePopup : BasePopup
         PlayTimeTotal = 0;
         rTime = time;
         texts.Prepare(time);
+        freezeTexts.Prepare((int)FreezeSeconds);
+        if (!clockColourKept)
+        {
+            clockColour = textCoundown.Color;
+            clockColourKept = true;
+        }
+
+        textCoundown.Color = clockColour;
+        lastWarned = -1;
         textCoundown.SceneObject.SetActive(true);
         textCoundown.Value = texts.For(rTime);
         filledCoundown.FillAmount = 0f;
@@ -100,6 +127,9 @@ public class GamePopup : BasePopup
     public void Freeze()
     {
         isFrozen = true;
+        freezeEnds = Time.SinceStart + FreezeSeconds;
+        freezeClock?.Stop();
+        freezeClock = StartRoutine(FreezeClock());
         ice.SetActive(true);
         if (GameController.Instance != null)
         {
@@ -117,6 +147,38 @@ public class GamePopup : BasePopup
         ice.SetActive(false);
     }
 
+    // The last seconds are red and pulse with a soft tick, once per second shown, and only while the
+    // clock runs: a freeze or a pause keeps it calm.
+    private void Warn()
+    {
+        var running = GameController.Instance is { IsPlaying: true } && !isFrozen;
+        var warning = rTime > 0 && rTime <= WarningSeconds;
+        textCoundown.Color = warning ? WarningColour : clockColour;
+        if (!warning || !running || lastWarned == rTime)
+        {
+            return;
+        }
+
+        lastWarned = rTime;
+        var face = textCoundown.Transform;
+        Tween.KillTarget(face);
+        face.LocalScale = new System.Numerics.Vector3(PulseScale);
+        Tween.Scale(face, 1f, 0.45f).WithEase(Ease.OutQuad);
+        SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.CountdownTick);
+    }
+
+    // Counts from the freeze's own start, so its seconds change on the second, not with the clock's.
+    private IEnumerator FreezeClock()
+    {
+        var wait = Wait.Seconds(1f);
+        while (isFrozen)
+        {
+            var left = (int)MathF.Ceiling(MathF.Max(freezeEnds - Time.SinceStart, 0f) - 0.001f);
+            freezeLeft.Value = freezeTexts.For(left);
+            yield return wait;
+        }
+    }
+
     private IEnumerator Countdown()
     {
         var wait = Wait.Seconds(1f);
@@ -124,6 +186,7 @@ public class GamePopup : BasePopup
         {
             filledCoundown.FillAmount = playTime > 0 ? (float)(playTime - rTime) / playTime : 0f;
             textCoundown.Value = texts.For(rTime);
+            Warn();
             if (rTime == 0)
             {
                 if (GameController.Instance is { IsPlaying: true } game)

@@ -67,7 +67,7 @@ public sealed class GameRun
         if (!process.WaitForExit(120_000))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException("purrnook did not finish within two minutes");
+            throw new TimeoutException("purrnook did not finish within two minutes; it printed:\n" + string.Join("\n", run.lines.TakeLast(15).Select(l => l.Line)));
         }
 
         process.WaitForExit();

@@ -94,6 +94,19 @@ public sealed class RecordedSoundTests(SoundServer server) : IClassFixture<Sound
     }
 
     [SkippableFact]
+    public void WithBothSwitchesOffALevelPlaysNoEffectsEither()
+    {
+        SkipWithoutServer();
+        ReturningPlayer(music: false, sound: false);
+
+        var (run, heard) = Listen(window: true, "--level", "1", "--autoplay");
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.NotEmpty(run.Moments("Autoplay: dropped"));
+        Assert.True(Listening.Peak(heard, 0, Listening.Seconds(heard)) < Silent, $"peak {Listening.Peak(heard, 0, Listening.Seconds(heard)):0.0000} with both switches off");
+    }
+
+    [SkippableFact]
     public void AHeadlessRunPlaysNothingAtAll()
     {
         SkipWithoutServer();
@@ -122,15 +135,18 @@ public sealed class RecordedSoundTests(SoundServer server) : IClassFixture<Sound
         Skip.If(server.Problem != null, $"no sound server: {server.Problem}");
     }
 
-    // A player past the first level (so a normal start opens the home screen), with the music switch
-    // set through the game's own variable and save.
-    private void ReturningPlayer(bool music)
+    // A player past the first level (so a normal start opens the home screen) who has answered the ad
+    // consent question (so no dialog covers the room), with the switches set through the game's own
+    // variables and save.
+    private void ReturningPlayer(bool music, bool sound = true)
     {
         using var runtime = new Runtime(new RuntimeOptions { DataDirectory = folder });
         runtime.Preferences.Open();
         Tarnvel.DataStorage.GameData.Clear();
         GameAssets.Current.MusicSetting.Value = music;
+        GameAssets.Current.SoundSetting.Value = sound;
         Dev.Scripts.Full_Ads.GameData.FirstPlay = false;
+        runtime.Preferences.SetInt(Purrnook.Platform.Consent.ConsentInformation.StatusKey, (int)Purrnook.Platform.Consent.ConsentStatus.Obtained);
         Tarnvel.DataStorage.GameData.Save();
         runtime.Preferences.Save();
         Tarnvel.DataStorage.GameData.Clear();

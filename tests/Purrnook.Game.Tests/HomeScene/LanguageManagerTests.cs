@@ -39,7 +39,7 @@ public sealed class LanguageManagerTests : IDisposable
             Preferences.SetString(LanguageManager.PreferenceKey, stored);
         }
 
-        Purrnook.Authoring.GameStart.Start();
+        LanguageManager.ShowStartLanguage();
 
         Assert.Equal(0, Time.FrameCount);
         Assert.Equal(shown, Strings.Language);

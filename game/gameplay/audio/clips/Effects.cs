@@ -3,7 +3,7 @@ using Purrnook.Engine.Audio.Synthesis;
 
 namespace Dev.Scripts.GamePlay.Sounds;
 
-/// The nine short effects. Each is mono, starts and ends on silence, and is normalised to its own peak
+/// The ten short effects. Each is mono, starts and ends on silence, and is normalised to its own peak
 /// so that the frequent ones (tap, click) sit quieter than the rare ones (win).
 internal static class Effects
 {
@@ -172,6 +172,24 @@ internal static class Effects
         mix.Mix(0, output);
         mix.FadeOut(0.03f);
         return Finish(mix, "nothere", 0.4f);
+    }
+
+    /// One of the last seconds of the countdown: a soft, dry wood-block tick, felt more than heard.
+    public static AudioClip Tick()
+    {
+        var mix = SynthMixer.ForSeconds(0.09f, Rate);
+        var output = mix.Scratch(0.09f);
+        var body = Envelope.Percussive(0.0008f, 0.012f);
+        var filter = new OnePoleFilter(2400f, Rate);
+        for (var i = 0; i < output.Length; i++)
+        {
+            var t = (float)i / Rate;
+            var tone = Oscillator.Sine(880.0 * t) + (0.3f * Oscillator.Sine(1320.0 * t));
+            output[i] = filter.LowPass(tone * body.Level(t, 0.0008f));
+        }
+
+        mix.Mix(0, output);
+        return Finish(mix, "tick", 0.35f);
     }
 
     private static AudioClip Finish(SynthMixer mix, string name, float peak)

@@ -122,7 +122,8 @@ public class SettingsPopup : BasePopup
 
     public void Exit()
     {
-        if (GameController.Instance is { IsWinLose: false } level)
+        // Opened from the pause popup, the level stays paused until that popup resumes it.
+        if (GameController.Instance is { IsWinLose: false } level && !Dev.Scripts.UI.GameScene.LevelPause.IsPaused)
         {
             level.IsPlaying = true;
         }
