@@ -126,6 +126,7 @@ public sealed record LaunchOptions
           P                     pause or resume
           Esc                   close the top popup, or pause
           Enter                 press the top popup's main button
+          click, then click     click an item, then click the spot where it goes (no dragging needed)
 
         Environment:
           PURRNOOK_DATA_DIR     keep saves, settings, logs and caches under this folder (as --data-dir)
