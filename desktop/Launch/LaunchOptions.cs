@@ -119,6 +119,15 @@ public sealed record LaunchOptions
           F5                    pause or resume the frame loop (the window keeps drawing the paused frame)
           F6                    while paused, step one frame
 
+        Keys in a level:
+          Space                 tap the box
+          H, F, C               use the hint, the freeze, the compass
+          Z                     zoom in or out
+          P                     pause or resume
+          Esc                   close the top popup, or pause
+          Enter                 press the top popup's main button
+          click, then click     click an item, then click the spot where it goes (no dragging needed)
+
         Environment:
           PURRNOOK_DATA_DIR     keep saves, settings, logs and caches under this folder (as --data-dir)
         """;

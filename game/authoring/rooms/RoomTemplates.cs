@@ -41,6 +41,7 @@ public static class RoomTemplates
         var managerObject = ZoneBuilder.Child(root, "Level");
         var manager = managerObject.Add<LevelManager>();
         managerObject.Add<SilhouetteHover>();
+        managerObject.Add<TapToPlace>();
         ZoneBuilder.BuildContent(room, managerObject.Transform, Vector2.Zero, [], room.Zones);
         manager.draggableItemParent = itemParent;
         manager.itemPrefab = Item;

@@ -146,6 +146,11 @@ public class DraggableItem : Component, IColliderPointerHandler
         return false;
     }
 
+    /// The item a tap picked up and that waits for a tap on its spot (for players who cannot drag).
+    public static DraggableItem? Chosen { get; private set; }
+
+    private Vector2 pressedAt;
+
     // The top of the bob, so a slide back does not sink the item by the bob each time.
     private Vector3? restingAt;
 
@@ -176,8 +181,20 @@ public class DraggableItem : Component, IColliderPointerHandler
             return;
         }
 
+        if (Chosen != null && Chosen != this)
+        {
+            Chosen.LetGoChosen();
+        }
+
+        var again = Chosen == this;
+        Chosen = null;
         isDragging = true;
-        pickedFrom = RestPoint();
+        pressedAt = Input.PointerPosition;
+        if (!again)
+        {
+            pickedFrom = RestPoint();
+        }
+
         BoxController.Instance.SelectItem(this);
         Tween.KillTarget(Transform);
         offset = Transform.Position - PointerWorld();
@@ -221,6 +238,14 @@ public class DraggableItem : Component, IColliderPointerHandler
 
     public void OnColliderReleased()
     {
+        if (GameController.Instance is { IsPlaying: true } && isDragging && IsTap() && !IsOnOwnZoneNow())
+        {
+            // A tap rather than a drag: the item stays up, its spots glowing, until a tap says where.
+            isDragging = false;
+            Chosen = this;
+            return;
+        }
+
         DropGuide.LetGo();
         itemZone.HideCompassChoose();
         BoxController.Instance.UnselectItem(this);
@@ -248,6 +273,56 @@ public class DraggableItem : Component, IColliderPointerHandler
             Tween.KillTarget(Transform);
             Transform.LocalScale = new Vector3(1f / s);
         }
+    }
+
+    /// Places the chosen item on the spot tapped, or, when that spot does not take it, shakes it and
+    /// slides it back as a wrong drop does.
+    public void PlaceChosenOn(ItemZone? zone)
+    {
+        if (Chosen != this)
+        {
+            return;
+        }
+
+        Chosen = null;
+        DropGuide.LetGo();
+        itemZone.HideCompassChoose();
+        BoxController.Instance.UnselectItem(this);
+        var s = ParentScale();
+        Tween.Scale(Transform, 1f / s, 0.3f);
+        if (zone != null && CheckItem(zone))
+        {
+            var compass = compassChoose;
+            Done(zone);
+            if (compass)
+            {
+                BoxController.Instance.CompassItemDone();
+            }
+
+            return;
+        }
+
+        SlideBack();
+    }
+
+    private void LetGoChosen() => PlaceChosenOn(null);
+
+    protected override void OnDisabled()
+    {
+        if (Chosen == this)
+        {
+            Chosen = null;
+        }
+    }
+
+    private bool IsTap() => Vector2.Distance(pressedAt, Input.PointerPosition) < Finger.TapDistance;
+
+    // A tap straight onto the item's own spot (it rests over it) is an ordinary drop.
+    private bool IsOnOwnZoneNow()
+    {
+        var p = Transform.Position;
+        Physics2D.OverlapCircle(new Vector2(p.X, p.Y), 0.1f, Overlaps, 1 << GameLayers.ItemZone);
+        return Overlaps.Any(hit => hit.Get<ItemZone>() is { } zone && CheckItem(zone));
     }
 
     /// How long the head-shake and the slide back take, one after the other.

@@ -35,6 +35,7 @@ public sealed class DropGuideTests
         level.Press(level.ScreenOf(item.Transform.Position));
         Assert.Equal(expected, Glowing(level));
 
+        level.MoveTo(level.ScreenOf(new Vector3(0.5f, -3f, 0f)));
         level.Release();
         Assert.Empty(Glowing(level));
     }
@@ -96,13 +97,13 @@ public sealed class DropGuideTests
         level.Seconds(0.1f);
         level.Press(level.ScreenOf(item.Transform.Position));
         var first = item.pickedFrom;
+        level.MoveTo(level.ScreenOf(new Vector3(0.5f, -3f, 0f)));
         level.Release();
 
         for (var i = 0; i < 3; i++)
         {
             level.Seconds(1.3f);
-            level.Press(level.ScreenOf(item.Transform.Position));
-            level.Release();
+            level.Drag(item, new Vector3(0.5f, -3f, 0f));
         }
 
         Assert.True(MathF.Abs(item.pickedFrom.Y - first.Y) < 0.01f, $"first rested at {first.Y}, now {item.pickedFrom.Y}");
@@ -168,6 +169,55 @@ public sealed class DropGuideTests
         Assert.True(caption.IsShowing);
         Assert.Equal("Desk mat", caption.Line);
         Assert.False(caption.panel.WorldRect.Contains(level.ScreenOf(pad.Transform.Position)), "the name covers the silhouette");
+    }
+
+    [Fact]
+    public void ATapChoosesAnItemAndATapOnASpotThatTakesItPlacesIt()
+    {
+        using var level = TwinsAndADeskPad();
+        ReleaseAll(level);
+        var jar = ZoneNamed(level, "jar-a").item;
+        var twinSpot = ZoneNamed(level, "jar-b");
+
+        level.Press(level.ScreenOf(jar.Transform.Position));
+        level.Release();
+        Assert.Same(jar, DraggableItem.Chosen);
+        Assert.Equal(["jar-a", "jar-b"], Glowing(level));
+
+        level.Press(level.ScreenOf(twinSpot.Transform.Position));
+        level.Release();
+        level.Seconds(0.4f);
+
+        Assert.True(jar.IsCompleted);
+        Assert.True(twinSpot.IsCompleted);
+        Assert.Null(DraggableItem.Chosen);
+        Assert.Empty(Glowing(level));
+    }
+
+    [Fact]
+    public void ATapOnASpotThatDoesNotTakeTheChosenItemSendsItBackAndATapOnAnotherItemChoosesThatOne()
+    {
+        using var level = TwinsAndADeskPad();
+        ReleaseAll(level);
+        var pad = ZoneNamed(level, "desk-pad").item;
+        var jar = ZoneNamed(level, "jar-a").item;
+        level.Seconds(0.3f);
+
+        level.Press(level.ScreenOf(pad.Transform.Position));
+        level.Release();
+        level.Press(level.ScreenOf(ZoneNamed(level, "jar-a").Transform.Position));
+        level.Release();
+        level.Seconds(DraggableItem.ShakeSeconds + DraggableItem.SlideSeconds + 0.1f);
+        Assert.False(pad.IsCompleted);
+        Assert.Null(DraggableItem.Chosen);
+        Assert.True(Vector2.Distance(Flat(pad.pickedFrom), Flat(pad.Transform.Position)) <= DraggableItem.Bob + 0.01f);
+
+        level.Press(level.ScreenOf(pad.Transform.Position));
+        level.Release();
+        level.Press(level.ScreenOf(jar.Transform.Position));
+        level.Release();
+        Assert.Same(jar, DraggableItem.Chosen);
+        Assert.Equal(["jar-a", "jar-b"], Glowing(level));
     }
 
     private static void Hover(LevelFixture level, Vector2 screen)
