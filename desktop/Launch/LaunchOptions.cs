@@ -93,7 +93,7 @@ public sealed record LaunchOptions
           --fullscreen          start in borderless fullscreen
           --lang CODE           device language, e.g. ko or pt-BR (en, ko, vi, ru, zh, pt-BR have texts)
           --seed N              seed for random numbers
-          --preview STATE       open the game scene's interface in one state (hud, booster, win, gift, timeup, lose, unlock);
+          --preview STATE       open the game scene's interface in one state (hud, booster, win, gift, timeup, lose, unlock, pause);
                                 runs on a scratch copy of the saved game, which it never changes
           --ad-preview KIND     show a sample ad: rewarded, interstitial, appopen, banner or consent
           --no-fill             the simulated ad networks never fill
