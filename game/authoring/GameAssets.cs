@@ -36,6 +36,10 @@ public sealed class GameAssets
         MusicSetting = Bool(Tarnvel.DataStorage.GameData.MUSIC_KEY, true);
         SoundSetting = Bool(Tarnvel.DataStorage.GameData.SOUND_KEY, true);
         VibrationSetting = Bool(Tarnvel.DataStorage.GameData.VIBRATION_KEY, true);
+        MusicVolume = Int("MusicVolume", 100, savable: true);
+        EffectsVolume = Int("EffectsVolume", 100, savable: true);
+        ReducedMotion = Bool("ReducedMotion", false);
+        RelaxedPlay = Bool("RelaxedPlay", false);
 
         LoadingScreenEvent = Registry.Register<LoadingScreenEvent>("LoadingScreenEvent");
         FlyCoinEvent = Registry.Register<FlyCoinEvent>("FlyCoinEvent");
@@ -89,6 +93,17 @@ public sealed class GameAssets
     public BooleanVariable SoundSetting { get; }
 
     public BooleanVariable VibrationSetting { get; }
+
+    /// Music and effects loudness, 0 to 100, under their on/off switches.
+    public IntegerVariable MusicVolume { get; }
+
+    public IntegerVariable EffectsVolume { get; }
+
+    /// Read through PlayerComfort: no bobbing, swaying or camera drift, shorter flights.
+    public BooleanVariable ReducedMotion { get; }
+
+    /// Read through PlayerComfort: levels without a countdown.
+    public BooleanVariable RelaxedPlay { get; }
 
     public LoadingScreenEvent LoadingScreenEvent { get; }
 

@@ -27,6 +27,7 @@ public static class PersistentObjects
             var source = effects.Add<AudioSource>();
             effects.Add<SFXController>().mainAudio = source;
             FollowSwitch(effects, assets.SoundSetting, source);
+            FollowVolume(effects, assets.EffectsVolume, level => source.Volume = level);
         }
 
         if (EngineObject.FindFirst<SaveNotice>() == null)
@@ -38,8 +39,10 @@ public static class PersistentObjects
         {
             var music = new SceneObject("SoundBG");
             var source = music.Add<AudioSource>();
-            music.Add<SoundBG>().audioSource = source;
+            var player = music.Add<SoundBG>();
+            player.audioSource = source;
             FollowSwitch(music, assets.MusicSetting, source);
+            FollowVolume(music, assets.MusicVolume, player.SetLevel);
         }
     }
 
@@ -60,6 +63,17 @@ public static class PersistentObjects
         hub.CompassValue = assets.CompassValue;
 
         return hub;
+    }
+
+    /// A saved volume (0 to 100) as the 0-to-1 level a player applies; anything outside is clamped.
+    public static float Level(int volume) => Math.Clamp(volume, 0, 100) / 100f;
+
+    // The settings' volume applies at once and at every later change, under the on/off switch.
+    private static void FollowVolume(SceneObject player, IntegerVariable volume, Action<float> apply)
+    {
+        var listener = player.Add<IntegerVariableListener>();
+        listener.setOnEnable = true;
+        listener.ListenTo(volume, value => apply(Level(value)));
     }
 
     // The settings switch mutes its player at once and at every later change.

@@ -65,7 +65,17 @@ public sealed class RemoteConfigService(RemoteConfigSource source)
                 Info = Info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = FetchFailureReason.Error };
             }
 
-            EngineLog.Warning($"Remote configuration not fetched ({e.Message}); keeping the values in force.");
+            // No configuration file is the desktop's ordinary state, not a fault worth a warning each start.
+            var line = $"Remote configuration not fetched ({e.Message}); keeping the values in force.";
+            if (e is FileNotFoundException or DirectoryNotFoundException)
+            {
+                EngineLog.Debug(line);
+            }
+            else
+            {
+                EngineLog.Warning(line);
+            }
+
             throw new RemoteConfigException(e.Message);
         }
     });
@@ -112,7 +122,7 @@ public sealed class RemoteConfigService(RemoteConfigSource source)
         return read.Outcome switch
         {
             FileReadOutcome.Read => read.Text,
-            FileReadOutcome.Missing => throw new FormatException($"{source.File} does not exist"),
+            FileReadOutcome.Missing => throw new FileNotFoundException($"{source.File} does not exist"),
             _ => throw new FormatException($"{source.File} is not read: {read.Problem}"),
         };
     }

@@ -34,6 +34,7 @@ public static class HudTemplate
         hud.SceneObject.Add<LevelPause>();
         hud.SceneObject.Add<LevelKeys>();
         var clock = Countdown(hud, top);
+        hud.countdownPanel = clock.SceneObject;
         Coins(assets, top);
 
         var bottom = Ui.Rect(root, "Bottom", UiPlace.At(AnchorPreset.StretchBottom, 0, 60, 0, 230));

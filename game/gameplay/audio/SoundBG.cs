@@ -12,6 +12,20 @@ public class SoundBG : SoundMusic
 
     public AudioSource audioSource = null!;
 
+    // the settings' music volume, 0 to 1, over each clip's own volume
+    private float level = 1f;
+    private float clipVolume = 1f;
+
+    /// Sets the music volume at once, also for the clip already playing.
+    public void SetLevel(float value)
+    {
+        level = Math.Clamp(value, 0f, 1f);
+        if (audioSource.IsLive())
+        {
+            audioSource.Volume = clipVolume * level;
+        }
+    }
+
     // The first one stays for the whole run; a copy a later scene brings removes itself.
     protected override void OnCreated() => SingleInstance<SoundBG>.ClaimFirst(this, keepAlive: true);
 
@@ -27,7 +41,8 @@ public class SoundBG : SoundMusic
 
         audioSource.Stop();
         audioSource.Clip = audioClip.audio;
-        audioSource.Volume = audioClip.volume;
+        clipVolume = audioClip.volume;
+        audioSource.Volume = clipVolume * level;
         audioSource.Loop = true;
         audioSource.Play();
     }

@@ -132,9 +132,10 @@ public class BoxController : MonoSingleton<BoxController>, IColliderPointerHandl
         item.SceneObject.SetActive(true);
         var b = Transform.LocalScale.X;
         // Depth scale has no look in 2D, but a flat one would leave the item's collider unhittable.
-        Tween.Scale(item.Transform, new Vector3(1f / b, 1f / b, 1f / b), 1f).WithEase(Ease.OutQuad);
+        var flight = Dev.Scripts.Prefs.PlayerComfort.Flight(1f);
+        Tween.Scale(item.Transform, new Vector3(1f / b, 1f / b, 1f / b), flight).WithEase(Ease.OutQuad);
         var sign = Rand.Chance(0.5f) ? 1f : -1f;
-        Tween.RotateLocal(item.Transform, new Vector3(0, 0, sign * 45f), 1f).WithEase(Ease.OutQuad);
+        Tween.RotateLocal(item.Transform, new Vector3(0, 0, sign * 45f), flight).WithEase(Ease.OutQuad);
         var drawnX = Rand.Float(minX, maxX);
         var drawnY = Rand.Float(10f, 12f);
         var lift = Rand.Float(8f, 10f);

@@ -111,7 +111,7 @@ public class GameController : BaseMono
         IsPlaying = false;
         IsWinLose = true;
         var remaining = GamePopup.Instance?.TimeRemaining ?? playTime;
-        star = StarsFor(playTime, remaining);
+        star = Dev.Scripts.Prefs.PlayerComfort.RelaxedPlay ? RelaxedStars(playTime, GamePopup.PlayTimeTotal) : StarsFor(playTime, remaining);
         var rateDue = IsRateDue();
         RecordWin();
         HandleFireBase.Instance?.LogPlayGameEvent(GameStatus.Win);
@@ -193,6 +193,13 @@ public class GameController : BaseMono
 
         return total * 0.2f <= left ? 2 : 1;
     }
+
+    /// Relaxed play is rated as the countdown would have rated the same time, but never above two stars:
+    /// without the pressure a timed run pays no less, in stars or in the coins they lead to.
+    public static int RelaxedStars(int playTime, int secondsPlayed) =>
+        Math.Min(MaxRelaxedStars, StarsFor(playTime, Math.Max(0, playTime - secondsPlayed)));
+
+    public const int MaxRelaxedStars = 2;
 
     private void ShowRatePopup()
     {

@@ -56,7 +56,7 @@ public class DraggableItem : Component, IColliderPointerHandler
     {
         isReleased = true;
         landing = endPos;
-        flyItem = Tween.Value(this, 0f, 1f, 1f, (item, t) => item.Transform.LocalPosition = Bezier(startPos, controlPoint, endPos, t))
+        flyItem = Tween.Value(this, 0f, 1f, Dev.Scripts.Prefs.PlayerComfort.Flight(1f), (item, t) => item.Transform.LocalPosition = Bezier(startPos, controlPoint, endPos, t))
             .WithEase(Ease.OutQuad)
             .BelongsTo(Transform)
             .OnComplete(this, static item =>
@@ -90,7 +90,7 @@ public class DraggableItem : Component, IColliderPointerHandler
         collider.Enabled = false;
         Tween.KillTarget(Transform);
         flyItem = null;
-        Tween.Move(Transform, zone.Transform.Position, 0.3f).OnComplete((zone, item: this), static s =>
+        Tween.Move(Transform, zone.Transform.Position, Dev.Scripts.Prefs.PlayerComfort.Flight(0.3f)).OnComplete((zone, item: this), static s =>
         {
             s.zone.Show();
             s.item.SceneObject.SetActive(false);
@@ -165,6 +165,10 @@ public class DraggableItem : Component, IColliderPointerHandler
         }
 
         restingAt = Transform.Position;
+        if (Dev.Scripts.Prefs.PlayerComfort.ReducedMotion)
+        {
+            return;
+        }
 
         Tween.Move(Transform, Transform.Position - new Vector3(0, Bob, 0), 1f).WithEase(Ease.InOutSine).Forever(LoopMode.Yoyo);
     }

@@ -89,7 +89,15 @@ public class LevelManager : MonoSingleton<LevelManager>
         camZoomIn.SceneObject.SetActive(false);
         if (camZoomOut.Transform.Parent is { } rig)
         {
-            Tween.MoveLocal(rig, Vector3.Zero, 1f);
+            // Reduced motion: the view cuts to the whole room instead of drifting there.
+            if (Dev.Scripts.Prefs.PlayerComfort.ReducedMotion)
+            {
+                rig.LocalPosition = Vector3.Zero;
+            }
+            else
+            {
+                Tween.MoveLocal(rig, Vector3.Zero, 1f);
+            }
         }
     }
 

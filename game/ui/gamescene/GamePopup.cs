@@ -42,6 +42,9 @@ public class GamePopup : BasePopup
     // names the item in hand, or the one that must go first
     public ItemCaption caption = null!;
 
+    // the clock and its bar, hidden in relaxed play
+    public SceneObject countdownPanel = null!;
+
     // the finished room's title, shown over the zoomed-out room after the last item
     public FinishedRoomBanner roomBanner = null!;
     public int playTime = 120;
@@ -87,6 +90,7 @@ public class GamePopup : BasePopup
         textCoundown.Value = texts.For(rTime);
         filledCoundown.FillAmount = 0f;
         ice.SetActive(false);
+        countdownPanel.SetActive(!Dev.Scripts.Prefs.PlayerComfort.RelaxedPlay);
         if (DataManager.Instance.MaxLevel.Value == 1)
         {
             foreach (var hidden in hideOnFirstPlay)
@@ -201,7 +205,8 @@ public class GamePopup : BasePopup
                 yield break;
             }
 
-            if (now.IsPlaying && !isFrozen)
+            // Relaxed play keeps the time played (for the stars and the gallery) but never runs out.
+            if (now.IsPlaying && !isFrozen && !Dev.Scripts.Prefs.PlayerComfort.RelaxedPlay)
             {
                 rTime -= 1;
             }

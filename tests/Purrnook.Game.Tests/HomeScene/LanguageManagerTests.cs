@@ -53,7 +53,8 @@ public sealed class LanguageManagerTests : IDisposable
         var manager = engine.Spawn(() => new SceneObject("language").Also(o => o.Add<LanguageManager>())).Get<LanguageManager>()!;
         manager.SetLanguage("ko");
         Assert.Equal("en", LanguageManager.GetLanguageCode());
-        Assert.Single(engine.Log.Warnings);
+        Assert.Empty(engine.Log.Warnings);
+        Assert.Single(engine.Log.Debugs, l => l.Contains("applied once they are", StringComparison.Ordinal));
 
         engine.Step(2);
         Assert.Equal("ko", LanguageManager.GetLanguageCode());

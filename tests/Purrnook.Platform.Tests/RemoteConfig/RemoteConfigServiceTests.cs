@@ -36,7 +36,7 @@ public sealed class RemoteConfigServiceTests : IDisposable
     [InlineData("[1, 2]")]
     [InlineData("""{"inter_delay": {"nested": 1}}""")]
     [InlineData(null)]
-    public async Task ABadOrMissingServerFileKeepsTheValuesInForceWithOneWarning(string? text)
+    public async Task ABadOrMissingServerFileKeepsTheValuesInForceWithOneLine(string? text)
     {
         var file = text == null ? Path.Combine(engine.DataRoot, "absent.json") : Write(text);
         var service = new RemoteConfigService(new RemoteConfigSource(file, null, TimeSpan.FromSeconds(1)));
@@ -47,7 +47,10 @@ public sealed class RemoteConfigServiceTests : IDisposable
 
         Assert.Equal(60, service.GetValue("inter_delay").LongValue);
         Assert.Equal((LastFetchStatus.Failure, FetchFailureReason.Error), (service.Info.LastFetchStatus, service.Info.LastFetchFailureReason));
-        Assert.Single(engine.Log.Warnings);
+
+        // No file at all is the desktop's ordinary state: a debug line, not a warning at every start.
+        Assert.Single(text == null ? engine.Log.Debugs : engine.Log.Warnings, l => l.StartsWith("Remote configuration not fetched", StringComparison.Ordinal));
+        Assert.Equal(text == null ? 0 : 1, engine.Log.Warnings.Count());
     }
 
     [Theory]

@@ -58,7 +58,8 @@ public class LanguageManager : Singleton<LanguageManager>
         var service = LocalizationSettings.Service;
         if (!service.IsReady)
         {
-            EngineLog.Warning($"The localisation settings are not ready yet; the language '{code}' is applied once they are.");
+            // Every start asks before the tables are ready; the wait is ordinary, so it is a debug line.
+            EngineLog.Debug($"The localisation settings are not ready yet; the language '{code}' is applied once they are.");
             service.Ready += () => SetLanguage(code);
             return;
         }

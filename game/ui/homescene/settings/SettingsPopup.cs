@@ -3,6 +3,7 @@ using Dev.Scripts.Full_Ads;
 using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
 using Purrnook.Engine.Localization;
+using Purrnook.Engine.UI;
 using Tarnvel.Events;
 using Tarnvel.UI.Popups;
 using Tarnvel.Variables;
@@ -15,6 +16,10 @@ public class SettingsPopup : BasePopup
 {
     // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
     public const string ReplayButton = "Replay";
+    public const string LouderButton = "Louder";
+    public const string QuieterButton = "Quieter";
+
+    public const int VolumeStep = 10;
 
     public BooleanVariable musicSetting = null!;
     public BooleanVariable soundSetting = null!;
@@ -25,6 +30,18 @@ public class SettingsPopup : BasePopup
     public SceneObject soundOff = null!;
     public SceneObject vibrationOn = null!;
     public SceneObject vibrationOff = null!;
+
+    // 0 to 100 in steps of VolumeStep; the sound players follow them at once
+    public IntegerVariable musicVolume = null!;
+    public IntegerVariable effectsVolume = null!;
+    public Text musicVolumeText = null!;
+    public Text effectsVolumeText = null!;
+    public BooleanVariable reducedMotion = null!;
+    public BooleanVariable relaxedPlay = null!;
+    public SceneObject reducedMotionOn = null!;
+    public SceneObject reducedMotionOff = null!;
+    public SceneObject relaxedPlayOn = null!;
+    public SceneObject relaxedPlayOff = null!;
     public SceneObject[] buttons = [];
     public SceneObject? restorePurchasesButton;
 
@@ -55,6 +72,15 @@ public class SettingsPopup : BasePopup
     public void OnClickSound() => Flip(soundSetting);
 
     public void OnClickVibration() => Flip(vibrationSetting);
+
+    public void OnClickReducedMotion() => Flip(reducedMotion);
+
+    // Takes effect from the next level: a countdown already running is the player's chosen challenge.
+    public void OnClickRelaxedPlay() => Flip(relaxedPlay);
+
+    public void ChangeMusicVolume(int steps) => Change(musicVolume, steps);
+
+    public void ChangeEffectsVolume(int steps) => Change(effectsVolume, steps);
 
     public void GoHome()
     {
@@ -113,8 +139,21 @@ public class SettingsPopup : BasePopup
         Tarnvel.DataStorage.GameData.Save();
     }
 
+    private void Change(IntegerVariable volume, int steps)
+    {
+        buttonClickEvent.Raise();
+        var rounded = (int)MathF.Round(Math.Clamp(volume.Value, 0, 100) / (float)VolumeStep) * VolumeStep;
+        volume.Value = Math.Clamp(rounded + (steps * VolumeStep), 0, 100);
+        Refresh();
+        Tarnvel.DataStorage.GameData.Save();
+    }
+
     private void Refresh()
     {
+        musicVolumeText.Value = Math.Clamp(musicVolume.Value, 0, 100).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        effectsVolumeText.Value = Math.Clamp(effectsVolume.Value, 0, 100).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Pair(reducedMotion, reducedMotionOn, reducedMotionOff);
+        Pair(relaxedPlay, relaxedPlayOn, relaxedPlayOff);
         Pair(musicSetting, musicOn, musicOff);
         Pair(soundSetting, soundOn, soundOff);
         Pair(vibrationSetting, vibrationOn, vibrationOff);

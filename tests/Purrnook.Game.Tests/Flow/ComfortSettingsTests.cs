@@ -1,0 +1,122 @@
+using Dev.Scripts.Controller;
+using Dev.Scripts.Prefs;
+using Dev.Scripts.UI.GameScene;
+using Dev.Scripts.UI.HomeScene;
+using Purrnook.Authoring;
+using Purrnook.Engine;
+using Purrnook.Engine.Audio;
+using Tarnvel.Scripts.Sound;
+
+namespace Purrnook.Game.Tests.Flow;
+
+/// The settings' volumes, reduced motion and relaxed play, pressed on the real popup: applied at once,
+/// kept across a restart, and relaxed play rated by its own rule.
+public sealed class ComfortSettingsTests : IDisposable
+{
+    private readonly FlowGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    private static GameAssets Assets => GameAssets.Current;
+
+    private SettingsPopup OpenSettings()
+    {
+        game.Press(game.Home()!.SceneObject, HomePopup.SettingsButton);
+        return game.Shown<SettingsPopup>("the settings popup");
+    }
+
+    private void PressInRow(SettingsPopup settings, string row, string button)
+    {
+        var line = settings.SceneObject.FindAllInChildren<Purrnook.Engine.UI.RectTransform>().First(r => r.SceneObject.Name == row);
+        game.Press(line.SceneObject, button);
+    }
+
+    private static AudioSource Effects => EngineObject.FindFirst<SFXController>()!.mainAudio;
+
+    [Fact]
+    public void VolumesApplyAtOnceStayWithinTheirRangeAndAreKeptAcrossARestart()
+    {
+        game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 4);
+        var settings = OpenSettings();
+        var musicBefore = SoundBG.Instance!.audioSource.Volume;
+        for (var i = 0; i < 3; i++)
+        {
+            PressInRow(settings, "popup.settings.music", SettingsPopup.QuieterButton);
+        }
+
+        // already at the top: louder stays at 100
+        PressInRow(settings, "popup.settings.sound", SettingsPopup.LouderButton);
+        PressInRow(settings, "popup.settings.sound", SettingsPopup.QuieterButton);
+        PressInRow(settings, "popup.settings.sound", SettingsPopup.QuieterButton);
+
+        Assert.Equal((70, 80), (Assets.MusicVolume.Value, Assets.EffectsVolume.Value));
+        Assert.Equal("70", settings.musicVolumeText.Value);
+        Assert.Equal(musicBefore * 0.7f, SoundBG.Instance.audioSource.Volume, 3);
+        Assert.Equal(0.8f, Effects.Volume, 3);
+
+        game.Launch();
+        Assert.Equal((70, 80), (Assets.MusicVolume.Value, Assets.EffectsVolume.Value));
+        Assert.Equal(0.8f, Effects.Volume, 3);
+        Assert.Equal("70", OpenSettings().musicVolumeText.Value);
+    }
+
+    [Theory]
+    [InlineData(-40, 0)]
+    [InlineData(0, 0)]
+    [InlineData(55, 0.55f)]
+    [InlineData(100, 1f)]
+    [InlineData(250, 1f)]
+    public void ASavedVolumeOutsideItsRangeIsHeldToIt(int saved, float level) =>
+        Assert.Equal(level, PersistentObjects.Level(saved), 3);
+
+    [Fact]
+    public void ReducedMotionAndRelaxedPlayAreKeptAcrossARestartAndReadByTheGame()
+    {
+        game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 4);
+        var settings = OpenSettings();
+        PressInRow(settings, "popup.settings.motion", "On");
+        PressInRow(settings, "popup.settings.relaxed", "On");
+        Assert.True(PlayerComfort.ReducedMotion && PlayerComfort.RelaxedPlay);
+
+        game.Launch();
+        Assert.True(PlayerComfort.ReducedMotion, "reduced motion is kept");
+        Assert.True(PlayerComfort.RelaxedPlay, "relaxed play is kept");
+        settings = OpenSettings();
+        Assert.True(settings.relaxedPlayOff.ActiveSelf, "the switch shows it on");
+        PressInRow(settings, "popup.settings.relaxed", "Off");
+        Assert.False(PlayerComfort.RelaxedPlay);
+    }
+
+    [Fact]
+    public void RelaxedPlayHasNoCountdownAndNeverRunsOut()
+    {
+        game.Launch(prepare: () =>
+        {
+            Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 4;
+            Assets.RelaxedPlay.Value = true;
+        });
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
+        game.Until(() => GameController.Instance is { IsPlaying: true }, "the level to start");
+        var hud = GamePopup.Instance!;
+        hud.StartCountdown();
+        var allowed = GameController.Instance!.playTime;
+
+        game.Seconds(allowed + 5);
+
+        Assert.False(hud.countdownPanel.ActiveInHierarchy);
+        Assert.Equal(allowed, hud.TimeRemaining);
+        Assert.False(GameController.Instance.IsWinLose, "the level is not lost");
+        Assert.InRange(GamePopup.PlayTimeTotal, allowed, allowed + 6);
+    }
+
+    [Theory]
+    [InlineData(100, 10, 2)] // as quick as a three-star timed run: still two
+    [InlineData(100, 60, 2)]
+    [InlineData(100, 85, 1)]
+    [InlineData(100, 400, 1)] // far past the allowed time: one star, never none
+    public void RelaxedPlayIsRatedAsTheCountdownWouldButNeverAboveTwoStars(int playTime, int played, int stars)
+    {
+        Assert.Equal(stars, GameController.RelaxedStars(playTime, played));
+        Assert.True(GameController.RelaxedStars(playTime, played) <= GameController.StarsFor(playTime, Math.Max(0, playTime - played)));
+    }
+}
