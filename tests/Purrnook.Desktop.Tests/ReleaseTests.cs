@@ -7,6 +7,8 @@ using SkiaSharp;
 namespace Purrnook.Desktop.Tests;
 
 /// What a player downloads: the archives the release command packs, unpacked and run as a player would.
+// Publishing three platforms takes a minute before the first test: the fast loop leaves it to CI.
+[Trait("Category", "Slow")]
 public sealed class ReleaseTests(ReleaseFixture release) : IClassFixture<ReleaseFixture>
 {
     private const string Id = "com.tarnvel.purrnook";

@@ -94,6 +94,7 @@ public sealed class RecordedSoundTests(SoundServer server) : IClassFixture<Sound
     }
 
     [SkippableFact]
+    [Trait("Category", "Slow")]
     public void WithBothSwitchesOffALevelPlaysNoEffectsEither()
     {
         SkipWithoutServer();
