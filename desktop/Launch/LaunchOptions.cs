@@ -1,4 +1,5 @@
 using System.Globalization;
+using Purrnook.Authoring;
 
 namespace Purrnook.Desktop.Launch;
 
@@ -82,7 +83,8 @@ public sealed record LaunchOptions
     /// clock can hold.
     public const int MaxDaysAhead = 36_500;
 
-    public const string Usage = """
+    // The preview states come from the popup table, so a popup added there is listed here too.
+    public static readonly string Usage = $$"""
         Usage: purrnook [options]
           --data-dir DIR        keep saves, settings, logs and caches under DIR
           --headless            run without a window or sound (600 frames unless --frames)
@@ -93,7 +95,7 @@ public sealed record LaunchOptions
           --fullscreen          start in borderless fullscreen
           --lang CODE           device language, e.g. ko or pt-BR (en, ko, vi, ru, zh, pt-BR have texts)
           --seed N              seed for random numbers
-          --preview STATE       open the game scene's interface in one state (hud, booster, win, gift, timeup, lose, unlock, pause);
+          --preview STATE       open the game scene's interface in one state ({{string.Join(", ", PopupTable.PreviewStates)}});
                                 runs on a scratch copy of the saved game, which it never changes
           --ad-preview KIND     show a sample ad: rewarded, interstitial, appopen, banner or consent
           --no-fill             the simulated ad networks never fill
