@@ -23,6 +23,8 @@ internal static class RaylibInput
         (KeyboardKey.LeftControl, Key.LeftControl), (KeyboardKey.LeftShift, Key.LeftShift),
     ];
 
+    private static readonly bool[] QueuedPresses = new bool[400];
+
     /// <paramref name="playArea"/> is where the engine's screen sits in the window, in render pixels from
     /// the bottom left; a pointer beside it lands outside the screen, where nothing is interactive.
     public static void Poll(InputState input, RectangleF playArea, PointerFeed feed, RawMouseButtons raw)
@@ -45,9 +47,20 @@ internal static class RaylibInput
             input.AddScroll(wheel);
         }
 
+        // A key pressed and let go between two polls is down in neither, but raylib queues the press: it
+        // counts as down for this frame, so a quick tap is never lost.
+        Array.Clear(QueuedPresses);
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if (key > 0 && key < QueuedPresses.Length)
+            {
+                QueuedPresses[key] = true;
+            }
+        }
+
         foreach (var (from, to) in Keys)
         {
-            input.SetKey(to, Raylib.IsKeyDown(from));
+            input.SetKey(to, Raylib.IsKeyDown(from) || QueuedPresses[(int)from]);
         }
     }
 }
