@@ -111,7 +111,7 @@ public class GameController : BaseMono
         IsPlaying = false;
         IsWinLose = true;
         var remaining = GamePopup.Instance?.TimeRemaining ?? playTime;
-        star = Dev.Scripts.Prefs.PlayerComfort.RelaxedPlay ? RelaxedStars(playTime, GamePopup.PlayTimeTotal) : StarsFor(playTime, remaining);
+        star = GamePopup.Instance is { IsRelaxed: true } ? RelaxedStars(playTime, GamePopup.PlayTimeTotal) : StarsFor(playTime, remaining);
         var rateDue = IsRateDue();
         RecordWin();
         HandleFireBase.Instance?.LogPlayGameEvent(GameStatus.Win);

@@ -55,6 +55,10 @@ public class GamePopup : BasePopup
 
     public int TimeRemaining => rTime;
 
+    /// This attempt runs without a countdown; fixed when the level starts, so a switch flipped mid-level
+    /// applies from the next one.
+    public bool IsRelaxed { get; private set; }
+
     private readonly CountdownText texts = new();
     private readonly CountdownText freezeTexts = new();
     private Routine? countdown;
@@ -90,7 +94,8 @@ public class GamePopup : BasePopup
         textCoundown.Value = texts.For(rTime);
         filledCoundown.FillAmount = 0f;
         ice.SetActive(false);
-        countdownPanel.SetActive(!Dev.Scripts.Prefs.PlayerComfort.RelaxedPlay);
+        IsRelaxed = Dev.Scripts.Prefs.PlayerComfort.RelaxedPlay;
+        countdownPanel.SetActive(!IsRelaxed);
         if (DataManager.Instance.MaxLevel.Value == 1)
         {
             foreach (var hidden in hideOnFirstPlay)
@@ -206,7 +211,7 @@ public class GamePopup : BasePopup
             }
 
             // Relaxed play keeps the time played (for the stars and the gallery) but never runs out.
-            if (now.IsPlaying && !isFrozen && !Dev.Scripts.Prefs.PlayerComfort.RelaxedPlay)
+            if (now.IsPlaying && !isFrozen && !IsRelaxed)
             {
                 rTime -= 1;
             }

@@ -109,6 +109,23 @@ public sealed class ComfortSettingsTests : IDisposable
         Assert.InRange(GamePopup.PlayTimeTotal, allowed, allowed + 6);
     }
 
+    [Fact]
+    public void RelaxedPlayChosenMidLevelLeavesTheRunningCountdownAlone()
+    {
+        game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 4);
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
+        game.Until(() => GameController.Instance is { IsPlaying: true }, "the level to start");
+        var hud = GamePopup.Instance!;
+        hud.StartCountdown();
+        Assets.RelaxedPlay.Value = true;
+
+        game.Seconds(GameController.Instance!.playTime + 3);
+
+        Assert.False(hud.IsRelaxed);
+        Assert.Equal(0, hud.TimeRemaining);
+        Assert.True(GameController.Instance.IsWinLose, "the countdown ran out as it began");
+    }
+
     [Theory]
     [InlineData(100, 10, 2)] // as quick as a three-star timed run: still two
     [InlineData(100, 60, 2)]
