@@ -23,6 +23,14 @@ internal static class RaylibInput
         (KeyboardKey.LeftControl, Key.LeftControl), (KeyboardKey.LeftShift, Key.LeftShift),
     ];
 
+    private static readonly (GamepadButton From, PadButton To)[] PadButtons =
+    [
+        (GamepadButton.RightFaceDown, PadButton.A), (GamepadButton.RightFaceRight, PadButton.B),
+        (GamepadButton.RightFaceLeft, PadButton.X), (GamepadButton.RightFaceUp, PadButton.Y),
+        (GamepadButton.LeftTrigger1, PadButton.LeftShoulder), (GamepadButton.RightTrigger1, PadButton.RightShoulder),
+        (GamepadButton.MiddleRight, PadButton.Start),
+    ];
+
     private static readonly bool[] QueuedPresses = new bool[400];
 
     /// <paramref name="playArea"/> is where the engine's screen sits in the window, in render pixels from
@@ -62,5 +70,23 @@ internal static class RaylibInput
         {
             input.SetKey(to, Raylib.IsKeyDown(from) || QueuedPresses[(int)from]);
         }
+
+        PollPad(input);
+    }
+
+    /// The first connected pad: its buttons (a press raylib saw this poll counts, however short) and its
+    /// left stick, y up as the engine's screen is.
+    private static void PollPad(InputState input)
+    {
+        const int pad = 0;
+        var connected = Raylib.IsGamepadAvailable(pad);
+        foreach (var (from, to) in PadButtons)
+        {
+            input.SetPadButton(to, connected && (Raylib.IsGamepadButtonDown(pad, from) || Raylib.IsGamepadButtonPressed(pad, from)));
+        }
+
+        input.SetPadStick(connected
+            ? new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY))
+            : Vector2.Zero);
     }
 }

@@ -16,4 +16,11 @@ public static class Input
     public static bool GetKeyDown(Key key) => Runtime.Require().Input.GetKeyDown(key);
 
     public static bool GetKeyUp(Key key) => Runtime.Require().Input.GetKeyUp(key);
+
+    public static bool GetPadButtonDown(PadButton button) => Runtime.Require().Input.GetPadButtonDown(button);
+
+    public static Vector2 PadStick => Runtime.Require().Input.PadStick;
+
+    /// Taps at a screen point from the next frame on, as the pointer would (see InputState.TapAt).
+    public static void TapAt(Vector2 screenPosition) => Runtime.Require().Input.TapAt(screenPosition);
 }

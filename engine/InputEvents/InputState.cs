@@ -11,7 +11,13 @@ public sealed class InputState
     private readonly bool[] keys = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] frameKeys = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] previousKeys = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] pad = new bool[Enum.GetValues<PadButton>().Length];
+    private readonly bool[] framePad = new bool[Enum.GetValues<PadButton>().Length];
+    private readonly bool[] previousPad = new bool[Enum.GetValues<PadButton>().Length];
     private readonly Finger finger = new();
+    private Vector2 rawStick;
+    private Vector2? queuedTap;
+    private Vector2? tapRelease;
     private Vector2 rawPointer;
     private bool rawDown;
     private bool wasDown;
@@ -25,6 +31,9 @@ public sealed class InputState
     public Vector2 PointerPosition => rawPointer;
 
     public float ScrollDelta { get; private set; }
+
+    /// The pad's left stick this frame, each axis from -1 to 1, y up.
+    public Vector2 PadStick { get; private set; }
 
     /// Decides whether a new press starts over the user interface (the event system answers).
     public Func<Vector2, bool>? IsOverGui { get; set; }
@@ -45,6 +54,17 @@ public sealed class InputState
 
     public void AddScroll(float amount) => pendingScroll += amount;
 
+    public void SetPadButton(PadButton button, bool pressed) => pad[(int)button] = pressed;
+
+    public void SetPadStick(Vector2 stick) => rawStick = stick;
+
+    public bool GetPadButtonDown(PadButton button) => framePad[(int)button] && !previousPad[(int)button];
+
+    /// A tap at a screen point, as a pointer would make it: pressed in the next frame, released in the
+    /// one after, wherever the real pointer is meanwhile (a pad's or the arrow keys' cursor). A press of
+    /// the real pointer under way finishes first.
+    public void TapAt(Vector2 screenPosition) => queuedTap = screenPosition;
+
     public bool GetKey(Key key) => frameKeys[(int)key];
 
     public bool GetKeyDown(Key key) => frameKeys[(int)key] && !previousKeys[(int)key];
@@ -56,6 +76,9 @@ public sealed class InputState
     {
         Array.Copy(frameKeys, previousKeys, keys.Length);
         Array.Copy(keys, frameKeys, keys.Length);
+        Array.Copy(framePad, previousPad, pad.Length);
+        Array.Copy(pad, framePad, pad.Length);
+        PadStick = rawStick;
         ScrollDelta = pendingScroll;
         pendingScroll = 0f;
         finger.Tap = false;
@@ -63,6 +86,23 @@ public sealed class InputState
         if (fingerLive && finger.Up)
         {
             fingerLive = false;
+        }
+
+        if (tapRelease is { } releaseAt)
+        {
+            tapRelease = null;
+            rawPointer = releaseAt;
+            rawDown = false;
+            pressLatched = false;
+        }
+        else if (queuedTap is { } tapAt && !rawDown && !wasDown && !pressLatched)
+        {
+            queuedTap = null;
+            tapRelease = tapAt;
+            rawPointer = tapAt;
+            Press();
+            wasDown = true;
+            return;
         }
 
         var down = rawDown || pressLatched;

@@ -32,6 +32,7 @@ public static class HudTemplate
         Round(top, GamePopup.PauseButton, UiPlace.At(AnchorPreset.TopLeft, 40, -200, 130, 130), "ui/icon-pause", click,
             static () => LevelPause.Pause());
         hud.SceneObject.Add<LevelPause>();
+        hud.SceneObject.Add<PadCursor>();
         hud.SceneObject.Add<LevelKeys>();
         var clock = Countdown(hud, top);
         hud.countdownPanel = clock.SceneObject;

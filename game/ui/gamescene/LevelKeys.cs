@@ -7,17 +7,33 @@ using Tarnvel.UI.Popups;
 
 namespace Dev.Scripts.UI.GameScene;
 
-/// The level's keys, read through the engine's input: Space taps the box; H, F and C use the hint,
-/// freeze and compass; Z zooms; Esc closes the top popup, or pauses; P pauses and resumes; Enter
-/// presses the top popup's main button. Keys act as the button a tap would press, with its rules.
+/// The level's keys and pad buttons, read through the engine's input: Space taps the box; H, F and C
+/// use the hint, freeze and compass; Z zooms; Esc closes the top popup, or pauses; P pauses and
+/// resumes; Enter presses the top popup's main button, or taps at the cursor over the room. On a pad,
+/// A taps at the cursor, B is Esc, X presses a popup's main button, the shoulders and Y use the hint,
+/// freeze and compass, Start pauses. Keys act as the button a tap would press, with its rules.
 public class LevelKeys : Component
 {
     /// Each key with what it does, for the help text and the settings' keys line.
     public static readonly (Key Key, string Does)[] Bindings =
     [
         (Key.Space, "tap the box"), (Key.H, "hint"), (Key.F, "freeze"), (Key.C, "compass"), (Key.Z, "zoom"),
-        (Key.Escape, "close the top popup, or pause"), (Key.P, "pause or resume"), (Key.Enter, "press a popup's main button"),
+        (Key.Escape, "close the top popup, or pause"), (Key.P, "pause or resume"),
+        (Key.Enter, "press a popup's main button, or tap at the cursor"),
     ];
+
+    /// Each pad button with what it does, for the help text.
+    public static readonly (PadButton Button, string Does)[] PadBindings =
+    [
+        (PadButton.A, "tap at the cursor (left stick moves it)"), (PadButton.B, "back, as Esc"),
+        (PadButton.X, "press a popup's main button"), (PadButton.LeftShoulder, "hint"),
+        (PadButton.RightShoulder, "freeze"), (PadButton.Y, "compass"), (PadButton.Start, "pause or resume"),
+    ];
+
+    private PadCursor? cursor;
+
+    /// The cursor A and Enter tap at; the HUD carries it.
+    public PadCursor Cursor => cursor ??= SceneObject.Get<PadCursor>() ?? SceneObject.Add<PadCursor>();
 
     protected override void OnUpdate()
     {
@@ -26,15 +42,19 @@ public class LevelKeys : Component
             return;
         }
 
-        if (Input.GetKeyDown(Key.Escape))
+        if (Input.GetKeyDown(Key.Escape) || Input.GetPadButtonDown(PadButton.B))
         {
             Back(top);
         }
-        else if (Input.GetKeyDown(Key.P))
+        else if (Input.GetKeyDown(Key.P) || Input.GetPadButtonDown(PadButton.Start))
         {
             TogglePause(top);
         }
-        else if (Input.GetKeyDown(Key.Enter))
+        else if (Input.GetPadButtonDown(PadButton.A) || (Input.GetKeyDown(Key.Enter) && top is GamePopup))
+        {
+            Cursor.Press();
+        }
+        else if (Input.GetKeyDown(Key.Enter) || Input.GetPadButtonDown(PadButton.X))
         {
             MainButton(top)?.Press();
         }
@@ -97,15 +117,15 @@ public class LevelKeys : Component
         {
             EngineObject.FindFirst<BoxController>()?.Tap();
         }
-        else if (Input.GetKeyDown(Key.H))
+        else if (Input.GetKeyDown(Key.H) || Input.GetPadButtonDown(PadButton.LeftShoulder))
         {
             Button(hud, GamePopup.HintButton)?.Press();
         }
-        else if (Input.GetKeyDown(Key.F))
+        else if (Input.GetKeyDown(Key.F) || Input.GetPadButtonDown(PadButton.RightShoulder))
         {
             Button(hud, GamePopup.FreezeButton)?.Press();
         }
-        else if (Input.GetKeyDown(Key.C))
+        else if (Input.GetKeyDown(Key.C) || Input.GetPadButtonDown(PadButton.Y))
         {
             Button(hud, GamePopup.CompassButton)?.Press();
         }

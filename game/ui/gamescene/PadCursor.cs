@@ -1,0 +1,100 @@
+using System.Numerics;
+using Purrnook.Engine;
+using Purrnook.Engine.InputEvents;
+using Purrnook.Engine.Rendering;
+using Purrnook.Engine.UI;
+
+namespace Dev.Scripts.UI.GameScene;
+
+/// A pointer for players without a mouse: the pad's left stick and the arrow keys move it over the
+/// screen, and <see cref="Press"/> taps where it is, as a finger would (so items are picked up and
+/// placed by click, then click, and popup buttons answer). Its ring shows only while it is in use:
+/// from its first move until the mouse moves.
+public class PadCursor : Component
+{
+    /// Stick values nearer the centre than this are a resting stick's drift.
+    public const float DeadZone = 0.2f;
+
+    /// Screen heights per second at a full tilt or an arrow key held.
+    public const float Speed = 0.6f;
+
+    public const float RingSize = 64f;
+
+    private Canvas? canvas;
+    private Image? ring;
+    private Vector2 lastPointer;
+
+    public Vector2 Position { get; private set; }
+
+    public bool InUse { get; private set; }
+
+    public Image? Ring => ring;
+
+    /// Taps at the cursor (the pad's A, or Enter over the room).
+    public void Press()
+    {
+        InUse = true;
+        Input.TapAt(Position);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        Position = Screen.Size / 2f;
+        lastPointer = Input.PointerPosition;
+        canvas = Ui.Canvas("PadCursor", sortingOrder: 1000);
+        ring = Ui.Image(canvas.Transform, "Ring", UiPlace.At(AnchorPreset.BottomLeft, 0, 0, RingSize, RingSize), "ui/cursor-ring", RingSize);
+        ring.RaycastTarget = false;
+        ring.SceneObject.SetActive(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        var pointer = Input.PointerPosition;
+        if (pointer != lastPointer && pointer != Position)
+        {
+            InUse = false;
+        }
+
+        var move = Stick(Input.PadStick) + Arrows();
+        if (move.LengthSquared() > 1f)
+        {
+            move = Vector2.Normalize(move);
+        }
+
+        if (move != Vector2.Zero)
+        {
+            InUse = true;
+            var moved = Position + (move * Speed * Screen.Height * Time.UnscaledDeltaTime);
+            Position = Vector2.Clamp(moved, Vector2.Zero, Screen.Size);
+        }
+
+        lastPointer = Input.PointerPosition;
+        Show();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (canvas != null)
+        {
+            Destroy(canvas.SceneObject);
+        }
+    }
+
+    private static Vector2 Stick(Vector2 stick) => stick.Length() < DeadZone ? Vector2.Zero : stick;
+
+    private static Vector2 Arrows() => new(
+        (Input.GetKey(Key.Right) ? 1f : 0f) - (Input.GetKey(Key.Left) ? 1f : 0f),
+        (Input.GetKey(Key.Up) ? 1f : 0f) - (Input.GetKey(Key.Down) ? 1f : 0f));
+
+    private void Show()
+    {
+        if (ring == null || canvas == null)
+        {
+            return;
+        }
+
+        ring.SceneObject.SetActive(InUse);
+        var scale = canvas.ScaleFactor > 0f ? canvas.ScaleFactor : 1f;
+        ring.Rect.AnchoredPosition = (Position / scale) - new Vector2(RingSize / 2f);
+    }
+}

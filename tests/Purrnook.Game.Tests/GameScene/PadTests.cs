@@ -1,0 +1,210 @@
+using System.Numerics;
+using Dev.Scripts.GamePlay;
+using Dev.Scripts.UI.GameScene;
+using Purrnook.Engine.InputEvents;
+using Purrnook.Engine.Rendering;
+
+namespace Purrnook.Game.Tests.GameScene;
+
+/// The level played with no mouse: a virtual pad, or the keyboard's arrows and Enter, fed through the
+/// engine's input as the window feeds it.
+public sealed class PadTests
+{
+    public enum Driver
+    {
+        Pad,
+        Keyboard,
+    }
+
+    private static InputState Input(GameSceneFixture scene) => scene.Level.Engine.Runtime.Input;
+
+    private static PadCursor Cursor(GameSceneFixture scene) => scene.Hud.SceneObject.Get<PadCursor>()!;
+
+    private static void Push(GameSceneFixture scene, PadButton button)
+    {
+        Input(scene).SetPadButton(button, true);
+        scene.Level.Step();
+        Input(scene).SetPadButton(button, false);
+        scene.Level.Step();
+    }
+
+    private static void Push(GameSceneFixture scene, Key key)
+    {
+        Input(scene).SetKey(key, true);
+        scene.Level.Step();
+        Input(scene).SetKey(key, false);
+        scene.Level.Step();
+    }
+
+    /// Moves the cursor onto a screen point as a player would: easing the stick as it nears, or holding
+    /// the arrow keys until one more frame would overshoot.
+    private static void MoveCursor(GameSceneFixture scene, Driver driver, Vector2 target)
+    {
+        var input = Input(scene);
+        var step = PadCursor.Speed * Screen.Height / 60f;
+        for (var frame = 0; frame < 600; frame++)
+        {
+            var away = target - Cursor(scene).Position;
+            if (driver == Driver.Pad)
+            {
+                if (away.Length() < 1f)
+                {
+                    break;
+                }
+
+                input.SetPadStick(away.Length() > step ? Vector2.Normalize(away) : away / step);
+            }
+            else
+            {
+                var right = away.X > step / 2f;
+                var left = away.X < -step / 2f;
+                var up = away.Y > step / 2f;
+                var down = away.Y < -step / 2f;
+                if (!(right || left || up || down))
+                {
+                    break;
+                }
+
+                input.SetKey(Key.Right, right);
+                input.SetKey(Key.Left, left);
+                input.SetKey(Key.Up, up);
+                input.SetKey(Key.Down, down);
+            }
+
+            scene.Level.Step();
+        }
+
+        input.SetPadStick(Vector2.Zero);
+        foreach (var key in new[] { Key.Right, Key.Left, Key.Up, Key.Down })
+        {
+            input.SetKey(key, false);
+        }
+
+        scene.Level.Step();
+        Assert.True(Vector2.Distance(target, Cursor(scene).Position) <= step, $"the cursor stopped at {Cursor(scene).Position}, short of {target}");
+    }
+
+    /// A with the pad, Enter with the keyboard; the tap lands the frame after.
+    private static void PressAtCursor(GameSceneFixture scene, Driver driver)
+    {
+        if (driver == Driver.Pad)
+        {
+            Push(scene, PadButton.A);
+        }
+        else
+        {
+            Push(scene, Key.Enter);
+        }
+
+        scene.Level.Step();
+    }
+
+    [Theory]
+    [InlineData(Driver.Pad)]
+    [InlineData(Driver.Keyboard)]
+    public void ALevelIsWonWithNoMouse(Driver driver)
+    {
+        using var scene = new GameSceneFixture(playTime: 100);
+        var level = scene.Level;
+        scene.Seconds(1f);
+
+        while (level.Box.count < level.Level.items.Count)
+        {
+            var before = level.Box.count;
+            MoveCursor(scene, driver, level.ScreenOf(level.Box.Transform.Position));
+            PressAtCursor(scene, driver);
+            level.StepUntil(() => level.Box.count > before, "the box to release an item");
+            var item = level.Box.itemsInBox[before];
+            level.StepUntil(() => item.flyItem == null, "the item to land");
+            level.Seconds(0.3f);
+
+            MoveCursor(scene, driver, level.ScreenOf(item.Transform.Position));
+            PressAtCursor(scene, driver);
+            Assert.Same(item, DraggableItem.Chosen);
+
+            MoveCursor(scene, driver, level.ScreenOf(item.GetItemZone().Transform.Position));
+            PressAtCursor(scene, driver);
+            level.Seconds(0.4f);
+            Assert.True(item.IsCompleted, $"{item.Name} was not placed");
+        }
+
+        level.StepUntil(() => scene.Game.IsWinLose, "the level to be won");
+        Assert.True(level.Level.items.All(i => i.IsCompleted));
+    }
+
+    [Fact]
+    public void StartPausesAndAOverTheResumeButtonAnswersThePausePopup()
+    {
+        using var scene = new GameSceneFixture(playTime: 60);
+        scene.Seconds(3f);
+
+        Push(scene, PadButton.Start);
+        scene.Settle();
+        var pause = Assert.IsType<PausePopup>(scene.Top);
+
+        MoveCursor(scene, Driver.Pad, scene.Find(pause, PausePopup.ResumeButton).WorldRect.Center);
+        Push(scene, PadButton.A);
+        scene.Level.Step();
+        scene.Settle();
+
+        Assert.IsType<GamePopup>(scene.Top);
+        Assert.False(LevelPause.IsPaused);
+    }
+
+    [Fact]
+    public void BPausesAndXPressesThePopupsMainButton()
+    {
+        using var scene = new GameSceneFixture(playTime: 60);
+        scene.Seconds(3f);
+
+        Push(scene, PadButton.B);
+        scene.Settle();
+        Assert.IsType<PausePopup>(scene.Top);
+
+        Push(scene, PadButton.X);
+        scene.Settle();
+        Assert.IsType<GamePopup>(scene.Top);
+        Assert.True(scene.Game.IsPlaying);
+    }
+
+    [Fact]
+    public void TheShouldersAndYUseTheHintFreezeAndCompass()
+    {
+        using var scene = new GameSceneFixture(playTime: 60, maxLevel: 5);
+        scene.Level.Assets.HintValue.Value = 2;
+        scene.Level.Assets.FreezeValue.Value = 2;
+        scene.Level.Assets.CompassValue.Value = 2;
+        scene.Seconds(3f);
+        scene.Level.TapBox();
+
+        Push(scene, PadButton.LeftShoulder);
+        scene.Seconds(0.5f);
+        Assert.Equal(1, scene.Game.HintCount);
+
+        Push(scene, PadButton.RightShoulder);
+        Assert.True(scene.Hud.isFrozen);
+
+        var compassBefore = scene.Level.Assets.CompassValue.Value;
+        Push(scene, PadButton.Y);
+        scene.Seconds(0.5f);
+        Assert.NotEqual(compassBefore, scene.Level.Assets.CompassValue.Value);
+    }
+
+    [Fact]
+    public void TheRingShowsWhileTheCursorIsUsedAndHidesWhenTheMouseMoves()
+    {
+        using var scene = new GameSceneFixture(playTime: 60);
+        scene.Seconds(1f);
+        var cursor = Cursor(scene);
+        Assert.False(cursor.Ring!.SceneObject.ActiveSelf);
+
+        var target = new Vector2(Screen.Width * 0.3f, Screen.Height * 0.6f);
+        MoveCursor(scene, Driver.Pad, target);
+        Assert.True(cursor.Ring.SceneObject.ActiveSelf);
+        Assert.True(Vector2.Distance(cursor.Position, cursor.Ring.Rect.WorldRect.Center) < 2f, $"ring at {cursor.Ring.Rect.WorldRect.Center}, cursor at {cursor.Position}");
+
+        Input(scene).MovePointer(new Vector2(10f, 10f));
+        scene.Level.Step();
+        Assert.False(cursor.Ring.SceneObject.ActiveSelf);
+    }
+}
