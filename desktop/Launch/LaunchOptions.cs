@@ -127,8 +127,17 @@ public sealed record LaunchOptions
           Z                     zoom in or out
           P                     pause or resume
           Esc                   close the top popup, or pause
-          Enter                 press the top popup's main button
+          Enter                 press the top popup's main button; over the room, tap at the cursor
+          arrow keys            move the cursor (a small ring), to pick up and place with Enter
           click, then click     click an item, then click the spot where it goes (no dragging needed)
+
+        Gamepad in a level:
+          left stick            move the cursor
+          A                     tap at the cursor: the box, an item, its spot, a popup's button
+          B                     back, as Esc
+          X                     press the top popup's main button
+          L, R, Y               use the hint, the freeze, the compass
+          Start                 pause or resume
 
         Environment:
           PURRNOOK_DATA_DIR     keep saves, settings, logs and caches under this folder (as --data-dir)
