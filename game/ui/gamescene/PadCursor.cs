@@ -49,10 +49,17 @@ public class PadCursor : Component
 
     protected override void OnUpdate()
     {
+        // The pointer sits at the cursor while a tap of its own is under way; only the mouse moving
+        // from where it last rested takes over.
         var pointer = Input.PointerPosition;
-        if (pointer != lastPointer && pointer != Position)
+        if (pointer != Position)
         {
-            InUse = false;
+            if (pointer != lastPointer)
+            {
+                InUse = false;
+            }
+
+            lastPointer = pointer;
         }
 
         var move = Stick(Input.PadStick) + Arrows();
@@ -68,7 +75,6 @@ public class PadCursor : Component
             Position = Vector2.Clamp(moved, Vector2.Zero, Screen.Size);
         }
 
-        lastPointer = Input.PointerPosition;
         Show();
     }
 

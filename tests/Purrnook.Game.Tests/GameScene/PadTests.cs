@@ -207,4 +207,26 @@ public sealed class PadTests
         scene.Level.Step();
         Assert.False(cursor.Ring.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void TheRingStaysThroughATapOfItsOwnWhileTheMouseRestsElsewhere()
+    {
+        using var scene = new GameSceneFixture(playTime: 60);
+        scene.Seconds(1f);
+        var cursor = Cursor(scene);
+        var mouse = new Vector2(10f, 10f);
+        Input(scene).MovePointer(mouse);
+        MoveCursor(scene, Driver.Pad, new Vector2(Screen.Width * 0.3f, Screen.Height * 0.6f));
+
+        Input(scene).SetPadButton(PadButton.A, true);
+        for (var frame = 0; frame < 5; frame++)
+        {
+            // The window reports the resting mouse before every frame.
+            Input(scene).SetPointer(mouse, false);
+            scene.Level.Step();
+            Input(scene).SetPadButton(PadButton.A, false);
+        }
+
+        Assert.True(cursor.Ring!.SceneObject.ActiveSelf);
+    }
 }
