@@ -82,7 +82,7 @@ public class DataStorage
         {
             if (warnedKeys.Add(key))
             {
-                EngineLog.Warning(string.Format(CultureInfo.InvariantCulture, "{0}: the value of '{1}' ({2} {3}) is not a {4}; using {5} instead.",
+                EngineLog.Warning(string.Format(CultureInfo.InvariantCulture, "{0}: the value of '{1}' ({2} {3}) cannot be read as {4}; using {5} instead.",
                     path, key, stored?.GetType().Name ?? "null", stored, typeof(T).Name, defaultValue));
             }
 

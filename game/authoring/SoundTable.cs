@@ -19,6 +19,7 @@ public static class SoundTable
         (nameof(SoundManager.BoxDrop), "pop", 1f),
         (nameof(SoundManager.PopoutItem), "pop", 1f),
         (nameof(SoundManager.TapItem), "pickup", 0.9f),
+        (nameof(SoundManager.WrongDrop), "nothere", 0.8f),
         (nameof(SoundManager.PutItem), "settle", 1f),
         (nameof(SoundManager.WinLevel), "win", 1f),
         (nameof(SoundManager.LoseLevel), "lose", 1f),

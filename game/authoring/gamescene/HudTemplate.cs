@@ -50,8 +50,20 @@ public static class HudTemplate
         zoomIcon.zoomIn = glyph.Sprite!;
         zoomIcon.zoomOut = Purrnook.Engine.Rendering.Sprites.Ui("ui/icon-zoom-out", glyph.Rect.Size.Y);
         hud.hideOnFirstPlay = [clock.SceneObject, row.SceneObject, zoom.SceneObject];
+        hud.caption = CaptionLine(root);
         return root.SceneObject;
     });
+
+    // Last in the tree, so it draws over the room and the buttons; it takes no taps.
+    private static ItemCaption CaptionLine(RectTransform root)
+    {
+        var panel = Ui.Panel(root, "Caption", UiPlace.At(AnchorPreset.Center, 0, 0, 600, 100), InnerPanel);
+        panel.RaycastTarget = false;
+        var caption = panel.SceneObject.Add<ItemCaption>();
+        caption.panel = panel.Rect;
+        caption.text = Number(panel.Transform, "Line", UiPlace.Inset(14), "", Caption, Ink);
+        return caption;
+    }
 
     private static RectTransform Countdown(GamePopup hud, RectTransform top)
     {

@@ -40,6 +40,7 @@ public static class RoomTemplates
         var box = BoxBuilder.Build(root.Transform, room.Box, room.Cameras.CloseUp, assets, out var itemParent);
         var managerObject = ZoneBuilder.Child(root, "Level");
         var manager = managerObject.Add<LevelManager>();
+        managerObject.Add<SilhouetteHover>();
         ZoneBuilder.BuildContent(room, managerObject.Transform, Vector2.Zero, [], room.Zones);
         manager.draggableItemParent = itemParent;
         manager.itemPrefab = Item;

@@ -14,6 +14,9 @@ internal static class ZoneBuilder
 {
     public const string CompassArt = "rooms/shared/compass";
 
+    // Warm and light, so the halo reads on the dark silhouette and on every room's walls.
+    private static readonly Color GlowColour = new(1f, 0.96f, 0.72f, 0.95f);
+
     public static void BuildContent(RoomFile room, Transform parent, Vector2 origin, List<ArtLayer> art, List<ZoneEntry> zones)
     {
         foreach (var layer in art)
@@ -44,6 +47,8 @@ internal static class ZoneBuilder
         zone.collider = zoneObject.Add<CapsuleCollider2D>();
         zone.shadow = Child(zoneObject, "shadow").Add<SpriteRenderer>();
         zone.shadow.Color = Color.FromHex(room.Shadow);
+        zone.glow = Child(zoneObject, "glow").Add<SpriteRenderer>();
+        zone.glow.Color = GlowColour;
         zone.compass = Compass(zoneObject);
         zone.fx = Effect(zoneObject, entry, Color.FromHex(room.Sparkle));
         zone.animParent = entry.Animation is { } animation ? Animation(zoneObject, entry.Order, animation) : null;

@@ -26,6 +26,9 @@ public class SoundManager : BaseSO
     // played by an item when it is picked up
     public AudioSfx TapItem = new();
 
+    // played by an item dropped where it does not belong, as it slides back
+    public AudioSfx WrongDrop = new();
+
     // played by a zone when its item settles
     public AudioSfx PutItem = new();
 

@@ -26,6 +26,11 @@ public class DraggableItem : Component, IColliderPointerHandler
     public bool isReleased;
     public Tweener? flyItem;
     public bool isCompleted;
+    // the name's string-table key, fixed when made: a twin's rebinding must not rename the picture
+    public string nameKey = "";
+    // where the item rested when it was picked up: a drop that finds no place slides it back there
+    public Vector3 pickedFrom;
+    private Vector3 landing;
 
     public int Priority { get; set; }
 
@@ -36,6 +41,7 @@ public class DraggableItem : Component, IColliderPointerHandler
     public void SetSprite(Sprite sprite, int order, ItemZone zone, int priority)
     {
         itemZone = zone;
+        nameKey = DropGuide.NameKey(zone);
         spriteRenderer.Sprite = sprite;
         this.order = order + 50;
         spriteRenderer.SortingOrder = this.order;
@@ -49,6 +55,7 @@ public class DraggableItem : Component, IColliderPointerHandler
     public void Release(Vector3 startPos, Vector3 controlPoint, Vector3 endPos)
     {
         isReleased = true;
+        landing = endPos;
         flyItem = Tween.Value(this, 0f, 1f, 1f, (item, t) => item.Transform.LocalPosition = Bezier(startPos, controlPoint, endPos, t))
             .WithEase(Ease.OutQuad)
             .BelongsTo(Transform)
@@ -139,6 +146,9 @@ public class DraggableItem : Component, IColliderPointerHandler
         return false;
     }
 
+    // The top of the bob, so a slide back does not sink the item by the bob each time.
+    private Vector3? restingAt;
+
     /// How far a resting item bobs down and back.
     public const float Bob = 0.2f;
 
@@ -148,6 +158,8 @@ public class DraggableItem : Component, IColliderPointerHandler
         {
             return;
         }
+
+        restingAt = Transform.Position;
 
         Tween.Move(Transform, Transform.Position - new Vector3(0, Bob, 0), 1f).WithEase(Ease.InOutSine).Forever(LoopMode.Yoyo);
     }
@@ -161,6 +173,7 @@ public class DraggableItem : Component, IColliderPointerHandler
         }
 
         isDragging = true;
+        pickedFrom = RestPoint();
         BoxController.Instance.SelectItem(this);
         Tween.KillTarget(Transform);
         offset = Transform.Position - PointerWorld();
@@ -174,6 +187,7 @@ public class DraggableItem : Component, IColliderPointerHandler
         }
 
         SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.TapItem);
+        DropGuide.PickedUp(this);
     }
 
     public void OnColliderDragged()
@@ -198,10 +212,12 @@ public class DraggableItem : Component, IColliderPointerHandler
         }
 
         Transform.Position = target;
+        DropGuide.Dragged(this);
     }
 
     public void OnColliderReleased()
     {
+        DropGuide.LetGo();
         itemZone.HideCompassChoose();
         BoxController.Instance.UnselectItem(this);
         var s = ParentScale();
@@ -209,9 +225,8 @@ public class DraggableItem : Component, IColliderPointerHandler
         {
             if (!IsValidPosition())
             {
-                Tween.RotateLocal(Transform, new Vector3(0, 0, RandomSign() * 45f), 0.3f);
                 isDragging = false;
-                Undulating();
+                SlideBack();
             }
             else if (compassChoose)
             {
@@ -231,6 +246,35 @@ public class DraggableItem : Component, IColliderPointerHandler
         }
     }
 
+    /// How long the head-shake and the slide back take, one after the other.
+    public const float ShakeSeconds = 0.24f;
+    public const float SlideSeconds = 0.35f;
+
+    // A small no-shake, then a glide to where it was picked up, where it bobs again.
+    private void SlideBack()
+    {
+        SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.WrongDrop);
+        Tween.Sequence()
+            .Append(Tween.RotateLocal(Transform, new Vector3(0, 0, 12f), ShakeSeconds / 4f))
+            .Append(Tween.RotateLocal(Transform, new Vector3(0, 0, -10f), ShakeSeconds / 4f))
+            .Append(Tween.RotateLocal(Transform, new Vector3(0, 0, 6f), ShakeSeconds / 4f))
+            .Append(Tween.RotateLocal(Transform, Vector3.Zero, ShakeSeconds / 4f))
+            .Append(Tween.Move(Transform, pickedFrom, SlideSeconds).WithEase(Ease.InOutQuad))
+            .AppendCallback(this, static item => item.Undulating())
+            .BelongsTo(Transform);
+    }
+
+    // Caught in flight, the item goes back to where it was flying to; resting, to the top of its bob.
+    private Vector3 RestPoint()
+    {
+        if (flyItem != null)
+        {
+            return Transform.Parent?.TransformPoint(landing) ?? landing;
+        }
+
+        return restingAt ?? Transform.Position;
+    }
+
     private float ParentScale() => Transform.Parent?.LocalScale.X is { } x && x != 0f ? x : 1f;
 
     private static Vector3 PointerWorld()
@@ -238,8 +282,6 @@ public class DraggableItem : Component, IColliderPointerHandler
         var screen = Input.PointerPosition;
         return Camera.Main?.ScreenToWorld(new Vector3(screen, 0f)) ?? Vector3.Zero;
     }
-
-    private static float RandomSign() => Rand.Chance(0.5f) ? 1f : -1f;
 
     private static Vector3 Bezier(Vector3 a, Vector3 c, Vector3 b, float t)
     {

@@ -23,6 +23,8 @@ public class ItemZone : Component
     public ParticleSystem fx = null!;
     public SceneObject compass = null!;
     public SpriteRenderer shadow = null!;
+    // a soft halo around the silhouette while a held item may go here
+    public SpriteRenderer glow = null!;
     // paired by the level manager when it makes this zone's item
     [FilledAtRuntime]
     public DraggableItem item = null!;
@@ -44,7 +46,33 @@ public class ItemZone : Component
         shadow.SortingOrder = spriteRenderer.SortingOrder;
         anim?.SceneObject.SetActive(false);
         compass.SetActive(false);
+        glow.Sprite = spriteRenderer.Sprite;
+        glow.SortingOrder = spriteRenderer.SortingOrder - 1;
+        glow.SceneObject.SetActive(false);
     }
+
+    /// The halo is larger than the silhouette and breathes, so an open spot reads by its shape and its
+    /// motion, not by its colour alone.
+    public void Glow(bool on)
+    {
+        var halo = glow.Transform;
+        Tween.KillTarget(halo);
+        glow.SceneObject.SetActive(on && !isCompleted);
+        if (glow.SceneObject.ActiveSelf)
+        {
+            halo.LocalScale = new System.Numerics.Vector3(GlowRest);
+            Tween.Scale(halo, GlowPeak, 0.55f).WithEase(Ease.InOutSine).Forever(LoopMode.Yoyo);
+        }
+    }
+
+    public bool IsGlowing => glow.SceneObject.ActiveSelf;
+
+    /// The halo's size against the silhouette's, at rest and at the top of each breath.
+    public const float GlowRest = 1.15f;
+    public const float GlowPeak = 1.32f;
+
+    /// The zone whose placement reveals this one, or none for a zone open from the start.
+    public ItemZone? Parent => Transform.Parent?.SceneObject.FindInParents<ItemZone>(includeInactive: true);
 
     public void SetItem(DraggableItem dItem, int order, float colliderSize)
     {
@@ -65,6 +93,7 @@ public class ItemZone : Component
     /// The collider goes at the drop itself, so a second item dropped during the glide finds nothing.
     public void SetComplete()
     {
+        Glow(false);
         isCompleted = true;
         collider.Enabled = false;
     }

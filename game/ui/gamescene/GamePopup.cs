@@ -28,6 +28,8 @@ public class GamePopup : BasePopup
     public SceneObject ice = null!;
     public RectTransform? bottomButton;
     public SceneObject[] hideOnFirstPlay = [];
+    // names the item in hand, or the one that must go first
+    public ItemCaption caption = null!;
     public int playTime = 120;
     public int rTime;
     public bool isFrozen;

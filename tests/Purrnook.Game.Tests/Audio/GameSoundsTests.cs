@@ -20,6 +20,7 @@ public sealed class GameSoundsTests
         { "lose", 1f, 3f },
         { "click", 0.02f, 0.12f },
         { "whoosh", 0.25f, 0.8f },
+        { "nothere", 0.2f, 0.5f },
         { "music_home", 20f, 40f },
         { "music_game", 20f, 40f },
     };
@@ -91,7 +92,7 @@ public sealed class GameSoundsTests
     public void TheSoundTableFindsEverySoundItNamesAndAnUnknownNameIsRefused()
     {
         Assert.All(SoundTable.Entries, entry => Assert.Contains(entry.Sound, GameSounds.Names));
-        Assert.Equal(9, GameSounds.Names.Distinct().Count());
+        Assert.Equal(10, GameSounds.Names.Distinct().Count());
         // A clip no entry plays is dead weight: every synthesised sound is played by some entry.
         Assert.All(GameSounds.Names, name => Assert.Contains(SoundTable.Entries, entry => entry.Sound == name));
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Dev.Scripts.UI.GameScene;
+using Purrnook.Engine;
+using Purrnook.Engine.UI;
 using Tarnvel.Events;
 
 namespace Purrnook.Game.Tests.GameScene;
@@ -157,6 +159,24 @@ public sealed class EndOfLevelTests
         Assert.Equal(stays, scene.Top is Dev.Scripts.UI.HomeScene.ShopPopup);
         Assert.Equal(left, scene.Coins);
         Assert.Equal(stays ? "Lose_IAP_Pack_" : "", Dev.Scripts.Full_Ads.IAPPackage.EventNamePrefix);
+    }
+
+    [Fact]
+    public void GivingUpShowsTheConsolationFlyingAboveTheTimeUpPopupWithItsAmount()
+    {
+        using var scene = new GameSceneFixture(coins: 0);
+        scene.Game.LoseGame();
+        scene.Settle();
+        var timeUp = scene.Popup<TimeUpPopup>();
+
+        scene.Click(scene.Find(timeUp, TimeUpPopup.GiveUpButton));
+        scene.Level.Step(20);
+
+        var amount = EngineObject.FindAll<Text>().Single(t => t.SceneObject.Parent?.Name == "FlyAmount");
+        Assert.Equal("+" + TimeUpPopup.Consolation, amount.Value);
+        var flying = EngineObject.FindAll<Canvas>().Where(c => c.SceneObject.Name is "FlyCoin" or "FlyAmount").ToList();
+        Assert.NotEmpty(flying);
+        Assert.All(flying, c => Assert.True(c.SortingOrder > timeUp.canvas.SortingOrder));
     }
 
     [Fact]

@@ -24,22 +24,6 @@ public sealed class PlacementTests
     }
 
     [Fact]
-    public void ADropOnAnotherZoneFailsAndLeavesTheItemTilted()
-    {
-        using var level = new LevelFixture().Start();
-        var item = level.TapBox();
-        var other = level.Level.itemZones.First(z => z != item.GetItemZone());
-
-        level.Drag(item, other.Transform.Position);
-        level.Seconds(0.5f);
-
-        Assert.False(item.IsCompleted);
-        Assert.Equal(0, level.Level.count);
-        var tilt = ((item.Transform.LocalEulerAngles.Z % 360f) + 360f) % 360f;
-        Assert.True(MathF.Abs(tilt - 45f) < 1f || MathF.Abs(tilt - 315f) < 1f, $"tilt {tilt}");
-    }
-
-    [Fact]
     public void AnInterchangeableItemTakesItsTwinsZoneAndTheTwinTakesItsPlace()
     {
         var room = Room("twins", Zone("left", -2, 0, type: 3), Zone("right", 2, 0, type: 3));

@@ -3,7 +3,7 @@ using Purrnook.Engine.Audio.Synthesis;
 
 namespace Dev.Scripts.GamePlay.Sounds;
 
-/// The eight short effects. Each is mono, starts and ends on silence, and is normalised to its own peak
+/// The nine short effects. Each is mono, starts and ends on silence, and is normalised to its own peak
 /// so that the frequent ones (tap, click) sit quieter than the rare ones (win).
 internal static class Effects
 {
@@ -148,6 +148,30 @@ internal static class Effects
 
         mix.Mix(0, output);
         return Finish(mix, "whoosh", 0.5f);
+    }
+
+    /// A drop that found no place: two soft, muted notes stepping down, round rather than buzzing, so
+    /// it says "not here" without scolding.
+    public static AudioClip NotHere()
+    {
+        var mix = SynthMixer.ForSeconds(0.32f, Rate);
+        var output = mix.Scratch(0.32f);
+        var filter = new OnePoleFilter(900f, Rate);
+        var phase = 0.0;
+        for (var i = 0; i < output.Length; i++)
+        {
+            var t = (float)i / Rate;
+            var second = t >= 0.11f;
+            var local = second ? t - 0.11f : t;
+            phase += (second ? 262f : 330f) / Rate;
+            var level = Envelope.Percussive(0.006f, second ? 0.07f : 0.04f).Level(local, 0.006f);
+            var tone = Oscillator.Sine(phase) + (0.25f * Oscillator.Sine(phase * 2));
+            output[i] = filter.LowPass(tone * level);
+        }
+
+        mix.Mix(0, output);
+        mix.FadeOut(0.03f);
+        return Finish(mix, "nothere", 0.4f);
     }
 
     private static AudioClip Finish(SynthMixer mix, string name, float peak)

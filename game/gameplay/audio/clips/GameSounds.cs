@@ -2,13 +2,13 @@ using Purrnook.Engine.Audio;
 
 namespace Dev.Scripts.GamePlay.Sounds;
 
-/// The game's ten sounds, all synthesised by our own code: eight short effects and two music loops, by
+/// The game's sounds, all synthesised by our own code: nine short effects and two music loops, by
 /// the names the sound table uses. Every call renders the clip afresh, always to the same samples;
 /// callers keep the clip (the sound table makes each once).
 public static class GameSounds
 {
     public static IReadOnlyList<string> Names { get; } =
-        ["pop", "pickup", "settle", "win", "lose", "click", "whoosh", "music_home", "music_game"];
+        ["pop", "pickup", "settle", "win", "lose", "click", "whoosh", "nothere", "music_home", "music_game"];
 
     public static AudioClip Create(string name) => name switch
     {
@@ -19,6 +19,7 @@ public static class GameSounds
         "lose" => Effects.Lose(),
         "click" => Effects.Click(),
         "whoosh" => Effects.Whoosh(),
+        "nothere" => Effects.NotHere(),
         "music_home" => HomeMusic.Create(),
         "music_game" => GameMusic.Create(),
         _ => throw new ArgumentException($"There is no game sound named '{name}'; the names are {string.Join(", ", Names)}.", nameof(name)),

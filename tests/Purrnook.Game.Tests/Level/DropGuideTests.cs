@@ -1,0 +1,186 @@
+using System.Numerics;
+using Dev.Scripts.GamePlay;
+using Purrnook.Engine.Audio;
+using static Purrnook.Game.Tests.Level.TestContent;
+
+namespace Purrnook.Game.Tests.Level;
+
+/// What the room tells the player about the item in hand, played through the pointer.
+public sealed class DropGuideTests
+{
+    // Two interchangeable spots, a plain one, and a spot hidden under the plain one until it is filled.
+    private static LevelFixture TwinsAndADeskPad() => new LevelFixture(Room("guide",
+        Zone("jar-a", -3, 0, type: 3),
+        Zone("jar-b", -1, 0, type: 3),
+        Zone("desk-pad", 2, 0, children: Zone("desk-lamp", 0.5f, 1)))).Start();
+
+    private static DraggableItem[] ReleaseAll(LevelFixture level) =>
+        [.. Enumerable.Range(0, level.Level.itemZones.Length).Select(_ => level.TapBox())];
+
+    private static ItemZone ZoneNamed(LevelFixture level, string name) => level.Level.itemZones.Single(z => z.SceneObject.Name == name);
+
+    private static string[] Glowing(LevelFixture level) =>
+        [.. level.Level.itemZones.Where(z => z.IsGlowing).Select(z => z.SceneObject.Name).Order()];
+
+    [Theory]
+    [InlineData("jar-a", new[] { "jar-a", "jar-b" })]
+    [InlineData("desk-pad", new[] { "desk-pad" })]
+    [InlineData("desk-lamp", new string[0])]
+    public void WhileAnItemIsHeldExactlyTheOpenZonesThatTakeItGlow(string own, string[] expected)
+    {
+        using var level = TwinsAndADeskPad();
+        ReleaseAll(level);
+        var item = ZoneNamed(level, own).item;
+
+        level.Press(level.ScreenOf(item.Transform.Position));
+        Assert.Equal(expected, Glowing(level));
+
+        level.Release();
+        Assert.Empty(Glowing(level));
+    }
+
+    [Fact]
+    public void AFilledZoneNoLongerGlowsForItsTwin()
+    {
+        using var level = TwinsAndADeskPad();
+        ReleaseAll(level);
+        var first = ZoneNamed(level, "jar-a").item;
+        level.Drag(first, ZoneNamed(level, "jar-a").Transform.Position);
+        level.Seconds(0.4f);
+
+        var twin = ZoneNamed(level, "jar-b").item;
+        level.Press(level.ScreenOf(twin.Transform.Position));
+
+        Assert.Equal(["jar-b"], Glowing(level));
+        level.Release();
+    }
+
+    public static TheoryData<string> WrongPlaces => ["another zone", "bare floor"];
+
+    [Theory]
+    [MemberData(nameof(WrongPlaces))]
+    public void AWrongDropShakesPlaysItsSoundAndGlidesBackToWhereItWasPickedUp(string where)
+    {
+        using var level = TwinsAndADeskPad();
+        ReleaseAll(level);
+        var item = ZoneNamed(level, "desk-pad").item;
+        var target = where == "another zone" ? ZoneNamed(level, "jar-a").Transform.Position : new Vector3(0.5f, -3f, 0f);
+        var mixer = level.Engine.Runtime.Audio;
+        var heard = mixer.History.Count;
+        level.Seconds(0.5f);
+        level.Press(level.ScreenOf(item.Transform.Position));
+        var from = item.pickedFrom;
+        level.MoveTo(level.ScreenOf(target));
+        level.Release();
+        var droppedAt = item.Transform.Position;
+
+        level.Seconds(DraggableItem.ShakeSeconds / 5f);
+        Assert.True(MathF.Abs(Tilt(item)) > 3f, $"no shake: tilt {Tilt(item)}");
+        Assert.True(Vector2.Distance(Flat(droppedAt), Flat(item.Transform.Position)) < 0.05f, "it left before the shake ended");
+
+        level.Seconds(DraggableItem.ShakeSeconds + DraggableItem.SlideSeconds);
+        Assert.False(item.IsCompleted);
+        Assert.Equal(0, level.Level.count);
+        Assert.InRange(Tilt(item), -0.5f, 0.5f);
+        Assert.True(Vector2.Distance(Flat(from), Flat(item.Transform.Position)) <= DraggableItem.Bob + 0.01f, $"rests at {item.Transform.Position}, picked up at {from}");
+        var sounds = DataManager.Instance.SoundManager;
+        Assert.Contains(mixer.History.Skip(heard), e => e.Kind == AudioEventKind.OneShot && e.Clip == sounds.WrongDrop.audio);
+    }
+
+    [Fact]
+    public void RepeatedWrongDropsDoNotSinkTheItemByItsBob()
+    {
+        using var level = TwinsAndADeskPad();
+        ReleaseAll(level);
+        var item = ZoneNamed(level, "desk-pad").item;
+        level.Seconds(0.1f);
+        level.Press(level.ScreenOf(item.Transform.Position));
+        var first = item.pickedFrom;
+        level.Release();
+
+        for (var i = 0; i < 3; i++)
+        {
+            level.Seconds(1.3f);
+            level.Press(level.ScreenOf(item.Transform.Position));
+            level.Release();
+        }
+
+        Assert.True(MathF.Abs(item.pickedFrom.Y - first.Y) < 0.01f, $"first rested at {first.Y}, now {item.pickedFrom.Y}");
+    }
+
+    [Fact]
+    public void PickingUpAnItemWhoseSpotIsStillHiddenNamesTheItemToPlaceFirst()
+    {
+        using var level = TwinsAndADeskPad();
+        ReleaseAll(level);
+        var caption = level.Hud.caption;
+        var lamp = ZoneNamed(level, "desk-lamp").item;
+
+        level.Press(level.ScreenOf(lamp.Transform.Position));
+        Assert.True(caption.IsShowing);
+        Assert.Equal("Put the desk mat first", caption.Line);
+        Assert.True(caption.panel.WorldRect.Y > level.Engine.Runtime.Input.PointerPosition.Y, "the line sits under the finger");
+        level.Release();
+        level.Seconds(Dev.Scripts.UI.GameScene.ItemCaption.ShowSeconds + 0.1f);
+        Assert.False(caption.IsShowing);
+
+        var pad = ZoneNamed(level, "desk-pad");
+        level.Drag(pad.item, pad.Transform.Position);
+        level.Seconds(0.5f);
+        level.Press(level.ScreenOf(lamp.Transform.Position));
+        Assert.False(caption.IsShowing && caption.Line.Contains("first", StringComparison.Ordinal), "the line stays once the spot is open");
+        Assert.Equal(["desk-lamp"], Glowing(level));
+        level.Release();
+    }
+
+    [Fact]
+    public void PickingAnItemUpNamesItAboveTheFingerForAMoment()
+    {
+        using var level = TwinsAndADeskPad();
+        ReleaseAll(level);
+        var caption = level.Hud.caption;
+        var pad = ZoneNamed(level, "desk-pad").item;
+
+        level.Press(level.ScreenOf(pad.Transform.Position));
+
+        Assert.True(caption.IsShowing);
+        Assert.Equal("Desk mat", caption.Line);
+        Assert.False(caption.panel.WorldRect.Contains(level.Engine.Runtime.Input.PointerPosition), "the name sits under the finger");
+        level.MoveTo(level.ScreenOf(pad.Transform.Position + new Vector3(0, 2f, 0)));
+        Assert.False(caption.panel.WorldRect.Contains(level.Engine.Runtime.Input.PointerPosition), "the finger slid under the name");
+        level.Release();
+        level.Seconds(Dev.Scripts.UI.GameScene.ItemCaption.ShowSeconds + 0.1f);
+        Assert.False(caption.IsShowing);
+    }
+
+    [Fact]
+    public void AMouseComingOntoAWaitingSilhouetteNamesItsItem()
+    {
+        using var level = TwinsAndADeskPad();
+        var caption = level.Hud.caption;
+        var pad = ZoneNamed(level, "desk-pad");
+        level.Seconds(1f);
+        Hover(level, new Vector2(2, 2));
+        Assert.False(caption.IsShowing);
+
+        Hover(level, level.ScreenOf(pad.Transform.Position));
+
+        Assert.True(caption.IsShowing);
+        Assert.Equal("Desk mat", caption.Line);
+        Assert.False(caption.panel.WorldRect.Contains(level.ScreenOf(pad.Transform.Position)), "the name covers the silhouette");
+    }
+
+    private static void Hover(LevelFixture level, Vector2 screen)
+    {
+        level.Engine.Runtime.Input.SetPointer(screen, false);
+        level.Step(2);
+    }
+
+    private static float Tilt(DraggableItem item)
+    {
+        var z = ((item.Transform.LocalEulerAngles.Z % 360f) + 360f) % 360f;
+        return z > 180f ? z - 360f : z;
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+}
