@@ -33,9 +33,6 @@ public static class LoadingLevelPopupTemplate
     /// Passes the loading channel on to the controller's popup.
     public static void Listen(SceneObject canvas, GameAssets assets)
     {
-        var listener = canvas.Add<BooleanEventListener>();
-        listener.@event = assets.LevelLoadingEvent;
-        listener.response = new BooleanEventResponse();
-        listener.response.Add(static show => Dev.Scripts.UI.GameScene.GamePopupController.Instance?.GetPopup<LoadingLevelPopup>().OnLoad(show));
+        canvas.Add<BooleanEventListener>().ListenTo(assets.LevelLoadingEvent, static show => Dev.Scripts.UI.GameScene.GamePopupController.Instance?.GetPopup<LoadingLevelPopup>().OnLoad(show));
     }
 }
