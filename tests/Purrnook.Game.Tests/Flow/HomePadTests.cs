@@ -9,8 +9,9 @@ using Tarnvel.UI.Popups;
 
 namespace Purrnook.Game.Tests.Flow;
 
-/// The home screen played with no mouse, a virtual pad or the keyboard fed through the engine's input:
-/// every popup opened with the cursor and answered or closed from the pad, the map scrolled and played.
+/// The game's screens outside a level played with no mouse, a virtual pad or the keyboard fed through the
+/// engine's input: the first start's consent question, every home popup opened with the cursor and
+/// answered or closed from the pad, the map scrolled and played.
 public sealed class HomePadTests : IDisposable
 {
     private readonly FlowGame game = new();
@@ -143,5 +144,23 @@ public sealed class HomePadTests : IDisposable
         Player.PressAtCursor(PadDriver.Kind.Pad);
         Assert.Equal(1, Assets.CurrentLevel.Value);
         game.Until(() => Scenes.Active.Name == "GameScene", "level 1 to open");
+    }
+
+    [Theory]
+    [InlineData(PadDriver.Kind.Pad)]
+    [InlineData(PadDriver.Kind.Keyboard)]
+    public void TheFirstStartsConsentQuestionIsAnsweredWithTheCursor(PadDriver.Kind kind)
+    {
+        game.Launch(returning: false, askConsent: true);
+        game.Until(() => EngineObject.FindFirst<Dev.Scripts.AdsLib.ConsentDialog>() is { IsOpen: true } && EngineObject.FindFirst<PadCursor>() != null, "the consent question over the first level");
+        var dialog = EngineObject.FindFirst<Dev.Scripts.AdsLib.ConsentDialog>()!;
+        var decline = dialog.SceneObject.FindAllInChildren<RectTransform>().First(r => r.SceneObject.Name == "decline");
+        var player = new PadDriver(game.Engine.Runtime.Input, () => EngineObject.FindFirst<PadCursor>()!, () => game.Engine.Step(1, FlowGame.Frame));
+
+        player.MoveCursor(kind, decline.WorldRect.Center);
+        player.PressAtCursor(kind);
+        game.Seconds(0.2f);
+
+        Assert.False(dialog.IsOpen, "the consent question is still waiting");
     }
 }
