@@ -43,6 +43,16 @@ public class HomeKeys : Component
             return;
         }
 
+        if (KeyFocus.Covered())
+        {
+            if (Input.GetPadButtonDown(PadButton.A) || Input.GetKeyDown(Key.Enter))
+            {
+                Cursor.Press();
+            }
+
+            return;
+        }
+
         if (Input.GetKeyDown(Key.Escape) || Input.GetPadButtonDown(PadButton.B))
         {
             Back(top);
