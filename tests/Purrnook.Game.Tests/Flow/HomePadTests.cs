@@ -152,7 +152,7 @@ public sealed class HomePadTests : IDisposable
     public void TheFirstStartsConsentQuestionWaitsForTheCursorsAnswer(PadDriver.Kind kind)
     {
         game.Launch(returning: false, askConsent: true);
-        game.Until(() => EngineObject.FindFirst<Dev.Scripts.AdsLib.ConsentDialog>() is { IsOpen: true } && EngineObject.FindFirst<PadCursor>() != null, "the consent question over the first level");
+        game.Until(() => EngineObject.FindFirst<Dev.Scripts.AdsLib.ConsentDialog>() is { IsOpen: true } && EngineObject.FindFirst<PadCursor>() != null && EngineObject.FindFirst<Dev.Scripts.GamePlay.BoxController>() != null, "the consent question over the first level");
         var dialog = EngineObject.FindFirst<Dev.Scripts.AdsLib.ConsentDialog>()!;
         var decline = dialog.SceneObject.FindAllInChildren<RectTransform>().First(r => r.SceneObject.Name == "decline");
         var player = new PadDriver(game.Engine.Runtime.Input, () => EngineObject.FindFirst<PadCursor>()!, () => game.Engine.Step(1, FlowGame.Frame));
