@@ -141,10 +141,10 @@ public sealed record LaunchOptions
           Start                 pause or resume
 
         Keys and gamepad on the home screen:
-          arrows, d-pad, stick  move the cursor; A or Enter taps at it (a map entry, any button)
+          arrows, d-pad, stick  move the cursor; A (or Enter while the ring shows) taps at it
           X, Enter              press the top popup's main button (Play, Claim, Rate; never a purchase)
           Esc, B                close the top popup
-          Page Up/Down, right stick   scroll the map
+          Page Up, Page Down    scroll the map (as does the right stick)
           Start                 open settings
 
         Environment:
