@@ -55,6 +55,9 @@ public class GamePopup : BasePopup
 
     public int TimeRemaining => rTime;
 
+    /// The clock takes seconds off (and can run out) only in a timed level past the first-time one.
+    public bool CountsDown => !IsRelaxed && DataManager.Instance.MaxLevel.Value != 1;
+
     /// This attempt runs without a countdown; fixed when the level starts, so a switch flipped mid-level
     /// applies from the next one.
     public bool IsRelaxed { get; private set; }
@@ -105,13 +108,11 @@ public class GamePopup : BasePopup
         }
     }
 
+    /// Starts the attempt's clock at the first opening of the box. A first-time player's level and
+    /// relaxed play run it too, without ever taking a second off, so the seconds played are known for the
+    /// stars and the gallery whether or not a countdown shows.
     public void StartCountdown()
     {
-        if (DataManager.Instance.MaxLevel.Value == 1)
-        {
-            return;
-        }
-
         // One clock per attempt: a restart replaces the running one rather than ticking twice a second.
         countdown?.Stop();
         countdown = StartRoutine(Countdown());
@@ -193,7 +194,7 @@ public class GamePopup : BasePopup
             filledCoundown.FillAmount = playTime > 0 ? (float)(playTime - rTime) / playTime : 0f;
             textCoundown.Value = texts.For(rTime);
             Warn();
-            if (rTime == 0)
+            if (rTime == 0 && CountsDown)
             {
                 if (GameController.Instance is { IsPlaying: true } game)
                 {
@@ -210,8 +211,8 @@ public class GamePopup : BasePopup
                 yield break;
             }
 
-            // Relaxed play keeps the time played (for the stars and the gallery) but never runs out.
-            if (now.IsPlaying && !isFrozen && !IsRelaxed)
+            // Without a countdown the time played is still kept (for the stars and the gallery).
+            if (now.IsPlaying && !isFrozen && CountsDown)
             {
                 rTime -= 1;
             }

@@ -57,6 +57,30 @@ public sealed class GalleryFlowTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstRoomWhoseCountdownNeverRunsKeepsTheSecondsActuallyPlayed()
+    {
+        game.Launch(returning: false);
+        game.Until(() => Dev.Scripts.Controller.GameController.Instance is { IsPlaying: true }, "the first level to start");
+        var allowed = Dev.Scripts.Controller.GameController.Instance!.playTime;
+        var player = Purrnook.Authoring.Play.LevelAutoplayer.Attach();
+        game.Until(() => player.Result != null, "the first level to be played");
+        game.Until(() => GamePopupController.Instance?.Current is WinPopup, "the win popup");
+        Assert.Equal(allowed, GamePopup.Instance!.TimeRemaining);
+
+        var kept = Assert.Single(Gallery.Read());
+        Assert.Equal("01-tutorial", kept.Room);
+        Assert.Equal(GamePopup.PlayTimeTotal, kept.Seconds);
+        // whole seconds from the box's first opening to the last item: never more than the player's run
+        Assert.InRange(kept.Seconds, 1, (int)MathF.Ceiling(player.Result!.Seconds));
+
+        game.Launch();
+        game.Press(game.Home()!.SceneObject, HomePopup.GalleryButton);
+        var gallery = game.Shown<GalleryPopup>("the gallery");
+        Assert.Equal(GalleryCard.Clock(kept.Seconds), gallery.cards[0].time.Value);
+        Assert.NotEqual("0:00", gallery.cards[0].time.Value);
+    }
+
+    [Fact]
     public void TheTitleNamesTheRoomWhileTheCameraPullsBackAndMakesWayForThePopup()
     {
         game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 5);
