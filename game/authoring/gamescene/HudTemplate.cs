@@ -121,6 +121,7 @@ public static class HudTemplate
         target.rect = icon.RectTransform;
         target.flyCoinPrefab = FlyingCoin;
         target.amountPrefab = FlyingAmount;
+        target.reducedMotion = assets.ReducedMotion;
         icon.SceneObject.Add<FlyCoinEventListener>().ListenTo(assets.FlyCoinEvent, target.FlyCoin);
     }
 

@@ -155,7 +155,8 @@ public class GamePopup : BasePopup
     }
 
     // The last seconds are red and pulse with a soft tick, once per second shown, and only while the
-    // clock runs: a freeze or a pause keeps it calm.
+    // clock runs: a freeze or a pause keeps it calm. With reduced motion the clock stays red and still
+    // and only ticks.
     private void Warn()
     {
         var running = GameController.Instance is { IsPlaying: true } && !isFrozen;
@@ -169,8 +170,16 @@ public class GamePopup : BasePopup
         lastWarned = rTime;
         var face = textCoundown.Transform;
         Tween.KillTarget(face);
-        face.LocalScale = new System.Numerics.Vector3(PulseScale);
-        Tween.Scale(face, 1f, 0.45f).WithEase(Ease.OutQuad);
+        if (Dev.Scripts.Prefs.PlayerComfort.ReducedMotion)
+        {
+            face.LocalScale = System.Numerics.Vector3.One;
+        }
+        else
+        {
+            face.LocalScale = new System.Numerics.Vector3(PulseScale);
+            Tween.Scale(face, 1f, 0.45f).WithEase(Ease.OutQuad);
+        }
+
         SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.CountdownTick);
     }
 
