@@ -58,6 +58,9 @@ public static class HudTemplate
         hud.hideOnFirstPlay = [clock.SceneObject, row.SceneObject, zoom.SceneObject];
         hud.roomBanner = RoomBanner(root);
         hud.caption = CaptionLine(root);
+        // The finished room is seen, and pictured, without the buttons, the clock and the coins.
+        hud.roomBanner.hudParts = [top.SceneObject, bottom.SceneObject, zoom.SceneObject];
+        hud.roomBanner.caption = hud.caption;
         return root.SceneObject;
     });
 
