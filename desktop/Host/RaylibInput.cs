@@ -28,7 +28,9 @@ internal static class RaylibInput
         (GamepadButton.RightFaceDown, PadButton.A), (GamepadButton.RightFaceRight, PadButton.B),
         (GamepadButton.RightFaceLeft, PadButton.X), (GamepadButton.RightFaceUp, PadButton.Y),
         (GamepadButton.LeftTrigger1, PadButton.LeftShoulder), (GamepadButton.RightTrigger1, PadButton.RightShoulder),
-        (GamepadButton.MiddleRight, PadButton.Start),
+        (GamepadButton.MiddleRight, PadButton.Start), (GamepadButton.LeftFaceUp, PadButton.DPadUp),
+        (GamepadButton.LeftFaceDown, PadButton.DPadDown), (GamepadButton.LeftFaceLeft, PadButton.DPadLeft),
+        (GamepadButton.LeftFaceRight, PadButton.DPadRight),
     ];
 
     private static readonly bool[] QueuedPresses = new bool[400];
@@ -75,7 +77,7 @@ internal static class RaylibInput
     }
 
     /// The first connected pad: its buttons (a press raylib saw this poll counts, however short) and its
-    /// left stick, y up as the engine's screen is.
+    /// two sticks, y up as the engine's screen is.
     private static void PollPad(InputState input)
     {
         const int pad = 0;
@@ -85,8 +87,10 @@ internal static class RaylibInput
             input.SetPadButton(to, connected && (Raylib.IsGamepadButtonDown(pad, from) || Raylib.IsGamepadButtonPressed(pad, from)));
         }
 
-        input.SetPadStick(connected
-            ? new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY))
-            : Vector2.Zero);
+        input.SetPadStick(connected ? Stick(pad, GamepadAxis.LeftX, GamepadAxis.LeftY) : Vector2.Zero);
+        input.SetPadRightStick(connected ? Stick(pad, GamepadAxis.RightX, GamepadAxis.RightY) : Vector2.Zero);
     }
+
+    private static Vector2 Stick(int pad, GamepadAxis x, GamepadAxis y) =>
+        new(Raylib.GetGamepadAxisMovement(pad, x), -Raylib.GetGamepadAxisMovement(pad, y));
 }

@@ -127,17 +127,25 @@ public sealed record LaunchOptions
           Z                     zoom in or out
           P                     pause or resume
           Esc                   close the top popup, or pause
-          Enter                 press the top popup's main button; over the room, tap at the cursor
           arrow keys            move the cursor (a small ring), to pick up and place with Enter
+          Enter                 tap at the cursor (over the room, or while the ring shows); else press
+                                the top popup's main button
           click, then click     click an item, then click the spot where it goes (no dragging needed)
 
         Gamepad in a level:
-          left stick            move the cursor
+          left stick, d-pad     move the cursor
           A                     tap at the cursor: the box, an item, its spot, a popup's button
           B                     back, as Esc
           X                     press the top popup's main button
           L, R, Y               use the hint, the freeze, the compass
           Start                 pause or resume
+
+        Keys and gamepad on the home screen:
+          arrows, d-pad, stick  move the cursor; A or Enter taps at it (a map entry, any button)
+          X, Enter              press the top popup's main button (Play, Claim, Rate; never a purchase)
+          Esc, B                close the top popup
+          Page Up/Down, right stick   scroll the map
+          Start                 open settings
 
         Environment:
           PURRNOOK_DATA_DIR     keep saves, settings, logs and caches under this folder (as --data-dir)

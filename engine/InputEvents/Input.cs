@@ -19,7 +19,11 @@ public static class Input
 
     public static bool GetPadButtonDown(PadButton button) => Runtime.Require().Input.GetPadButtonDown(button);
 
+    public static bool GetPadButton(PadButton button) => Runtime.Require().Input.GetPadButton(button);
+
     public static Vector2 PadStick => Runtime.Require().Input.PadStick;
+
+    public static Vector2 PadRightStick => Runtime.Require().Input.PadRightStick;
 
     /// Taps at a screen point from the next frame on, as the pointer would (see InputState.TapAt).
     public static void TapAt(Vector2 screenPosition) => Runtime.Require().Input.TapAt(screenPosition);

@@ -16,6 +16,7 @@ public sealed class InputState
     private readonly bool[] previousPad = new bool[Enum.GetValues<PadButton>().Length];
     private readonly Finger finger = new();
     private Vector2 rawStick;
+    private Vector2 rawRightStick;
     private Vector2? queuedTap;
     private Vector2? tapRelease;
     private Vector2 rawPointer;
@@ -34,6 +35,9 @@ public sealed class InputState
 
     /// The pad's left stick this frame, each axis from -1 to 1, y up.
     public Vector2 PadStick { get; private set; }
+
+    /// The pad's right stick this frame, as <see cref="PadStick"/>.
+    public Vector2 PadRightStick { get; private set; }
 
     /// Decides whether a new press starts over the user interface (the event system answers).
     public Func<Vector2, bool>? IsOverGui { get; set; }
@@ -58,6 +62,10 @@ public sealed class InputState
 
     public void SetPadStick(Vector2 stick) => rawStick = stick;
 
+    public void SetPadRightStick(Vector2 stick) => rawRightStick = stick;
+
+    public bool GetPadButton(PadButton button) => framePad[(int)button];
+
     public bool GetPadButtonDown(PadButton button) => framePad[(int)button] && !previousPad[(int)button];
 
     /// A tap at a screen point, as a pointer would make it: pressed in the next frame, released in the
@@ -79,6 +87,7 @@ public sealed class InputState
         Array.Copy(framePad, previousPad, pad.Length);
         Array.Copy(pad, framePad, pad.Length);
         PadStick = rawStick;
+        PadRightStick = rawRightStick;
         ScrollDelta = pendingScroll;
         pendingScroll = 0f;
         finger.Tap = false;

@@ -10,4 +10,8 @@ public enum PadButton
     LeftShoulder,
     RightShoulder,
     Start,
+    DPadUp,
+    DPadDown,
+    DPadLeft,
+    DPadRight,
 }

@@ -88,7 +88,11 @@ public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHa
 
     public virtual void OnEndDrag(PointerEvent pointer) => dragging = false;
 
-    public virtual void OnScroll(PointerEvent pointer, float amount)
+    public virtual void OnScroll(PointerEvent pointer, float amount) => ScrollBy(amount);
+
+    /// Scrolls by wheel notches (positive towards the content's start), as the wheel over it would: for
+    /// keys and a pad's stick, which have no pointer over the list.
+    public void ScrollBy(float amount)
     {
         var step = Vertical ? new Vector2(0, -amount * ScrollSensitivity) : new Vector2(amount * ScrollSensitivity, 0);
         Content.AnchoredPosition = Clamp(Content.AnchoredPosition + step);

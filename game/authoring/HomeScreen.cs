@@ -2,6 +2,7 @@ using System.Numerics;
 using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
 using Dev.Scripts.Launcher;
+using Dev.Scripts.UI.Controls;
 using Dev.Scripts.UI.HomeScene;
 using Purrnook.Authoring.HomeScene;
 using Purrnook.Engine;
@@ -58,6 +59,8 @@ public static class HomeScreen
         var canvas = Ui.Canvas("HomePopupController", 10);
         var controller = canvas.SceneObject.Add<HomePopupController>();
         controller.popupPrefabs = PopupTable.Templates(PopupTable.HomeScene, assets, click);
+        canvas.SceneObject.Add<PadCursor>();
+        canvas.SceneObject.Add<HomeKeys>();
         canvas.SceneObject.Add<EventListener>().ListenTo(click, static () => SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.Button));
         return canvas.SceneObject;
     });

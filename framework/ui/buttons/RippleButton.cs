@@ -69,7 +69,8 @@ public class RippleButton : Component, IPointerDownHandler, IPointerUpHandler
         Transform.LocalScale = originScale;
     }
 
-    /// A key or a pad answering this button: the same sound and action as a tap, when a tap would act.
+    /// A key or a pad answering this button: the same sound and action as a tap, when a tap would act,
+    /// including a plain button's on the same face (a tap reaches both).
     public bool Press()
     {
         if (!CanAct || !SceneObject.ActiveInHierarchy)
@@ -79,6 +80,11 @@ public class RippleButton : Component, IPointerDownHandler, IPointerUpHandler
 
         buttonClickEvent?.Raise();
         m_OnClick.Invoke();
+        if (Get<Button>() is { IsInteractable: true } plain)
+        {
+            plain.OnClick.Invoke();
+        }
+
         return true;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dev.Scripts.UI.Controls;
 using Purrnook.Engine;
 using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Physics;
@@ -6,16 +7,19 @@ using Purrnook.Engine.Rendering;
 
 namespace Dev.Scripts.GamePlay;
 
-/// A mouse resting over a waiting silhouette names its item, once each time the pointer comes onto it.
-/// It looks only when the pointer has moved and no button is held, so a still mouse costs nothing.
+/// A mouse (or the pad's cursor) resting over a waiting silhouette names its item, once each time the
+/// pointer comes onto it. It looks only when the pointer has moved and no button is held, so a still
+/// pointer costs nothing.
 public class SilhouetteHover : Component
 {
     private Vector2 lastPointer = new(float.NaN);
     private ItemZone? named;
+    private PadCursor? cursor;
 
     protected override void OnUpdate()
     {
-        var pointer = Input.PointerPosition;
+        cursor ??= EngineObject.FindFirst<PadCursor>();
+        var pointer = cursor?.Pointer ?? Input.PointerPosition;
         if (pointer == lastPointer)
         {
             return;
@@ -37,7 +41,7 @@ public class SilhouetteHover : Component
 
     private static ItemZone? ZoneUnder(Vector2 pointer)
     {
-        if (Camera.Main is not { } camera || EventSystem.IsPointerOverUI())
+        if (Camera.Main is not { } camera || EventSystem.IsPointerOverUI(pointer))
         {
             return null;
         }

@@ -1,15 +1,16 @@
 using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
+using Dev.Scripts.UI.Controls;
 using Purrnook.Engine;
 using Purrnook.Engine.InputEvents;
-using Tarnvel.UI.Buttons;
 using Tarnvel.UI.Popups;
 
 namespace Dev.Scripts.UI.GameScene;
 
 /// The level's keys and pad buttons, read through the engine's input: Space taps the box; H, F and C
 /// use the hint, freeze and compass; Z zooms; Esc closes the top popup, or pauses; P pauses and
-/// resumes; Enter presses the top popup's main button, or taps at the cursor over the room. On a pad,
+/// resumes; Enter taps at the cursor over the room or while the cursor shows, else presses the top
+/// popup's main button; Page Up and Page Down scroll a popup's list. On a pad,
 /// A taps at the cursor, B is Esc, X presses a popup's main button, the shoulders and Y use the hint,
 /// freeze and compass, Start pauses. Keys act as the button a tap would press, with its rules.
 public class LevelKeys : Component
@@ -19,7 +20,7 @@ public class LevelKeys : Component
     [
         (Key.Space, "tap the box"), (Key.H, "hint"), (Key.F, "freeze"), (Key.C, "compass"), (Key.Z, "zoom"),
         (Key.Escape, "close the top popup, or pause"), (Key.P, "pause or resume"),
-        (Key.Enter, "press a popup's main button, or tap at the cursor"),
+        (Key.Enter, "tap at the cursor while it shows, else press a popup's main button"),
     ];
 
     /// Each pad button with what it does, for the help text.
@@ -50,22 +51,26 @@ public class LevelKeys : Component
         {
             TogglePause(top);
         }
-        else if (Input.GetPadButtonDown(PadButton.A) || (Input.GetKeyDown(Key.Enter) && top is GamePopup))
+        else if (Input.GetPadButtonDown(PadButton.A) || (Input.GetKeyDown(Key.Enter) && (top is GamePopup || Cursor.InUse)))
         {
             Cursor.Press();
         }
         else if (Input.GetKeyDown(Key.Enter) || Input.GetPadButtonDown(PadButton.X))
         {
-            MainButton(top)?.Press();
+            PopupKeys.FirstAnswering(top)?.Press();
         }
         else if (top is GamePopup hud)
         {
             Play(hud);
         }
+        else
+        {
+            PopupKeys.Scroll(top);
+        }
     }
 
     /// Esc, and a pad's B: close what is open, or pause the level when nothing is.
-    public static void Back(BasePopup top)
+    private static void Back(BasePopup top)
     {
         switch (top)
         {
@@ -76,12 +81,12 @@ public class LevelKeys : Component
                 LevelPause.Pause();
                 break;
             default:
-                Button(top, BasePopup.CloseButton)?.Press();
+                PopupKeys.Close(top);
                 break;
         }
     }
 
-    public static void TogglePause(BasePopup top)
+    private static void TogglePause(BasePopup top)
     {
         if (top is PausePopup pause)
         {
@@ -93,24 +98,6 @@ public class LevelKeys : Component
         }
     }
 
-    /// The first answering button of a popup, in the order its template made them, the close button
-    /// aside: the popup's own main answer (claim, retry, resume).
-    public static RippleButton? MainButton(BasePopup popup)
-    {
-        foreach (var button in popup.SceneObject.FindAllInChildren<RippleButton>())
-        {
-            if (button.SceneObject.Name != BasePopup.CloseButton && button.isInteractable && button.SceneObject.ActiveInHierarchy)
-            {
-                return button;
-            }
-        }
-
-        return null;
-    }
-
-    public static RippleButton? Button(BasePopup popup, string name) =>
-        popup.SceneObject.FindAllInChildren<RippleButton>().FirstOrDefault(b => b.SceneObject.Name == name);
-
     private static void Play(GamePopup hud)
     {
         if (Input.GetKeyDown(Key.Space))
@@ -119,19 +106,19 @@ public class LevelKeys : Component
         }
         else if (Input.GetKeyDown(Key.H) || Input.GetPadButtonDown(PadButton.LeftShoulder))
         {
-            Button(hud, GamePopup.HintButton)?.Press();
+            PopupKeys.Button(hud, GamePopup.HintButton)?.Press();
         }
         else if (Input.GetKeyDown(Key.F) || Input.GetPadButtonDown(PadButton.RightShoulder))
         {
-            Button(hud, GamePopup.FreezeButton)?.Press();
+            PopupKeys.Button(hud, GamePopup.FreezeButton)?.Press();
         }
         else if (Input.GetKeyDown(Key.C) || Input.GetPadButtonDown(PadButton.Y))
         {
-            Button(hud, GamePopup.CompassButton)?.Press();
+            PopupKeys.Button(hud, GamePopup.CompassButton)?.Press();
         }
         else if (Input.GetKeyDown(Key.Z))
         {
-            Button(hud, GamePopup.ZoomButton)?.Press();
+            PopupKeys.Button(hud, GamePopup.ZoomButton)?.Press();
         }
     }
 }

@@ -45,15 +45,18 @@ public sealed class FlowGame : IDisposable
     /// <paramref name="windowAds"/> the ads are the window's own sample screens (the banner strip drawn
     /// over the game, as a player sees it) instead of the test's hand-driven presenter.
     /// With <paramref name="level"/> the run opens that level directly, as the desktop's --level does.
-    public void Launch(bool returning = true, Action? prepare = null, bool noFill = false, bool splashFills = false, bool windowAds = false, int? level = null)
+    /// With <paramref name="askConsent"/> the window's own consent question waits for an answer.
+    public void Launch(bool returning = true, Action? prepare = null, bool noFill = false, bool splashFills = false, bool windowAds = false, int? level = null, bool askConsent = false)
     {
         engine?.Dispose();
         Tarnvel.DataStorage.GameData.Clear();
         engine = new EngineFixture(new RuntimeOptions { DataDirectory = data, Seed = 7, Language = "en_US.UTF-8" });
         Ads = new ManualAdPresenter();
         var settings = noFill ? AdSettings(splashFills).WithNoFill() : AdSettings(splashFills);
-        IAdPresenter presenter = windowAds ? AdScreensBuilder.Create(settings.placeholder).Screens : Ads;
-        AdsRuntime.Install(engine.Runtime, settings, new PendingLoads(engine.Runtime), presenter, new AutoConsentPresenter(false));
+        var screens = windowAds || askConsent ? AdScreensBuilder.Create(settings.placeholder) : null;
+        IAdPresenter presenter = windowAds ? screens!.Screens : Ads;
+        IConsentPresenter consent = askConsent ? screens!.Consent : new AutoConsentPresenter(false);
+        AdsRuntime.Install(engine.Runtime, settings, new PendingLoads(engine.Runtime), presenter, consent);
         Notifications = new DesktopNotificationCenter(Path.Combine(data, "notifications-test.json"), new SilentPresenter(), () => Now);
         Platform.Notifications.Notifications.Install(Notifications);
         if (returning)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dev.Scripts.GamePlay;
+using Dev.Scripts.UI.Controls;
 using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Rendering;
@@ -10,99 +11,22 @@ namespace Purrnook.Game.Tests.GameScene;
 /// engine's input as the window feeds it.
 public sealed class PadTests
 {
-    public enum Driver
-    {
-        Pad,
-        Keyboard,
-    }
-
     private static InputState Input(GameSceneFixture scene) => scene.Level.Engine.Runtime.Input;
 
     private static PadCursor Cursor(GameSceneFixture scene) => scene.Hud.SceneObject.Get<PadCursor>()!;
 
-    private static void Push(GameSceneFixture scene, PadButton button)
-    {
-        Input(scene).SetPadButton(button, true);
-        scene.Level.Step();
-        Input(scene).SetPadButton(button, false);
-        scene.Level.Step();
-    }
+    private static PadDriver Driver(GameSceneFixture scene) => new(Input(scene), () => Cursor(scene), () => scene.Level.Step());
 
-    private static void Push(GameSceneFixture scene, Key key)
-    {
-        Input(scene).SetKey(key, true);
-        scene.Level.Step();
-        Input(scene).SetKey(key, false);
-        scene.Level.Step();
-    }
+    private static void Push(GameSceneFixture scene, PadButton button) => Driver(scene).Push(button);
 
-    /// Moves the cursor onto a screen point as a player would: easing the stick as it nears, or holding
-    /// the arrow keys until one more frame would overshoot.
-    private static void MoveCursor(GameSceneFixture scene, Driver driver, Vector2 target)
-    {
-        var input = Input(scene);
-        var step = PadCursor.Speed * Screen.Height / 60f;
-        for (var frame = 0; frame < 600; frame++)
-        {
-            var away = target - Cursor(scene).Position;
-            if (driver == Driver.Pad)
-            {
-                if (away.Length() < 1f)
-                {
-                    break;
-                }
+    private static void MoveCursor(GameSceneFixture scene, PadDriver.Kind kind, Vector2 target) => Driver(scene).MoveCursor(kind, target);
 
-                input.SetPadStick(away.Length() > step ? Vector2.Normalize(away) : away / step);
-            }
-            else
-            {
-                var right = away.X > step / 2f;
-                var left = away.X < -step / 2f;
-                var up = away.Y > step / 2f;
-                var down = away.Y < -step / 2f;
-                if (!(right || left || up || down))
-                {
-                    break;
-                }
-
-                input.SetKey(Key.Right, right);
-                input.SetKey(Key.Left, left);
-                input.SetKey(Key.Up, up);
-                input.SetKey(Key.Down, down);
-            }
-
-            scene.Level.Step();
-        }
-
-        input.SetPadStick(Vector2.Zero);
-        foreach (var key in new[] { Key.Right, Key.Left, Key.Up, Key.Down })
-        {
-            input.SetKey(key, false);
-        }
-
-        scene.Level.Step();
-        Assert.True(Vector2.Distance(target, Cursor(scene).Position) <= step, $"the cursor stopped at {Cursor(scene).Position}, short of {target}");
-    }
-
-    /// A with the pad, Enter with the keyboard; the tap lands the frame after.
-    private static void PressAtCursor(GameSceneFixture scene, Driver driver)
-    {
-        if (driver == Driver.Pad)
-        {
-            Push(scene, PadButton.A);
-        }
-        else
-        {
-            Push(scene, Key.Enter);
-        }
-
-        scene.Level.Step();
-    }
+    private static void PressAtCursor(GameSceneFixture scene, PadDriver.Kind kind) => Driver(scene).PressAtCursor(kind);
 
     [Theory]
-    [InlineData(Driver.Pad)]
-    [InlineData(Driver.Keyboard)]
-    public void ALevelIsWonWithNoMouse(Driver driver)
+    [InlineData(PadDriver.Kind.Pad)]
+    [InlineData(PadDriver.Kind.Keyboard)]
+    public void ALevelIsWonWithNoMouse(PadDriver.Kind driver)
     {
         using var scene = new GameSceneFixture(playTime: 100);
         var level = scene.Level;
@@ -142,7 +66,7 @@ public sealed class PadTests
         scene.Settle();
         var pause = Assert.IsType<PausePopup>(scene.Top);
 
-        MoveCursor(scene, Driver.Pad, scene.Find(pause, PausePopup.ResumeButton).WorldRect.Center);
+        MoveCursor(scene, PadDriver.Kind.Pad, scene.Find(pause, PausePopup.ResumeButton).WorldRect.Center);
         Push(scene, PadButton.A);
         scene.Level.Step();
         scene.Settle();
@@ -199,7 +123,7 @@ public sealed class PadTests
         Assert.False(cursor.Ring!.SceneObject.ActiveSelf);
 
         var target = new Vector2(Screen.Width * 0.3f, Screen.Height * 0.6f);
-        MoveCursor(scene, Driver.Pad, target);
+        MoveCursor(scene, PadDriver.Kind.Pad, target);
         Assert.True(cursor.Ring.SceneObject.ActiveSelf);
         Assert.True(Vector2.Distance(cursor.Position, cursor.Ring.Rect.WorldRect.Center) < 2f, $"ring at {cursor.Ring.Rect.WorldRect.Center}, cursor at {cursor.Position}");
 
@@ -216,7 +140,7 @@ public sealed class PadTests
         var cursor = Cursor(scene);
         var mouse = new Vector2(10f, 10f);
         Input(scene).MovePointer(mouse);
-        MoveCursor(scene, Driver.Pad, new Vector2(Screen.Width * 0.3f, Screen.Height * 0.6f));
+        MoveCursor(scene, PadDriver.Kind.Pad, new Vector2(Screen.Width * 0.3f, Screen.Height * 0.6f));
 
         Input(scene).SetPadButton(PadButton.A, true);
         for (var frame = 0; frame < 5; frame++)

@@ -172,6 +172,22 @@ public sealed class DropGuideTests
     }
 
     [Fact]
+    public void ThePadsCursorComingOntoAWaitingSilhouetteNamesItsItemWhileTheMouseRests()
+    {
+        using var level = TwinsAndADeskPad();
+        var caption = level.Hud.caption;
+        var pad = ZoneNamed(level, "desk-pad");
+        var cursor = level.Hud.SceneObject.Get<Dev.Scripts.UI.Controls.PadCursor>()!;
+        Hover(level, new Vector2(2, 2));
+        var player = new GameScene.PadDriver(level.Engine.Runtime.Input, () => cursor, () => level.Step());
+
+        player.MoveCursor(GameScene.PadDriver.Kind.Pad, level.ScreenOf(pad.Transform.Position));
+
+        Assert.True(caption.IsShowing);
+        Assert.Equal("Desk mat", caption.Line);
+    }
+
+    [Fact]
     public void ATapChoosesAnItemAndATapOnASpotThatTakesItPlacesIt()
     {
         using var level = TwinsAndADeskPad();

@@ -4,12 +4,12 @@ using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
 
-namespace Dev.Scripts.UI.GameScene;
+namespace Dev.Scripts.UI.Controls;
 
-/// A pointer for players without a mouse: the pad's left stick and the arrow keys move it over the
-/// screen, and <see cref="Press"/> taps where it is, as a finger would (so items are picked up and
-/// placed by click, then click, and popup buttons answer). Its ring shows only while it is in use:
-/// from its first move until the mouse moves.
+/// A pointer for players without a mouse: the pad's left stick and d-pad and the arrow keys move it over
+/// the screen, and <see cref="Press"/> taps where it is, as a finger would (so items are picked up and
+/// placed by click, then click, map entries open and popup buttons answer). Its ring shows only while
+/// it is in use: from its first move until the mouse moves.
 public class PadCursor : Component
 {
     /// Stick values nearer the centre than this are a resting stick's drift.
@@ -30,12 +30,17 @@ public class PadCursor : Component
 
     public Image? Ring => ring;
 
-    /// Taps at the cursor (the pad's A, or Enter over the room).
+    /// Where a player points: the cursor while it is in use, else the mouse.
+    public Vector2 Pointer => InUse ? Position : Input.PointerPosition;
+
+    /// Taps at the cursor (the pad's A, or Enter where no popup button answers).
     public void Press()
     {
         InUse = true;
         Input.TapAt(Position);
     }
+
+    public static Vector2 WithoutDrift(Vector2 stick) => stick.Length() < DeadZone ? Vector2.Zero : stick;
 
     protected override void OnFirstFrame()
     {
@@ -62,7 +67,7 @@ public class PadCursor : Component
             lastPointer = pointer;
         }
 
-        var move = Stick(Input.PadStick) + Arrows();
+        var move = WithoutDrift(Input.PadStick) + Arrows();
         if (move.LengthSquared() > 1f)
         {
             move = Vector2.Normalize(move);
@@ -86,11 +91,11 @@ public class PadCursor : Component
         }
     }
 
-    private static Vector2 Stick(Vector2 stick) => stick.Length() < DeadZone ? Vector2.Zero : stick;
-
     private static Vector2 Arrows() => new(
-        (Input.GetKey(Key.Right) ? 1f : 0f) - (Input.GetKey(Key.Left) ? 1f : 0f),
-        (Input.GetKey(Key.Up) ? 1f : 0f) - (Input.GetKey(Key.Down) ? 1f : 0f));
+        Held(Key.Right, PadButton.DPadRight) - Held(Key.Left, PadButton.DPadLeft),
+        Held(Key.Up, PadButton.DPadUp) - Held(Key.Down, PadButton.DPadDown));
+
+    private static float Held(Key key, PadButton button) => Input.GetKey(key) || Input.GetPadButton(button) ? 1f : 0f;
 
     private void Show()
     {

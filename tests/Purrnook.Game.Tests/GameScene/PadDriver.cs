@@ -1,0 +1,89 @@
+using System.Numerics;
+using Dev.Scripts.UI.Controls;
+using Purrnook.Engine.InputEvents;
+using Purrnook.Engine.Rendering;
+
+namespace Purrnook.Game.Tests.GameScene;
+
+/// A player with no mouse, fed through the engine's input as the window feeds it: a virtual pad, or the
+/// keyboard's arrows and Enter. <c>frame</c> advances one frame of whichever scene is under test.
+public sealed class PadDriver(InputState input, Func<PadCursor> cursor, Action frame)
+{
+    public enum Kind
+    {
+        Pad,
+        Keyboard,
+    }
+
+    public void Push(PadButton button)
+    {
+        input.SetPadButton(button, true);
+        frame();
+        input.SetPadButton(button, false);
+        frame();
+    }
+
+    public void Push(Key key)
+    {
+        input.SetKey(key, true);
+        frame();
+        input.SetKey(key, false);
+        frame();
+    }
+
+    /// Moves the cursor onto a screen point as a player would: easing the stick as it nears, or holding
+    /// the arrow keys until one more frame would overshoot.
+    public void MoveCursor(Kind kind, Vector2 target)
+    {
+        var stride = PadCursor.Speed * Screen.Height / 60f;
+        for (var tries = 0; tries < 600; tries++)
+        {
+            var away = target - cursor().Position;
+            if (kind == Kind.Pad)
+            {
+                if (away.Length() < 1f)
+                {
+                    break;
+                }
+
+                input.SetPadStick(away.Length() > stride ? Vector2.Normalize(away) : away / stride);
+            }
+            else if (!HoldArrows(away, stride / 2f))
+            {
+                break;
+            }
+
+            frame();
+        }
+
+        input.SetPadStick(Vector2.Zero);
+        HoldArrows(Vector2.Zero, 1f);
+        frame();
+        Assert.True(Vector2.Distance(target, cursor().Position) <= stride, $"the cursor stopped at {cursor().Position}, short of {target}");
+    }
+
+    /// A with the pad, Enter with the keyboard; the tap lands the frame after.
+    public void PressAtCursor(Kind kind)
+    {
+        if (kind == Kind.Pad)
+        {
+            Push(PadButton.A);
+        }
+        else
+        {
+            Push(Key.Enter);
+        }
+
+        frame();
+    }
+
+    private bool HoldArrows(Vector2 away, float slack)
+    {
+        var (right, left, up, down) = (away.X > slack, away.X < -slack, away.Y > slack, away.Y < -slack);
+        input.SetKey(Key.Right, right);
+        input.SetKey(Key.Left, left);
+        input.SetKey(Key.Up, up);
+        input.SetKey(Key.Down, down);
+        return right || left || up || down;
+    }
+}
