@@ -35,6 +35,25 @@ internal static class RaylibInput
 
     private static readonly bool[] QueuedPresses = new bool[400];
 
+    /// Takes this frame's presses from raylib's queue, once per frame and before anything reads them (the
+    /// window's own shortcuts and the game's keys both do): a key pressed and let go between two polls
+    /// is down in neither, but its press is queued, so it counts as down for this frame and a quick tap
+    /// is never lost.
+    public static void TakeKeyPresses()
+    {
+        Array.Clear(QueuedPresses);
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if (key > 0 && key < QueuedPresses.Length)
+            {
+                QueuedPresses[key] = true;
+            }
+        }
+    }
+
+    /// Whether the key was pressed since the last <see cref="TakeKeyPresses"/>.
+    public static bool WasPressed(KeyboardKey key) => (int)key < QueuedPresses.Length && QueuedPresses[(int)key];
+
     /// <paramref name="playArea"/> is where the engine's screen sits in the window, in render pixels from
     /// the bottom left; a pointer beside it lands outside the screen, where nothing is interactive.
     public static void Poll(InputState input, RectangleF playArea, PointerFeed feed, RawMouseButtons raw)
@@ -55,17 +74,6 @@ internal static class RaylibInput
         if (wheel != 0f)
         {
             input.AddScroll(wheel);
-        }
-
-        // A key pressed and let go between two polls is down in neither, but raylib queues the press: it
-        // counts as down for this frame, so a quick tap is never lost.
-        Array.Clear(QueuedPresses);
-        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
-        {
-            if (key > 0 && key < QueuedPresses.Length)
-            {
-                QueuedPresses[key] = true;
-            }
         }
 
         foreach (var (from, to) in Keys)

@@ -154,6 +154,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
                 Raylib.SetTargetFPS(targetFps);
             }
 
+            RaylibInput.TakeKeyPresses();
             Shortcuts();
             if (!stepper.RunsFrame())
             {
@@ -268,29 +269,30 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
     // in the queue but was never down at a poll.
     private void Shortcuts()
     {
-        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        if (RaylibInput.WasPressed(KeyboardKey.F11))
         {
-            if (key == KeyboardKey.F11)
-            {
-                Raylib.ToggleBorderlessWindowed();
-            }
-            else if (key == KeyboardKey.F3)
-            {
-                renderer!.DebugLines = !renderer.DebugLines;
-            }
-            else if (key == KeyboardKey.F4)
-            {
-                Console.Write(SceneDump.OfLoadedScenes());
-            }
-            else if (key == KeyboardKey.F5)
-            {
-                stepper.TogglePause();
-                EngineLog.Info(stepper.Paused ? "Frame loop paused (F6 steps one frame, F5 resumes)." : "Frame loop resumed.");
-            }
-            else if (key == KeyboardKey.F6)
-            {
-                stepper.Step();
-            }
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        if (RaylibInput.WasPressed(KeyboardKey.F3))
+        {
+            renderer!.DebugLines = !renderer.DebugLines;
+        }
+
+        if (RaylibInput.WasPressed(KeyboardKey.F4))
+        {
+            Console.Write(SceneDump.OfLoadedScenes());
+        }
+
+        if (RaylibInput.WasPressed(KeyboardKey.F5))
+        {
+            stepper.TogglePause();
+            EngineLog.Info(stepper.Paused ? "Frame loop paused (F6 steps one frame, F5 resumes)." : "Frame loop resumed.");
+        }
+
+        if (RaylibInput.WasPressed(KeyboardKey.F6))
+        {
+            stepper.Step();
         }
     }
 

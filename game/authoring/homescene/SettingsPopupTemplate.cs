@@ -11,7 +11,7 @@ using static Purrnook.Authoring.UiKit.PopupParts;
 namespace Purrnook.Authoring.HomeScene;
 
 /// Settings: music, sound and vibration switches, the six languages with the one in use marked, restoring
-/// purchases, a line each of the keyboard's keys and the pad's buttons, and inside a level home and replay.
+/// purchases, three lines on the keys, the cursor and the pad's buttons, and inside a level home and replay.
 public static class SettingsPopupTemplate
 {
     public static Template Make(GameAssets assets, Event click) => new("SettingsPopup", () =>
@@ -46,8 +46,11 @@ public static class SettingsPopupTemplate
         var (restore, restoreCaption) = Captioned(panel, "Restore", UiPlace.At(AnchorPreset.Top, 0, -1215, 560, 100), "wood", "popup.settings.restore", click, popup.RestorePurchases);
         popup.restorePurchasesButton = restore.SceneObject;
         popup.restoreCaption = restoreCaption.Get<LocalizedText>()!;
-        Say(panel, "Keys", UiPlace.At(AnchorPreset.Top, 0, -1272, 800, 50), "popup.settings.keys", Caption).Color = SoftInk;
-        Say(panel, "Pad", UiPlace.At(AnchorPreset.Top, 0, -1322, 800, 50), "popup.settings.pad", Caption).Color = SoftInk;
+        string[] controls = ["popup.settings.keys", "popup.settings.cursor", "popup.settings.pad"];
+        for (var i = 0; i < controls.Length; i++)
+        {
+            Say(panel, "Controls " + (i + 1), UiPlace.At(AnchorPreset.Top, 0, -1310 - (i * 55), 800, 50), controls[i], Caption).Color = SoftInk;
+        }
 
         var home = Captioned(panel, "Home", UiPlace.At(AnchorPreset.Bottom, -200, 90, 340, 130), "wood", "popup.settings.home", click, popup.GoHome).Button;
         var replay = Captioned(panel, SettingsPopup.ReplayButton, UiPlace.At(AnchorPreset.Bottom, 200, 90, 340, 130), "green", "popup.settings.replay", click, popup.Replay).Button;

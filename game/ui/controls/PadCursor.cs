@@ -9,7 +9,7 @@ namespace Dev.Scripts.UI.Controls;
 /// A pointer for players without a mouse: the pad's left stick and d-pad and the arrow keys move it over
 /// the screen, and <see cref="Press"/> taps where it is, as a finger would (so items are picked up and
 /// placed by click, then click, map entries open and popup buttons answer). Its ring shows only while
-/// it is in use: from its first move until the mouse moves.
+/// it is in use: from its first move until the mouse moves or another popup comes on top.
 public class PadCursor : Component
 {
     /// Stick values nearer the centre than this are a resting stick's drift.
@@ -39,6 +39,10 @@ public class PadCursor : Component
         InUse = true;
         Input.TapAt(Position);
     }
+
+    /// Hides the ring until the cursor moves again: a popup just opened, so Enter answers it instead of
+    /// tapping wherever the ring was left.
+    public void Rest() => InUse = false;
 
     public static Vector2 WithoutDrift(Vector2 stick) => stick.Length() < DeadZone ? Vector2.Zero : stick;
 

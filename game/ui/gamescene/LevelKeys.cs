@@ -32,6 +32,7 @@ public class LevelKeys : Component
     ];
 
     private PadCursor? cursor;
+    private BasePopup? shownTop;
 
     /// The cursor A and Enter tap at; the HUD carries it.
     public PadCursor Cursor => cursor ??= SceneObject.Get<PadCursor>() ?? SceneObject.Add<PadCursor>();
@@ -40,6 +41,22 @@ public class LevelKeys : Component
     {
         if (GamePopupController.Instance is not { Current: { } top })
         {
+            return;
+        }
+
+        if (top != shownTop)
+        {
+            shownTop = top;
+            Cursor.Rest();
+        }
+
+        if (KeyFocus.Covered())
+        {
+            if (Input.GetPadButtonDown(PadButton.A) || Input.GetKeyDown(Key.Enter))
+            {
+                Cursor.Press();
+            }
+
             return;
         }
 

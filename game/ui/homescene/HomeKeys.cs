@@ -21,6 +21,7 @@ public class HomeKeys : Component
     ];
 
     private PadCursor? cursor;
+    private BasePopup? shownTop;
 
     public PadCursor Cursor => cursor ??= SceneObject.Get<PadCursor>() ?? SceneObject.Add<PadCursor>();
 
@@ -40,6 +41,22 @@ public class HomeKeys : Component
     {
         if (Get<HomePopupController>() is not { Current: { } top })
         {
+            return;
+        }
+
+        if (top != shownTop)
+        {
+            shownTop = top;
+            Cursor.Rest();
+        }
+
+        if (KeyFocus.Covered())
+        {
+            if (Input.GetPadButtonDown(PadButton.A) || Input.GetKeyDown(Key.Enter))
+            {
+                Cursor.Press();
+            }
+
             return;
         }
 

@@ -149,13 +149,19 @@ public sealed class HomePadTests : IDisposable
     [Theory]
     [InlineData(PadDriver.Kind.Pad)]
     [InlineData(PadDriver.Kind.Keyboard)]
-    public void TheFirstStartsConsentQuestionIsAnsweredWithTheCursor(PadDriver.Kind kind)
+    public void TheFirstStartsConsentQuestionWaitsForTheCursorsAnswer(PadDriver.Kind kind)
     {
         game.Launch(returning: false, askConsent: true);
         game.Until(() => EngineObject.FindFirst<Dev.Scripts.AdsLib.ConsentDialog>() is { IsOpen: true } && EngineObject.FindFirst<PadCursor>() != null, "the consent question over the first level");
         var dialog = EngineObject.FindFirst<Dev.Scripts.AdsLib.ConsentDialog>()!;
         var decline = dialog.SceneObject.FindAllInChildren<RectTransform>().First(r => r.SceneObject.Name == "decline");
         var player = new PadDriver(game.Engine.Runtime.Input, () => EngineObject.FindFirst<PadCursor>()!, () => game.Engine.Step(1, FlowGame.Frame));
+
+        player.Push(Key.Space);
+        player.Push(PadButton.Start);
+        game.Seconds(1f);
+        Assert.Equal(0, EngineObject.FindFirst<Dev.Scripts.GamePlay.BoxController>()!.count);
+        Assert.False(Dev.Scripts.UI.GameScene.LevelPause.IsPaused, "a key acted under the consent question");
 
         player.MoveCursor(kind, decline.WorldRect.Center);
         player.PressAtCursor(kind);

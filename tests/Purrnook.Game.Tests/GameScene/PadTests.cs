@@ -54,6 +54,12 @@ public sealed class PadTests
 
         level.StepUntil(() => scene.Game.IsWinLose, "the level to be won");
         Assert.True(level.Level.items.All(i => i.IsCompleted));
+
+        // The win popup comes up with the ring hidden, so Enter answers it rather than tapping where
+        // the last item went.
+        level.StepUntil(() => scene.Top is WinPopup, "the win popup");
+        scene.Level.Step();
+        Assert.False(Cursor(scene).InUse);
     }
 
     [Fact]
