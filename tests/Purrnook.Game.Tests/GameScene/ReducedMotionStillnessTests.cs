@@ -91,6 +91,19 @@ public sealed class ReducedMotionStillnessTests
             var pivot = zone.SceneObject.FindAllInChildren<Transform>(includeInactive: true).First(t => t.SceneObject.Name == "p0");
             return () => pivot.LocalEulerAngles.Z;
         }, 2.5f),
+        ["the camera pulling back at the win"] = (static scene =>
+        {
+            // The level opens on the whole room: out and back in brings the view to the close-up.
+            var camera = EngineObject.FindFirst<Purrnook.Engine.Rendering.CameraBrain>()!.Get<Purrnook.Engine.Rendering.Camera>()!;
+            scene.Hud.Zoom();
+            scene.Seconds(1.5f);
+            scene.Hud.Zoom();
+            scene.Seconds(1.5f);
+            Assert.Equal(7f, camera.OrthographicSize, 3);
+            scene.Game.WinGame();
+            scene.Level.Step(2);
+            return () => camera.OrthographicSize + camera.Transform.Position.Y;
+        }, 1.2f),
         ["the level-loading logo"] = (static scene =>
         {
             var loading = scene.Popups.GetPopup<LoadingLevelPopup>();
