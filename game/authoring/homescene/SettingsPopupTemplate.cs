@@ -11,7 +11,7 @@ using static Purrnook.Authoring.UiKit.PopupParts;
 namespace Purrnook.Authoring.HomeScene;
 
 /// Settings: music, sound and vibration switches, the six languages with the one in use marked, restoring
-/// purchases, three lines on the keys, the cursor and the pad's buttons, and inside a level home and replay.
+/// purchases, four short lines on the keys, the cursor and the pad's buttons, and inside a level home and replay.
 public static class SettingsPopupTemplate
 {
     public static Template Make(GameAssets assets, Event click) => new("SettingsPopup", () =>
@@ -46,10 +46,10 @@ public static class SettingsPopupTemplate
         var (restore, restoreCaption) = Captioned(panel, "Restore", UiPlace.At(AnchorPreset.Top, 0, -1215, 560, 100), "wood", "popup.settings.restore", click, popup.RestorePurchases);
         popup.restorePurchasesButton = restore.SceneObject;
         popup.restoreCaption = restoreCaption.Get<LocalizedText>()!;
-        string[] controls = ["popup.settings.keys", "popup.settings.cursor", "popup.settings.pad"];
+        string[] controls = ["popup.settings.keys", "popup.settings.popupkeys", "popup.settings.cursor", "popup.settings.pad"];
         for (var i = 0; i < controls.Length; i++)
         {
-            Say(panel, "Controls " + (i + 1), UiPlace.At(AnchorPreset.Top, 0, -1310 - (i * 55), 800, 50), controls[i], Caption).Color = SoftInk;
+            Say(panel, "Controls " + (i + 1), UiPlace.At(AnchorPreset.Top, 0, -1305 - (i * 50), 800, 48), controls[i], Caption).Color = SoftInk;
         }
 
         var home = Captioned(panel, "Home", UiPlace.At(AnchorPreset.Bottom, -200, 90, 340, 130), "wood", "popup.settings.home", click, popup.GoHome).Button;

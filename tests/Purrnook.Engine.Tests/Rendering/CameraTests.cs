@@ -87,6 +87,25 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(2f, camera.Transform.Position.X, 4);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(80f)]
+    [InlineData(300f)]
+    public void AFramingFillsTheHeightAboveABottomStripAndNothingOfItGoesUnderIt(float strip)
+    {
+        var camera = MainCamera(new Vector3(0, 0, -10), 5f);
+        camera.SceneObject.Add<CameraBrain>();
+        VirtualAt("view", new Vector3(3, 2, -10), 4f);
+        Screen.BottomInset = strip;
+        engine.Step();
+
+        var bottom = camera.WorldToScreen(new Vector3(3, 2 - 4, 0));
+        var top = camera.WorldToScreen(new Vector3(3, 2 + 4, 0));
+        Assert.Equal(strip, bottom.Y, 2);
+        Assert.Equal(Screen.Height, top.Y, 2);
+        Assert.Equal(Screen.Width / 2f, bottom.X, 2);
+    }
+
     private static Camera MainCamera(Vector3 position, float size)
     {
         var o = new SceneObject("Main Camera") { Tag = Camera.MainTag };

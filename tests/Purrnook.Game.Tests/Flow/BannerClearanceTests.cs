@@ -1,5 +1,6 @@
 using Dev.Scripts.AdsLib;
 using Dev.Scripts.Controller;
+using Dev.Scripts.GamePlay;
 using Dev.Scripts.UI.GameScene;
 using Dev.Scripts.UI.HomeScene;
 using Purrnook.Engine;
@@ -11,7 +12,8 @@ using Tarnvel.UI.Popups;
 namespace Purrnook.Game.Tests.Flow;
 
 /// The banner strip is drawn over the game; while it shows, every control of the home screen, its
-/// popups and the level's HUD sits above it, so no tap meant for a button lands on the banner.
+/// popups and the level's HUD sits above it, so no tap meant for a button lands on the banner; the
+/// level's room is framed above it as well.
 public sealed class BannerClearanceTests : IDisposable
 {
     private readonly FlowGame game = new();
@@ -60,6 +62,13 @@ public sealed class BannerClearanceTests : IDisposable
         game.Seconds(0.5f);
 
         AssertClear(GamePopup.Instance!.SceneObject, strip, "HUD");
+
+        // The room is framed above the strip too, so no control raised over the strip covers the box.
+        var box = EngineObject.FindFirst<BoxController>()!.collider;
+        foreach (var control in Controls(GamePopup.Instance!.SceneObject))
+        {
+            Assert.False(Covers(control.WorldRect, box), $"'{control.SceneObject.Name}' covers the box");
+        }
     }
 
     [Fact]
@@ -101,6 +110,23 @@ public sealed class BannerClearanceTests : IDisposable
         under.FindAllInChildren<RectTransform>().Where(r => r.SceneObject.ActiveInHierarchy &&
             (r.Get<Button>() != null || r.Get<RippleButton>() != null || r.Get<TwoLayerButton>() != null || r.Get<ChooseLevel>() != null) &&
             r.FindInParents<ScrollRect>() == null);
+
+    private static bool Covers(RectangleF rect, Purrnook.Engine.Physics.Collider2D collider)
+    {
+        for (var i = 0; i <= 8; i++)
+        {
+            for (var j = 0; j <= 8; j++)
+            {
+                var point = new System.Numerics.Vector2(rect.X + (rect.Width * i / 8f), rect.Y + (rect.Height * j / 8f));
+                if (collider.ContainsPoint(Camera.Main!.ScreenToWorld(point)))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
 
     private static void AssertClear(SceneObject under, RectTransform strip, string where)
     {
