@@ -61,6 +61,11 @@ public static class HudTemplate
         hud.caption = CaptionLine(root);
         // The finished room is seen, and pictured, without the buttons, the clock and the coins.
         hud.roomBanner.hudParts = [top.SceneObject, bottom.SceneObject, zoom.SceneObject];
+        foreach (var part in hud.roomBanner.hudParts)
+        {
+            part.Add<CanvasGroup>();
+        }
+
         hud.roomBanner.caption = hud.caption;
         return root.SceneObject;
     });

@@ -4,6 +4,8 @@ using Purrnook.Engine;
 using Purrnook.Engine.Localization;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Services;
+using Purrnook.Engine.Tweening;
+using Purrnook.Engine.UI;
 
 namespace Dev.Scripts.UI.GameScene;
 
@@ -21,6 +23,9 @@ public class FinishedRoomBanner : Component
     /// over, and the picture waits at most for the room to settle: a window that never answers never
     /// holds the win back.
     public const float PictureWaitLimit = 1.5f;
+
+    /// Seconds the HUD's parts take to fade out at the win.
+    public const float HudFadeSeconds = 0.3f;
 
     public SceneObject banner = null!;
     public LocalizedText title = null!;
@@ -96,14 +101,23 @@ public class FinishedRoomBanner : Component
 
     private static bool OnlyTheHudIsOpen() => GamePopupController.Instance?.Current is null or GamePopup;
 
+    // A part with a canvas group fades out first (at once with reduced motion); gone well before the picture.
     private void StepHudAside()
     {
         caption?.Hide();
         hudWasActive = new bool[hudParts.Length];
+        var fade = Dev.Scripts.Prefs.PlayerComfort.ReducedMotion ? 0f : HudFadeSeconds;
         for (var i = 0; i < hudParts.Length; i++)
         {
-            hudWasActive[i] = hudParts[i].ActiveSelf;
-            hudParts[i].SetActive(false);
+            var part = hudParts[i];
+            hudWasActive[i] = part.ActiveSelf;
+            if (fade > 0f && part.ActiveSelf && part.Get<CanvasGroup>() is { } group)
+            {
+                Tween.Fade(group, 0f, fade).OnComplete(part, static p => p.SetActive(false));
+                continue;
+            }
+
+            part.SetActive(false);
         }
     }
 
@@ -111,6 +125,12 @@ public class FinishedRoomBanner : Component
     {
         for (var i = 0; i < hudWasActive.Length; i++)
         {
+            if (hudParts[i].Get<CanvasGroup>() is { } group)
+            {
+                Tween.KillTarget(group);
+                group.Alpha = 1f;
+            }
+
             hudParts[i].SetActive(hudWasActive[i]);
         }
 
