@@ -6,14 +6,19 @@ using Purrnook.Engine.UI;
 using Tarnvel.Core;
 using Tarnvel.Events;
 using Tarnvel.UI;
+using Tarnvel.Variables;
 
 namespace Tarnvel.Scripts.Common;
 
 /// A fixed coin target: each payload bursts <see cref="count"/> coins around its origin, then flies them
 /// to the target's centre, following it if it moves. Overlapping flights each complete their own payload
-/// when their own coins are in. Disabling removes every coin at once and completes nothing.
+/// when their own coins are in. Disabling removes every coin at once and completes nothing. With reduced
+/// motion one coin flies straight and quickly, and the "+N" fades where it shows.
 public class FlyCoinTarget : BaseMono
 {
+    /// The straight flight's seconds with reduced motion.
+    public const float DirectSeconds = 0.35f;
+
     public RectTransform rect = null!;
     public Template flyCoinPrefab = null!;
 
@@ -21,6 +26,9 @@ public class FlyCoinTarget : BaseMono
     public Template? amountPrefab;
     public object? soundManager;
     public int count = 5;
+
+    // the player's reduced-motion setting, read at each payload; none means full motion
+    public BooleanVariable? reducedMotion;
     public readonly List<SceneObject> flyCoins = [];
     private readonly List<Routine> flights = [];
 
@@ -57,9 +65,11 @@ public class FlyCoinTarget : BaseMono
         yield return Wait.EndOfFrame;
         var space = rect.SceneObject.FindInParents<CanvasScaler>()?.Transform ?? rect.Root;
         var start = CoinFlight.ToSpace(space, new Vector3(data.Position, 0f));
-        ShowAmount(data.Amount, space, start);
+        var direct = reducedMotion is { Value: true };
+        ShowAmount(data.Amount, space, start, direct);
         var arrived = new int[1];
-        for (var i = 0; i < count; i++)
+        var coins = direct ? 1 : count;
+        for (var i = 0; i < coins; i++)
         {
             var made = Instantiate(flyCoinPrefab, space)!;
             var coinCanvas = made.Get<Canvas>();
@@ -72,22 +82,28 @@ public class FlyCoinTarget : BaseMono
             var coin = made.Transform;
             coin.LocalScale = Vector3.One;
             coin.LocalPosition = start;
+            if (direct)
+            {
+                Home(made, space, DirectSeconds, 0f, arrived);
+                continue;
+            }
+
             var u = Rand.InsideUnitCircle();
             var duration = Rand.Float(0.5f, 1f);
             Tween.MoveLocal(coin, start + new Vector3(u * 70f, 0f), 0.3f).WithEase(Ease.OutQuad).BelongsTo(this)
-                .OnComplete(() => Home(made, space, duration, arrived));
+                .OnComplete(() => Home(made, space, duration, 0.2f, arrived));
         }
 
-        if (arrived[0] < count)
+        if (arrived[0] < coins)
         {
-            yield return Wait.Until(() => arrived[0] >= count);
+            yield return Wait.Until(() => arrived[0] >= coins);
         }
 
         data.Complete();
     }
 
     // The number rises from where the coins start and fades as they fly, so a payment is read, not guessed.
-    private void ShowAmount(int amount, Transform space, Vector3 start)
+    private void ShowAmount(int amount, Transform space, Vector3 start, bool still)
     {
         if (amount <= 0 || amountPrefab == null)
         {
@@ -103,7 +119,8 @@ public class FlyCoinTarget : BaseMono
             text.Value = "+" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
-        Tween.MoveLocal(label.Transform, start + new Vector3(0f, 200f, 0f), 1.2f).WithEase(Ease.OutQuad).BelongsTo(this)
+        // Held where it shows for the same time when it must not rise.
+        Tween.MoveLocal(label.Transform, start + new Vector3(0f, still ? 60f : 200f, 0f), 1.2f).WithEase(Ease.OutQuad).BelongsTo(this)
             .OnComplete(() =>
             {
                 flyCoins.Remove(label);
@@ -116,7 +133,7 @@ public class FlyCoinTarget : BaseMono
     }
 
     // The destination is read again on every step, so the coins end on the target wherever it went.
-    private void Home(SceneObject coin, Transform space, float duration, int[] arrived)
+    private void Home(SceneObject coin, Transform space, float duration, float delay, int[] arrived)
     {
         var from = coin.Transform.LocalPosition;
         Tween.Value(0f, 1f, duration, t =>
@@ -124,7 +141,7 @@ public class FlyCoinTarget : BaseMono
             t = Math.Clamp(t, 0f, 1f);
             var to = Centre(space);
             coin.Transform.LocalPosition = new Vector3(from.X + t * (to.X - from.X), from.Y + t * (to.Y - from.Y), from.Z * (1f - t));
-        }).WithDelay(0.2f).WithEase(Ease.InQuad).BelongsTo(this).OnComplete(() =>
+        }).WithDelay(delay).WithEase(Ease.InQuad).BelongsTo(this).OnComplete(() =>
         {
             flyCoins.Remove(coin);
             Destroy(coin);

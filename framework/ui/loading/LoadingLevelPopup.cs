@@ -3,6 +3,7 @@ using System.Numerics;
 using Purrnook.Engine;
 using Purrnook.Engine.Tweening;
 using Tarnvel.UI.Popups;
+using Tarnvel.Variables;
 
 namespace Tarnvel.UI;
 
@@ -13,6 +14,9 @@ public class LoadingLevelPopup : BasePopup
 {
     public Transform logo = null!;
     public float minLoadTime = 2f;
+
+    // the player's reduced-motion setting: with it on the logo settles and holds still; none means full motion
+    public BooleanVariable? reducedMotion;
     public Routine? _coroutine;
 
     public bool IsLoading { get; private set; }
@@ -55,7 +59,7 @@ public class LoadingLevelPopup : BasePopup
         Tween.KillTarget(this);
         Tween.Value(this, 0f, 1f, 1f, static (popup, value) => popup.logo.LocalScale = new Vector3(2.5f + ((1f - 2.5f) * value)))
             .Unscaled().BelongsTo(this)
-            .OnComplete(this, static popup => Tween.Scale(popup.logo, 1.1f, 0.5f).WithEase(Ease.InQuad).Forever(LoopMode.Yoyo).Unscaled().BelongsTo(popup));
+            .OnComplete(this, static popup => popup.Pulse());
         yield return Wait.Seconds(minLoadTime);
         _coroutine = null;
         if (IsHide)
@@ -66,6 +70,14 @@ public class LoadingLevelPopup : BasePopup
         {
             // Loading outlasted the minimum: the next request, whichever it is, hides the popup.
             IsLoading = false;
+        }
+    }
+
+    private void Pulse()
+    {
+        if (reducedMotion is not { Value: true })
+        {
+            Tween.Scale(logo, 1.1f, 0.5f).WithEase(Ease.InQuad).Forever(LoopMode.Yoyo).Unscaled().BelongsTo(this);
         }
     }
 

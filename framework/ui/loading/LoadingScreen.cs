@@ -6,6 +6,7 @@ using Purrnook.Engine.UI;
 using Tarnvel.Core;
 using Tarnvel.DataStorage;
 using Tarnvel.Events;
+using Tarnvel.Variables;
 
 namespace Tarnvel.UI;
 
@@ -22,6 +23,11 @@ public class LoadingScreen : BaseMono
     public Transform logo = null!;
     public Text txtLoading = null!;
     public Animator catFootAnim = null!;
+
+    // the player's reduced-motion setting: with it on the paws and the logo hold still; none means full motion
+    public BooleanVariable? reducedMotion;
+
+    private bool StillMotion => reducedMotion is { Value: true };
 
     private float _timeScale = 1f;
     private bool zoomedIn;
@@ -84,7 +90,12 @@ public class LoadingScreen : BaseMono
         launching.SetActive(true);
         loading.SetActive(false);
         canvasGroup.Alpha = 1f;
-        catFootAnim.Play("CatFoot");
+        // The walking paws are for show: the bar and the percentage carry the progress.
+        catFootAnim.Enabled = !StillMotion;
+        if (catFootAnim.Enabled)
+        {
+            catFootAnim.Play("CatFoot");
+        }
         var load = Scenes.LoadAsync(sceneName);
         if (load == null)
         {
@@ -165,7 +176,11 @@ public class LoadingScreen : BaseMono
 
     private void StartPulse()
     {
-        Tween.Scale(logo, 1.1f, 0.5f).WithEase(Ease.InQuad).Forever(LoopMode.Yoyo).Unscaled().BelongsTo(this);
+        if (!StillMotion)
+        {
+            Tween.Scale(logo, 1.1f, 0.5f).WithEase(Ease.InQuad).Forever(LoopMode.Yoyo).Unscaled().BelongsTo(this);
+        }
+
         zoomedIn = true;
     }
 

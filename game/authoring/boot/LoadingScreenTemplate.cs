@@ -24,6 +24,7 @@ public static class LoadingScreenTemplate
         var root = new SceneObject("LoadingScreen");
         var screen = root.Add<LoadingScreen>();
         screen.pools = assets.Pools;
+        screen.reducedMotion = assets.ReducedMotion;
         root.Add<LoadingScreenEventListener>().ListenTo(assets.LoadingScreenEvent, screen.Load);
         root.Add<EventListener>().ListenTo(assets.LoadingDoneEvent, screen.OnLoadingFinished);
 

@@ -59,6 +59,14 @@ public static class HudTemplate
         hud.hideOnFirstPlay = [clock.SceneObject, row.SceneObject, zoom.SceneObject];
         hud.roomBanner = RoomBanner(root);
         hud.caption = CaptionLine(root);
+        // The finished room is seen, and pictured, without the buttons, the clock and the coins.
+        hud.roomBanner.hudParts = [top.SceneObject, bottom.SceneObject, zoom.SceneObject];
+        foreach (var part in hud.roomBanner.hudParts)
+        {
+            part.Add<CanvasGroup>();
+        }
+
+        hud.roomBanner.caption = hud.caption;
         return root.SceneObject;
     });
 
@@ -122,6 +130,7 @@ public static class HudTemplate
         target.rect = icon.RectTransform;
         target.flyCoinPrefab = FlyingCoin;
         target.amountPrefab = FlyingAmount;
+        target.reducedMotion = assets.ReducedMotion;
         icon.SceneObject.Add<FlyCoinEventListener>().ListenTo(assets.FlyCoinEvent, target.FlyCoin);
     }
 

@@ -27,6 +27,7 @@ public static class LoadingLevelPopupTemplate
         var logo = Ui.Image(root, "Logo", UiPlace.Centered(300, 276), "home/logo");
         logo.RaycastTarget = false;
         popup.logo = logo.Transform;
+        popup.reducedMotion = GameAssets.Current.ReducedMotion;
         return root.SceneObject;
     });
 

@@ -78,7 +78,11 @@ public class BoxController : MonoSingleton<BoxController>, IColliderPointerHandl
             itemsInBox.Sort(static (a, b) => b.Priority.CompareTo(a.Priority));
         }
 
-        anim.SetAnimation(0, "box idle", true);
+        // The closed box breathes while it waits for the first tap; with reduced motion it waits still.
+        if (!Dev.Scripts.Prefs.PlayerComfort.ReducedMotion)
+        {
+            anim.SetAnimation(0, "box idle", true);
+        }
         smoke.SetActive(false);
     }
 

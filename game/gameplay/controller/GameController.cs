@@ -1,3 +1,4 @@
+using System.Collections;
 using Dev.Scripts.GamePlay;
 using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
@@ -118,13 +119,32 @@ public class GameController : BaseMono
         LevelManager.Instance.ZoomEnd();
         BoxController.Instance.HideSmoke();
         GamePopup.Instance?.roomBanner.Show(levelsData.RoomNameOf(currentLevel - 1), star, GamePopup.PlayTimeTotal);
+        StartRoutine(AfterTheWin(rateDue));
+    }
+
+    /// Seconds from the win to the popup that follows it, the finished room's picture permitting.
+    public const float WinPopupDelay = 3.5f;
+    public const float RatePopupDelay = 3f;
+
+    // The finished room holds for its moment; the popup then also waits for the room's picture to be
+    // taken (or given up), so a slow frame never lets the popup into the gallery.
+    private IEnumerator AfterTheWin(bool rateDue)
+    {
+        yield return Wait.Seconds(rateDue ? RatePopupDelay : WinPopupDelay);
+        var waited = 0f;
+        while (GamePopup.Instance?.roomBanner is { IsPictureSettled: false } && waited < FinishedRoomBanner.PictureWaitLimit)
+        {
+            waited += Time.UnscaledDeltaTime;
+            yield return null;
+        }
+
         if (rateDue)
         {
-            CallLater(nameof(ShowRatePopup), 3f);
+            ShowRatePopup();
         }
         else
         {
-            CallLater(nameof(ShowWinPopup), 3.5f);
+            ShowWinPopup();
         }
     }
 

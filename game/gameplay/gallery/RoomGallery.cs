@@ -65,6 +65,19 @@ public sealed class RoomGallery(string dataFolder)
     /// for the room's picture. Returns whether the run was kept.
     public bool Record(string room, int stars, int seconds)
     {
+        if (!Keep(room, stars, seconds))
+        {
+            return false;
+        }
+
+        TakePicture(room);
+        return true;
+    }
+
+    /// Keeps a finished run in the index when it is the room's first or beats the kept one, without its
+    /// picture (see <see cref="TakePicture"/>). Returns whether the run was kept.
+    public bool Keep(string room, int stars, int seconds)
+    {
         if (!IsRoomName(room))
         {
             return false;
@@ -79,37 +92,60 @@ public sealed class RoomGallery(string dataFolder)
 
         entries.Remove(kept!);
         entries.Add(new GalleryEntry(room, stars, seconds, kept?.HasPicture ?? false));
-        if (!Write(entries))
-        {
-            return false;
-        }
-
-        TakePicture(room);
-        return true;
+        return Write(entries);
     }
 
-    // The picture lands under a temporary name first, so a failed capture never spoils the kept one.
-    private void TakePicture(string room)
+    /// Asks the window for the room's picture, taken at the end of the next frame it draws. The picture
+    /// lands under a temporary name first, so a failed capture never spoils the kept one; when
+    /// <paramref name="frameIsRight"/> says, as the frame is taken, that it no longer shows the room
+    /// alone, the picture is thrown away too. <paramref name="answered"/> hears that the window answered
+    /// (taken, failed or thrown away).
+    public void TakePicture(string room, Func<bool>? frameIsRight = null, Action? answered = null)
     {
         var picture = PicturePath(room);
         var fresh = Path.Combine(Folder, room + ".new.png");
         ScreenCapture.Request(fresh, saved =>
         {
-            if (!saved)
-            {
-                return;
-            }
-
             try
             {
-                File.Move(fresh, picture, overwrite: true);
-                MarkPicture(room);
+                Settle(room, saved && (frameIsRight?.Invoke() ?? true), fresh, picture);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            finally
             {
-                EngineLog.Warning($"Gallery picture '{picture}' could not be kept ({e.Message}).");
+                answered?.Invoke();
             }
         });
+    }
+
+    private void Settle(string room, bool keep, string fresh, string picture)
+    {
+        if (!keep)
+        {
+            Discard(fresh);
+            return;
+        }
+
+        try
+        {
+            File.Move(fresh, picture, overwrite: true);
+            MarkPicture(room);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"Gallery picture '{picture}' could not be kept ({e.Message}).");
+        }
+    }
+
+    private static void Discard(string fresh)
+    {
+        try
+        {
+            File.Delete(fresh);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"Gallery picture '{fresh}' could not be removed ({e.Message}).");
+        }
     }
 
     private void MarkPicture(string room)

@@ -52,17 +52,26 @@ public class ItemZone : Component
     }
 
     /// The halo is larger than the silhouette and breathes, so an open spot reads by its shape and its
-    /// motion, not by its colour alone.
+    /// motion, not by its colour alone. With reduced motion it holds still between the two sizes: the
+    /// shape alone still tells the spot.
     public void Glow(bool on)
     {
         var halo = glow.Transform;
         Tween.KillTarget(halo);
         glow.SceneObject.SetActive(on && !isCompleted);
-        if (glow.SceneObject.ActiveSelf)
+        if (!glow.SceneObject.ActiveSelf)
         {
-            halo.LocalScale = new System.Numerics.Vector3(GlowRest);
-            Tween.Scale(halo, GlowPeak, 0.55f).WithEase(Ease.InOutSine).Forever(LoopMode.Yoyo);
+            return;
         }
+
+        if (Dev.Scripts.Prefs.PlayerComfort.ReducedMotion)
+        {
+            halo.LocalScale = new System.Numerics.Vector3(GlowSteady);
+            return;
+        }
+
+        halo.LocalScale = new System.Numerics.Vector3(GlowRest);
+        Tween.Scale(halo, GlowPeak, 0.55f).WithEase(Ease.InOutSine).Forever(LoopMode.Yoyo);
     }
 
     public bool IsGlowing => glow.SceneObject.ActiveSelf;
@@ -70,6 +79,9 @@ public class ItemZone : Component
     /// The halo's size against the silhouette's, at rest and at the top of each breath.
     public const float GlowRest = 1.15f;
     public const float GlowPeak = 1.32f;
+
+    /// The still halo's size with reduced motion.
+    public const float GlowSteady = (GlowRest + GlowPeak) / 2f;
 
     /// The zone whose placement reveals this one, or none for a zone open from the start.
     public ItemZone? Parent => Transform.Parent?.SceneObject.FindInParents<ItemZone>(includeInactive: true);
@@ -126,9 +138,11 @@ public class ItemZone : Component
 
     public void HideCompassChoose() => compass.SetActive(false);
 
+    // A placed item that has a motion of its own (a sway, a bob) plays it; with reduced motion it keeps
+    // its still picture.
     private void SwapToAnimation()
     {
-        if (anim == null)
+        if (anim == null || Dev.Scripts.Prefs.PlayerComfort.ReducedMotion)
         {
             return;
         }

@@ -89,10 +89,15 @@ public class LevelManager : MonoSingleton<LevelManager>
         camZoomIn.SceneObject.SetActive(false);
         if (camZoomOut.Transform.Parent is { } rig)
         {
-            // Reduced motion: the view cuts to the whole room instead of drifting there.
+            // Reduced motion: the view cuts to the whole room instead of drifting there. No zoom follows
+            // a win, so the camera is left cutting.
             if (Dev.Scripts.Prefs.PlayerComfort.ReducedMotion)
             {
                 rig.LocalPosition = Vector3.Zero;
+                if (EngineObject.FindFirst<CameraBrain>() is { } brain)
+                {
+                    brain.BlendTime = 0f;
+                }
             }
             else
             {

@@ -1,24 +1,47 @@
+using System.Collections;
 using Dev.Scripts.Gallery;
 using Purrnook.Engine;
 using Purrnook.Engine.Localization;
+using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Services;
+using Purrnook.Engine.Tweening;
+using Purrnook.Engine.UI;
 
 namespace Dev.Scripts.UI.GameScene;
 
-/// The room's title over the zoomed-out finished room. It shows when the level is won and, once the
-/// camera has settled on the whole room, the gallery keeps the run and takes its picture with the
-/// title on it; the win popup that follows covers it.
+/// The room's title over the zoomed-out finished room. It shows when the level is won, with the HUD's
+/// buttons, clock and coins stepped aside so the room is seen alone; once the camera has settled on the
+/// whole room, the gallery keeps the run and takes its picture with the title on it. The popup that
+/// follows waits for that picture (see <see cref="IsPictureSettled"/>), then covers the banner and
+/// brings the HUD back.
 public class FinishedRoomBanner : Component
 {
     /// Seconds from the win until the camera has finished zooming out.
     public const float PictureDelay = 1.6f;
 
+    /// Unscaled seconds the popup after the win waits at most for the picture once its own delay is
+    /// over, and the picture waits at most for the room to settle: a window that never answers never
+    /// holds the win back.
+    public const float PictureWaitLimit = 1.5f;
+
+    /// Seconds the HUD's parts take to fade out at the win.
+    public const float HudFadeSeconds = 0.3f;
+
     public SceneObject banner = null!;
     public LocalizedText title = null!;
 
+    // the HUD's parts that step aside while the finished room shows
+    public SceneObject[] hudParts = [];
+    public ItemCaption? caption;
+
+    private bool[] hudWasActive = [];
     private string room = "";
     private int stars;
     private int seconds;
+
+    /// No picture is being waited for: none was due, or the window has answered (taken or failed), or
+    /// the room never settled in time and the picture was given up.
+    public bool IsPictureSettled { get; private set; } = true;
 
     public static string TitleKey(string room) => "room." + room + ".title";
 
@@ -30,10 +53,87 @@ public class FinishedRoomBanner : Component
         seconds = runSeconds;
         title.Show(TitleKey(roomName));
         banner.SetActive(true);
+        StepHudAside();
+        IsPictureSettled = false;
         CallLater(nameof(KeepRun), PictureDelay);
     }
 
-    public void Hide() => banner.SetActive(false);
+    public void Hide()
+    {
+        banner.SetActive(false);
+        BringHudBack();
+        IsPictureSettled = true;
+    }
 
-    private void KeepRun() => new RoomGallery(App.DataFolder).Record(room, stars, seconds);
+    private void KeepRun()
+    {
+        var gallery = new RoomGallery(App.DataFolder);
+        if (!gallery.Keep(room, stars, seconds))
+        {
+            IsPictureSettled = true;
+            return;
+        }
+
+        StartRoutine(TakePicture(gallery));
+    }
+
+    // The picture is asked for on a frame where the camera rests on the whole room; the window takes it
+    // at the end of the next frame it draws. A popup already over the room (the player has moved on)
+    // leaves the run without a new picture.
+    private IEnumerator TakePicture(RoomGallery gallery)
+    {
+        var waited = 0f;
+        while (EngineObject.FindFirst<CameraBrain>() is { IsBlending: true } && waited <= PictureWaitLimit)
+        {
+            waited += Time.UnscaledDeltaTime;
+            yield return null;
+        }
+
+        if (IsPictureSettled || waited > PictureWaitLimit || !OnlyTheHudIsOpen())
+        {
+            IsPictureSettled = true;
+            yield break;
+        }
+
+        // Thrown away if, by the frame the window takes, the popup after the win has already come.
+        gallery.TakePicture(room, () => banner.ActiveSelf && OnlyTheHudIsOpen(), () => IsPictureSettled = true);
+    }
+
+    private static bool OnlyTheHudIsOpen() => GamePopupController.Instance?.Current is null or GamePopup;
+
+    // A part with a canvas group fades out first (at once with reduced motion); gone well before the picture.
+    private void StepHudAside()
+    {
+        caption?.Hide();
+        hudWasActive = new bool[hudParts.Length];
+        var fade = Dev.Scripts.Prefs.PlayerComfort.ReducedMotion ? 0f : HudFadeSeconds;
+        for (var i = 0; i < hudParts.Length; i++)
+        {
+            var part = hudParts[i];
+            hudWasActive[i] = part.ActiveSelf;
+            if (fade > 0f && part.ActiveSelf && part.Get<CanvasGroup>() is { } group)
+            {
+                Tween.Fade(group, 0f, fade).OnComplete(part, static p => p.SetActive(false));
+                continue;
+            }
+
+            part.SetActive(false);
+        }
+    }
+
+    private void BringHudBack()
+    {
+        for (var i = 0; i < hudWasActive.Length; i++)
+        {
+            if (hudParts[i].Get<CanvasGroup>() is { } group)
+            {
+                Tween.KillTarget(group);
+                group.Alpha = 1f;
+            }
+
+            hudParts[i].SetActive(hudWasActive[i]);
+        }
+
+        hudWasActive = [];
+    }
 }

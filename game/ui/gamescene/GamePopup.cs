@@ -55,6 +55,9 @@ public class GamePopup : BasePopup
 
     public int TimeRemaining => rTime;
 
+    /// The clock takes seconds off (and can run out) only in a timed level past the first-time one.
+    public bool CountsDown => !IsRelaxed && DataManager.Instance.MaxLevel.Value != 1;
+
     /// This attempt runs without a countdown; fixed when the level starts, so a switch flipped mid-level
     /// applies from the next one.
     public bool IsRelaxed { get; private set; }
@@ -105,13 +108,11 @@ public class GamePopup : BasePopup
         }
     }
 
+    /// Starts the attempt's clock at the first opening of the box. A first-time player's level and
+    /// relaxed play run it too, without ever taking a second off, so the seconds played are known for the
+    /// stars and the gallery whether or not a countdown shows.
     public void StartCountdown()
     {
-        if (DataManager.Instance.MaxLevel.Value == 1)
-        {
-            return;
-        }
-
         // One clock per attempt: a restart replaces the running one rather than ticking twice a second.
         countdown?.Stop();
         countdown = StartRoutine(Countdown());
@@ -154,7 +155,8 @@ public class GamePopup : BasePopup
     }
 
     // The last seconds are red and pulse with a soft tick, once per second shown, and only while the
-    // clock runs: a freeze or a pause keeps it calm.
+    // clock runs: a freeze or a pause keeps it calm. With reduced motion the clock stays red and still
+    // and only ticks.
     private void Warn()
     {
         var running = GameController.Instance is { IsPlaying: true } && !isFrozen;
@@ -168,8 +170,16 @@ public class GamePopup : BasePopup
         lastWarned = rTime;
         var face = textCoundown.Transform;
         Tween.KillTarget(face);
-        face.LocalScale = new System.Numerics.Vector3(PulseScale);
-        Tween.Scale(face, 1f, 0.45f).WithEase(Ease.OutQuad);
+        if (Dev.Scripts.Prefs.PlayerComfort.ReducedMotion)
+        {
+            face.LocalScale = System.Numerics.Vector3.One;
+        }
+        else
+        {
+            face.LocalScale = new System.Numerics.Vector3(PulseScale);
+            Tween.Scale(face, 1f, 0.45f).WithEase(Ease.OutQuad);
+        }
+
         SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.CountdownTick);
     }
 
@@ -193,7 +203,7 @@ public class GamePopup : BasePopup
             filledCoundown.FillAmount = playTime > 0 ? (float)(playTime - rTime) / playTime : 0f;
             textCoundown.Value = texts.For(rTime);
             Warn();
-            if (rTime == 0)
+            if (rTime == 0 && CountsDown)
             {
                 if (GameController.Instance is { IsPlaying: true } game)
                 {
@@ -210,8 +220,8 @@ public class GamePopup : BasePopup
                 yield break;
             }
 
-            // Relaxed play keeps the time played (for the stars and the gallery) but never runs out.
-            if (now.IsPlaying && !isFrozen && !IsRelaxed)
+            // Without a countdown the time played is still kept (for the stars and the gallery).
+            if (now.IsPlaying && !isFrozen && CountsDown)
             {
                 rTime -= 1;
             }

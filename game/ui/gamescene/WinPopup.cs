@@ -73,7 +73,11 @@ public class WinPopup : BasePopup
         filledCountGame.FillAmount = game.CountGame / (float)GameController.WinsPerReward;
         fx?.Play();
         cat?.SetAnimation(0, "Pop_up", false);
-        cat?.AddAnimation(0, "Pop_up_loop", true, 0f);
+        // With reduced motion the cat pops up once and then sits still instead of breathing.
+        if (!Dev.Scripts.Prefs.PlayerComfort.ReducedMotion)
+        {
+            cat?.AddAnimation(0, "Pop_up_loop", true, 0f);
+        }
     }
 
     protected override void OnUpdate()

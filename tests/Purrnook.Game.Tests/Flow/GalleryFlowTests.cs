@@ -57,6 +57,30 @@ public sealed class GalleryFlowTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstRoomWhoseCountdownNeverRunsKeepsTheSecondsActuallyPlayed()
+    {
+        game.Launch(returning: false);
+        game.Until(() => Dev.Scripts.Controller.GameController.Instance is { IsPlaying: true }, "the first level to start");
+        var allowed = Dev.Scripts.Controller.GameController.Instance!.playTime;
+        var player = Purrnook.Authoring.Play.LevelAutoplayer.Attach();
+        game.Until(() => player.Result != null, "the first level to be played");
+        game.Until(() => GamePopupController.Instance?.Current is WinPopup, "the win popup");
+        Assert.Equal(allowed, GamePopup.Instance!.TimeRemaining);
+
+        var kept = Assert.Single(Gallery.Read());
+        Assert.Equal("01-tutorial", kept.Room);
+        Assert.Equal(GamePopup.PlayTimeTotal, kept.Seconds);
+        // whole seconds from the box's first opening to the last item: never more than the player's run
+        Assert.InRange(kept.Seconds, 1, (int)MathF.Ceiling(player.Result!.Seconds));
+
+        game.Launch();
+        game.Press(game.Home()!.SceneObject, HomePopup.GalleryButton);
+        var gallery = game.Shown<GalleryPopup>("the gallery");
+        Assert.Equal(GalleryCard.Clock(kept.Seconds), gallery.cards[0].time.Value);
+        Assert.NotEqual("0:00", gallery.cards[0].time.Value);
+    }
+
+    [Fact]
     public void TheTitleNamesTheRoomWhileTheCameraPullsBackAndMakesWayForThePopup()
     {
         game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 5);
@@ -75,6 +99,82 @@ public sealed class GalleryFlowTests : IDisposable
         Assert.Single(Gallery.Read());
         game.Until(() => GamePopupController.Instance?.Current is WinPopup, "the win popup");
         Assert.False(banner.banner.ActiveInHierarchy);
+    }
+
+    /// What the window's frame showed when it took the room's picture.
+    private sealed record TakenFrame(bool BannerUp, bool HudAside, string? Popup);
+
+    // Plays level 5 to the win, then runs frames of frameSeconds each, the window taking every picture
+    // asked for only once answerAfter seconds have passed since the ask (a window busy elsewhere), as
+    // the real window does at the end of a drawn frame; until the win popup has been open a while.
+    private (List<TakenFrame> Taken, double PopupAt, double AskedAt) WinWithASlowWindow(float frameSeconds, float answerAfter)
+    {
+        game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 5);
+        game.Engine.Runtime.Capture = new CaptureQueue();
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
+        game.Until(() => Dev.Scripts.Controller.GameController.Instance is { IsPlaying: true }, "the level to start");
+        Purrnook.Authoring.Play.LevelAutoplayer.Attach();
+        game.Until(() => Dev.Scripts.Controller.GameController.Instance is { IsWinLose: true }, "the win");
+
+        var taken = new List<TakenFrame>();
+        var (popupAt, askedAt) = (-1.0, -1.0);
+        var capture = game.Engine.Runtime.Capture;
+        var banner = GamePopup.Instance!.roomBanner;
+        for (var frame = 0; frame < 40 / frameSeconds && (popupAt < 0 || Purrnook.Engine.Time.SinceStart < popupAt + answerAfter + 2); frame++)
+        {
+            game.Engine.Step(1, frameSeconds);
+            var now = Purrnook.Engine.Time.SinceStart;
+            if (capture.HasPending && askedAt < 0)
+            {
+                askedAt = now;
+            }
+
+            if (capture.HasPending && now - askedAt >= answerAfter)
+            {
+                var top = GamePopupController.Instance?.Current;
+                taken.Add(new TakenFrame(banner.banner.ActiveInHierarchy, !banner.hudParts[0].ActiveInHierarchy, top is GamePopup ? null : top?.GetType().Name));
+                capture.Serve(path =>
+                {
+                    File.WriteAllText(path, "png");
+                    return true;
+                });
+            }
+
+            if (popupAt < 0 && GamePopupController.Instance?.Current is WinPopup)
+            {
+                popupAt = now;
+            }
+        }
+
+        return (taken, popupAt, askedAt);
+    }
+
+    [Theory]
+    [InlineData(1f / 60f, 0f)]
+    [InlineData(1f / 3f, 0f)] // frames as long as the engine lets them be
+    [InlineData(1f / 3f, 2.5f)] // and a window that takes its time over the picture
+    public void ThePictureIsTakenOfTheRoomAloneBeforeTheWinPopupHoweverSlowTheFrames(float frameSeconds, float answerAfter)
+    {
+        var (taken, popupAt, askedAt) = WinWithASlowWindow(frameSeconds, answerAfter);
+
+        var picture = Assert.Single(taken);
+        Assert.Equal(new TakenFrame(BannerUp: true, HudAside: true, Popup: null), picture);
+        Assert.True(popupAt > askedAt, "the win popup comes after the picture");
+        Assert.True(Assert.Single(Gallery.Read()).HasPicture);
+        Assert.True(File.Exists(Gallery.PicturePath("05-study")));
+        Assert.True(GamePopup.Instance!.roomBanner.hudParts.All(p => p.ActiveInHierarchy), "the HUD is back under the popup");
+    }
+
+    [Fact]
+    public void AWindowThatNeverAnswersInTimeHoldsTheWinBackOnlyBrieflyAndItsLatePictureIsThrownAway()
+    {
+        var (taken, popupAt, askedAt) = WinWithASlowWindow(1f / 60f, 8f);
+
+        Assert.InRange(popupAt - askedAt, 0, Dev.Scripts.Controller.GameController.WinPopupDelay + FinishedRoomBanner.PictureWaitLimit);
+        Assert.Equal("WinPopup", Assert.Single(taken).Popup);
+        var kept = Assert.Single(Gallery.Read());
+        Assert.False(kept.HasPicture, "a frame showing the popup never becomes the room's picture");
+        Assert.Empty(Directory.GetFiles(Gallery.Folder, "*.png"));
     }
 
     [Fact]

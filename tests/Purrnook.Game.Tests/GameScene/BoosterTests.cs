@@ -7,7 +7,7 @@ namespace Purrnook.Game.Tests.GameScene;
 public sealed class BoosterTests
 {
     private static ItemButton Button(GameSceneFixture scene, int type) =>
-        EngineObject.FindAll<ItemButton>().Single(b => b.type == type);
+        EngineObject.FindAll<ItemButton>(includeInactive: true).Single(b => b.type == type);
 
     private static void ClaimedAll(Purrnook.Game.Tests.Level.LevelFixture level)
     {

@@ -18,9 +18,9 @@ namespace Purrnook.Game.Tests.GameScene;
 /// Analytics events are kept for the test to read.
 public sealed class GameSceneFixture : IDisposable
 {
-    public GameSceneFixture(int playTime = 100, int maxLevel = 2, int currentLevel = 1, int coins = 100, Action<LevelFixture>? before = null, bool adsThatNeverFill = false)
+    public GameSceneFixture(int playTime = 100, int maxLevel = 2, int currentLevel = 1, int coins = 100, Action<LevelFixture>? before = null, bool adsThatNeverFill = false, Dev.Scripts.GamePlay.Rooms.RoomFile? room = null)
     {
-        Level = new LevelFixture(playTime: playTime, maxLevel: maxLevel);
+        Level = new LevelFixture(room, playTime: playTime, maxLevel: maxLevel);
         Level.Assets.CurrentLevel.Value = currentLevel;
         Level.Assets.MoneyValue.Value = coins;
         var settings = Ads.TestAdSettings.NeverFilling(showAds: adsThatNeverFill);

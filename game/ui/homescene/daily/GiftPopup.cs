@@ -66,7 +66,11 @@ public class GiftPopup : BasePopup
     {
         boxAnim.ClearTrack(0);
         boxAnim.SetAnimation(0, "open", false);
-        box.Play("StarBox");
+        // The open box wobbles for as long as it shows; with reduced motion it stands still.
+        if (!Dev.Scripts.Prefs.PlayerComfort.ReducedMotion)
+        {
+            box.Play("StarBox");
+        }
     }
 
     // answers: the claim button
