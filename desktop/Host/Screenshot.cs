@@ -1,4 +1,5 @@
 using Purrnook.Engine.Logging;
+using Purrnook.Engine.Rendering;
 using Raylib_cs;
 
 namespace Purrnook.Desktop.Host;
@@ -27,12 +28,22 @@ internal static class Screenshot
         }
     }
 
-    public static bool Save(string path)
+    public static bool Save(string path) => Save(path, null, default);
+
+    /// Saves the window, or only <paramref name="region"/> of the engine's screen (pixels, y up), which
+    /// sits at <paramref name="playArea"/> in the window (render pixels from the bottom left).
+    public static bool Save(string path, RectangleF? region, RectangleF playArea)
     {
         // The last quads may still wait in the batch; the screen only holds what has been flushed.
         Rlgl.DrawRenderBatchActive();
         var full = Path.GetFullPath(path);
         var image = Raylib.LoadImageFromScreen();
+        if (region is { Width: >= 1f, Height: >= 1f } part)
+        {
+            var crop = Crop(part, new System.Numerics.Vector2(Screen.Width, Screen.Height), playArea, image.Width, image.Height);
+            Raylib.ImageCrop(ref image, new Rectangle(crop.X, crop.Y, crop.Width, crop.Height));
+        }
+
         var saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
         if (saved)
@@ -45,5 +56,17 @@ internal static class Screenshot
         }
 
         return saved;
+    }
+
+    /// The window rectangle (from the top left) that shows <paramref name="region"/> of the screen. An
+    /// edge of the region on the screen's edge goes on to the window's: the world drawn past the play
+    /// area in a wide window belongs to the picture; only what the region leaves out (an ad strip) goes.
+    public static RectangleF Crop(RectangleF region, System.Numerics.Vector2 screen, RectangleF playArea, int windowWidth, int windowHeight)
+    {
+        var left = region.X <= 0f ? 0f : playArea.X + region.X;
+        var right = region.XMax >= screen.X ? windowWidth : playArea.X + region.XMax;
+        var bottom = region.Y <= 0f ? 0f : playArea.Y + region.Y;
+        var top = region.YMax >= screen.Y ? windowHeight : playArea.Y + region.YMax;
+        return new RectangleF(left, windowHeight - top, right - left, top - bottom);
     }
 }

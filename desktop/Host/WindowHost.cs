@@ -182,7 +182,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
             frame++;
             if (renderer!.Drew)
             {
-                captures.Serve(Screenshot.Save);
+                captures.Serve((path, region) => Screenshot.Save(path, region, renderer.PlayArea));
             }
 
             if (options.Frames != null && frame == options.Frames && options.Screenshot != null && !Screenshot.Save(options.Screenshot))

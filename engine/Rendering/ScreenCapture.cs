@@ -8,8 +8,9 @@ namespace Purrnook.Engine.Rendering;
 public static class ScreenCapture
 {
     /// Asks for the next drawn frame as PNG at <paramref name="path"/>; <paramref name="done"/> hears
-    /// whether the file was written, on the main thread.
-    public static void Request(string path, Action<bool>? done = null)
+    /// whether the file was written, on the main thread. With <paramref name="region"/> (screen pixels,
+    /// y up) only that part of the screen is kept: the room above an ad strip, say.
+    public static void Request(string path, Action<bool>? done = null, RectangleF? region = null)
     {
         var runtime = Runtime.Require();
         if (runtime.Capture == null)
@@ -19,7 +20,7 @@ public static class ScreenCapture
             return;
         }
 
-        runtime.Capture.Pending.Enqueue(new CaptureRequest(path, done));
+        runtime.Capture.Pending.Enqueue(new CaptureRequest(path, done, region));
     }
 }
 
@@ -33,13 +34,17 @@ public sealed class CaptureQueue
 
     /// Answers every waiting request with <paramref name="save"/>, which writes one file and says
     /// whether it could.
-    public void Serve(Func<string, bool> save)
+    public void Serve(Func<string, bool> save) => Serve((path, _) => save(path));
+
+    /// As <see cref="Serve(Func{string, bool})"/>, handing the saver the part of the screen to keep
+    /// (null for all of it).
+    public void Serve(Func<string, RectangleF?, bool> save)
     {
         while (Pending.TryDequeue(out var request))
         {
-            request.Done?.Invoke(save(request.Path));
+            request.Done?.Invoke(save(request.Path, request.Region));
         }
     }
 }
 
-internal readonly record struct CaptureRequest(string Path, Action<bool>? Done);
+internal readonly record struct CaptureRequest(string Path, Action<bool>? Done, RectangleF? Region);

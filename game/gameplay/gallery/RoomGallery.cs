@@ -104,6 +104,7 @@ public sealed class RoomGallery(string dataFolder)
     {
         var picture = PicturePath(room);
         var fresh = Path.Combine(Folder, room + ".new.png");
+        // Only the safe area: an ad strip along the bottom is not part of the room.
         ScreenCapture.Request(fresh, saved =>
         {
             try
@@ -114,7 +115,7 @@ public sealed class RoomGallery(string dataFolder)
             {
                 answered?.Invoke();
             }
-        });
+        }, Screen.SafeArea);
     }
 
     private void Settle(string room, bool keep, string fresh, string picture)

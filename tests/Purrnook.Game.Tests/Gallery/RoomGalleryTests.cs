@@ -43,6 +43,28 @@ public class RoomGalleryTests
         Assert.False(File.Exists(Path.Combine(gallery.Folder, "07-attic.new.png")));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(85f)]
+    public void ThePictureKeepsOnlyTheScreenAboveAnAdStrip(float strip)
+    {
+        using var engine = new EngineFixture();
+        engine.Runtime.Capture = new CaptureQueue();
+        Screen.BottomInset = strip;
+        var gallery = new RoomGallery(engine.DataRoot);
+        RectangleF? kept = null;
+
+        gallery.Record("07-attic", 3, 40);
+        engine.Runtime.Capture.Serve((path, region) =>
+        {
+            kept = region;
+            File.WriteAllText(path, "picture");
+            return true;
+        });
+
+        Assert.Equal(new RectangleF(0, strip, Screen.Width, Screen.Height - strip), kept);
+    }
+
     [Fact]
     public void KeepsOneEntryPerRoomAcrossRooms()
     {
