@@ -23,6 +23,7 @@ public class PadCursor : Component
     private Canvas? canvas;
     private Image? ring;
     private Vector2 lastPointer;
+    private object? following;
 
     public Vector2 Position { get; private set; }
 
@@ -40,9 +41,16 @@ public class PadCursor : Component
         Input.TapAt(Position);
     }
 
-    /// Hides the ring until the cursor moves again: a popup just opened, so Enter answers it instead of
-    /// tapping wherever the ring was left.
-    public void Rest() => InUse = false;
+    /// Hides the ring until the cursor moves again whenever <paramref name="top"/> (the popup on top)
+    /// changes: a popup just opened, so Enter answers it instead of tapping wherever the ring was left.
+    public void Follow(object top)
+    {
+        if (top != following)
+        {
+            following = top;
+            InUse = false;
+        }
+    }
 
     public static Vector2 WithoutDrift(Vector2 stick) => stick.Length() < DeadZone ? Vector2.Zero : stick;
 

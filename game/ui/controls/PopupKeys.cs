@@ -16,6 +16,25 @@ public static class PopupKeys
     /// Wheel notches per press of Page Up or Page Down.
     public const float PageNotches = 6f;
 
+    /// Whether a scene's keys and pad buttons may act on <paramref name="top"/> this frame. A new popup on
+    /// top rests the ring first. While an overlay holds the player's attention (see KeyFocus) the keys
+    /// wait and only the cursor taps, so the overlay is answered from the pad as from the mouse.
+    public static bool KeysAct(PadCursor cursor, BasePopup top)
+    {
+        cursor.Follow(top);
+        if (!KeyFocus.Covered())
+        {
+            return true;
+        }
+
+        if (Input.GetPadButtonDown(PadButton.A) || Input.GetKeyDown(Key.Enter))
+        {
+            cursor.Press();
+        }
+
+        return false;
+    }
+
     /// The popup's shown button of that name (a popup may build one per row, only one shown).
     public static RippleButton? Button(BasePopup popup, string name)
     {

@@ -32,31 +32,14 @@ public class LevelKeys : Component
     ];
 
     private PadCursor? cursor;
-    private BasePopup? shownTop;
 
     /// The cursor A and Enter tap at; the HUD carries it.
     public PadCursor Cursor => cursor ??= SceneObject.Get<PadCursor>() ?? SceneObject.Add<PadCursor>();
 
     protected override void OnUpdate()
     {
-        if (GamePopupController.Instance is not { Current: { } top })
+        if (GamePopupController.Instance is not { Current: { } top } || !PopupKeys.KeysAct(Cursor, top))
         {
-            return;
-        }
-
-        if (top != shownTop)
-        {
-            shownTop = top;
-            Cursor.Rest();
-        }
-
-        if (KeyFocus.Covered())
-        {
-            if (Input.GetPadButtonDown(PadButton.A) || Input.GetKeyDown(Key.Enter))
-            {
-                Cursor.Press();
-            }
-
             return;
         }
 

@@ -21,7 +21,6 @@ public class HomeKeys : Component
     ];
 
     private PadCursor? cursor;
-    private BasePopup? shownTop;
 
     public PadCursor Cursor => cursor ??= SceneObject.Get<PadCursor>() ?? SceneObject.Add<PadCursor>();
 
@@ -39,24 +38,8 @@ public class HomeKeys : Component
 
     protected override void OnUpdate()
     {
-        if (Get<HomePopupController>() is not { Current: { } top })
+        if (Get<HomePopupController>() is not { Current: { } top } || !PopupKeys.KeysAct(Cursor, top))
         {
-            return;
-        }
-
-        if (top != shownTop)
-        {
-            shownTop = top;
-            Cursor.Rest();
-        }
-
-        if (KeyFocus.Covered())
-        {
-            if (Input.GetPadButtonDown(PadButton.A) || Input.GetKeyDown(Key.Enter))
-            {
-                Cursor.Press();
-            }
-
             return;
         }
 
