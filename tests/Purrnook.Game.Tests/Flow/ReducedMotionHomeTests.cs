@@ -1,6 +1,7 @@
 using Dev.Scripts.UI.HomeScene;
 using Purrnook.Authoring;
 using Purrnook.Engine;
+using Purrnook.Game.Tests.Prefs;
 using Tarnvel.UI;
 
 namespace Purrnook.Game.Tests.Flow;
@@ -36,17 +37,7 @@ public sealed class ReducedMotionHomeTests : IDisposable
         }, 1.5f),
     };
 
-    public static TheoryData<string, bool> Cases()
-    {
-        var cases = new TheoryData<string, bool>();
-        foreach (var name in Shows.Keys)
-        {
-            cases.Add(name, true);
-            cases.Add(name, false);
-        }
-
-        return cases;
-    }
+    public static TheoryData<string, bool> Cases() => Stillness.OnAndOff(Shows.Keys);
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -55,21 +46,6 @@ public sealed class ReducedMotionHomeTests : IDisposable
         var (start, seconds) = Shows[show];
         var pose = start(game, reduced);
 
-        var (low, high) = (float.MaxValue, float.MinValue);
-        for (var frame = 0; frame < seconds / FlowGame.Frame; frame++)
-        {
-            game.Engine.Step(1, FlowGame.Frame);
-            var value = pose();
-            (low, high) = (MathF.Min(low, value), MathF.Max(high, value));
-        }
-
-        if (reduced)
-        {
-            Assert.True(high - low < 1e-3f, $"{show} moved by {high - low} with reduced motion");
-        }
-        else
-        {
-            Assert.True(high - low > 0.02f, $"{show} barely moved ({high - low}) with full motion");
-        }
+        Stillness.Check(show, reduced, pose, (int)MathF.Ceiling(seconds / FlowGame.Frame), () => game.Engine.Step(1, FlowGame.Frame));
     }
 }

@@ -5,6 +5,7 @@ using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
 using Purrnook.Game.Tests.Level;
+using Purrnook.Game.Tests.Prefs;
 using Tarnvel.Events;
 using Tarnvel.Scripts.Common;
 using Tarnvel.UI;
@@ -113,17 +114,7 @@ public sealed class ReducedMotionStillnessTests
         }, 0.8f),
     };
 
-    public static TheoryData<string, bool> Cases()
-    {
-        var cases = new TheoryData<string, bool>();
-        foreach (var name in Shows.Keys)
-        {
-            cases.Add(name, true);
-            cases.Add(name, false);
-        }
-
-        return cases;
-    }
+    public static TheoryData<string, bool> Cases() => Stillness.OnAndOff(Shows.Keys);
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -133,22 +124,7 @@ public sealed class ReducedMotionStillnessTests
         using var scene = new GameSceneFixture(room: RoomWithASwayingItem(), before: level => level.Assets.ReducedMotion.Value = reduced);
         var pose = start(scene);
 
-        var (low, high) = (float.MaxValue, float.MinValue);
-        for (var frame = 0; frame < seconds * 60f; frame++)
-        {
-            scene.Level.Step();
-            var value = pose();
-            (low, high) = (MathF.Min(low, value), MathF.Max(high, value));
-        }
-
-        if (reduced)
-        {
-            Assert.True(high - low < 1e-3f, $"{show} moved by {high - low} with reduced motion");
-        }
-        else
-        {
-            Assert.True(high - low > 0.02f, $"{show} barely moved ({high - low}) with full motion");
-        }
+        Stillness.Check(show, reduced, pose, (int)MathF.Ceiling(seconds * 60f), () => scene.Level.Step());
     }
 
     [Fact]
