@@ -12,14 +12,6 @@ namespace Dev.Scripts.UI.HomeScene;
 /// right stick and Page Up / Page Down scroll the map; Start opens settings.
 public class HomeKeys : Component
 {
-    /// Each key and pad button with what it does, for the help text.
-    public static readonly (string Control, string Does)[] Bindings =
-    [
-        ("Arrows, d-pad, left stick", "move the cursor"), ("A, Enter", "tap at the cursor"),
-        ("X, Enter without the cursor", "press the popup's main button (Play on the map)"),
-        ("Esc, B", "close the top popup"), ("Page Up/Down, right stick", "scroll the map"), ("Start", "settings"),
-    ];
-
     private PadCursor? cursor;
 
     public PadCursor Cursor => cursor ??= SceneObject.Get<PadCursor>() ?? SceneObject.Add<PadCursor>();
