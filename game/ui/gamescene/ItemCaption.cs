@@ -15,6 +15,9 @@ public class ItemCaption : Component
 
     public const float ShowSeconds = 1.8f;
 
+    /// Screen pixels (at the 540-wide reference) kept between the panel and the screen's sides.
+    public const float EdgeMargin = 12f;
+
     public bool IsShowing => panel.SceneObject.ActiveSelf;
 
     public string Line => text.Value;
@@ -46,7 +49,9 @@ public class ItemCaption : Component
             y = screenPoint.Y - clearance - (size.Y / 2f);
         }
 
-        var halfWidth = MathF.Min(size.X / 2f, Screen.Width / 2f);
+        // A little air between the panel and the screen's side, where the room allows it.
+        var margin = MathF.Max(0f, MathF.Min(EdgeMargin * Screen.Width / 540f, (Screen.Width - size.X) / 2f));
+        var halfWidth = MathF.Min((size.X / 2f) + margin, Screen.Width / 2f);
         var x = Math.Clamp(screenPoint.X, halfWidth, Screen.Width - halfWidth);
         panel.Position = new Vector3(x, y, panel.Position.Z);
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Dev.Scripts.GamePlay;
+using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine.Audio;
+using Purrnook.Engine.Rendering;
 using static Purrnook.Game.Tests.Level.TestContent;
 
 namespace Purrnook.Game.Tests.Level;
@@ -169,6 +171,22 @@ public sealed class DropGuideTests
         Assert.True(caption.IsShowing);
         Assert.Equal("Desk mat", caption.Line);
         Assert.False(caption.panel.WorldRect.Contains(level.ScreenOf(pad.Transform.Position)), "the name covers the silhouette");
+    }
+
+    [Theory]
+    [InlineData(0.01f)]
+    [InlineData(0.99f)]
+    public void ANameBesideTheScreensSideKeepsClearOfIt(float across)
+    {
+        using var level = TwinsAndADeskPad();
+        var caption = level.Hud.caption;
+
+        caption.Show("Desk mat", new Vector2(Screen.Width * across, Screen.Height * 0.5f), 40f);
+        level.Step();
+
+        var margin = ItemCaption.EdgeMargin * Screen.Width / 540f;
+        Assert.InRange(caption.panel.WorldRect.X, margin - 0.5f, Screen.Width);
+        Assert.InRange(caption.panel.WorldRect.XMax, 0f, Screen.Width - margin + 0.5f);
     }
 
     [Fact]
