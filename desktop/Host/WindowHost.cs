@@ -296,11 +296,11 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         }
     }
 
-    // The engine's screen is the play area; the renderer draws the world past it to the window's edges.
+    // The engine's screen is the play area, portrait or landscape by the window's shape, so a resize
+    // across the threshold reflows at once; the renderer draws the world past it to the window's edges.
     private RectangleF FitScreen()
     {
-        var playArea = PlayArea.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        Screen.SetSize((int)playArea.Width, (int)playArea.Height);
+        var playArea = PlayArea.Apply(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         renderer!.PlayArea = playArea;
         return playArea;
     }
