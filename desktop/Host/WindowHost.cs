@@ -25,6 +25,9 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
     /// moving, at a small share of the cost.
     public const int AwayFrameRate = 10;
 
+    /// Frames after which a run starts counting its steady allocations (the first scene has settled).
+    public const int SettleFrames = 300;
+
     /// How long the start waits for the window system to give the window its size.
     public const int SizeWaitMilliseconds = 500;
 
@@ -32,6 +35,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
     private readonly PointerFeed feed = new();
     private readonly FrameStepper stepper = new();
     private readonly CaptureQueue captures = new();
+    private readonly FrameAllocations allocations = new(SettleFrames);
     private RawMouseButtons? raw;
     private FontLibrary? fonts;
     private RaylibRenderer? renderer;
@@ -180,6 +184,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
             audio!.Update(runtime.Audio.MasterVolume);
             DebugLines.Expire(Time.UnscaledSinceStart);
             frame++;
+            allocations.Sample(frame);
             if (renderer!.Drew)
             {
                 captures.Serve((path, region) => Screenshot.Save(path, region, renderer.PlayArea));
@@ -209,7 +214,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         }
 
         var seconds = drawing.Elapsed.TotalSeconds;
-        EngineLog.Info($"Ran {frame} frames in {seconds:0.00} s ({(seconds > 0 ? frame / seconds : 0):0.0} per second); {frame - rested} drawn, {rested} resting on an unchanged picture.");
+        EngineLog.Info($"Ran {frame} frames in {seconds:0.00} s ({(seconds > 0 ? frame / seconds : 0):0.0} per second); {frame - rested} drawn, {rested} resting on an unchanged picture{allocations.Describe()}.");
     }
 
     /// Seconds after which a resting window draws anyway: should the desktop have lost its pixels (a
