@@ -31,6 +31,7 @@ public static class Program
         if (options.ShowHelp)
         {
             Console.WriteLine(LaunchOptions.Usage);
+            Console.WriteLine(FolderHelp.Text(GameStart.App, Environment.GetEnvironmentVariable, DataFolders.SystemConvention));
             return 0;
         }
 
@@ -62,6 +63,7 @@ public static class Program
         // Everything that would stop a run is found here, before a window or a file is touched.
         var folders = DataFolders.Resolve(GameStart.App, Environment.GetEnvironmentVariable, options.DataDirectory);
         var refusal = (options.Screenshot == null ? null : Screenshot.Prepare(options.Screenshot))
+            ?? NativeLibraries.Missing(window: !options.Headless)
             ?? (options.Headless ? null : DisplayProbe.Problem(Environment.GetEnvironmentVariable))
             ?? FolderCheck.DataFolder(folders.Data);
         if (refusal != null)

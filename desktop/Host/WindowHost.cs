@@ -76,13 +76,20 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         // window asked far larger than it would first allocate a frame buffer of that size.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         opening = (Math.Min(options.Width, 270), Math.Min(options.Height, 480));
-        Raylib.InitWindow(opening.Width, opening.Height, runtime.App.ProductName);
+        // The window system takes the window's class from its first title, and a dock ties a window to
+        // its menu entry by that class (StartupWMClass): the window opens, hidden, under the desktop id
+        // and takes its name before it is shown.
+        RaylibLog.HoldBack = true;
+        Raylib.InitWindow(opening.Width, opening.Height, runtime.App.Identifier);
+        RaylibLog.HoldBack = false;
         windowOpen = Raylib.IsWindowReady();
         if (!windowOpen)
         {
-            EngineLog.Error("The window could not be opened.");
+            Console.Error.WriteLine($"purrnook: cannot open a window: {RaylibLog.LastHeldBack ?? "the window system refused it"}.");
             return false;
         }
+
+        Raylib.SetWindowTitle(runtime.App.ProductName);
 
         FitToMonitor();
         Raylib.SetWindowMinSize(270, 480);
