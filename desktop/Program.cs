@@ -102,11 +102,6 @@ public static class Program
             folders = DataFolders.Resolve(GameStart.App, Environment.GetEnvironmentVariable, options.DataDirectory);
         }
 
-        if (!options.Headless)
-        {
-            FontLocator.Begin();
-        }
-
         var cache = FolderCheck.CacheFolder(folders.Cache, out var cacheWarning);
         using var runtime = new Runtime(new RuntimeOptions
         {
@@ -249,6 +244,11 @@ public static class Program
             }
         }
 
-        static IEnumerable<string> Texts() => ShowcaseScene.Texts.Concat(AdPreview.Texts()).Concat(GameStart.Texts()).Concat(EditorScene.Texts);
+        // A language's string table holds every text its screens show (the showcase's, the ads', the editor's too).
+        static IEnumerable<string> Texts(string language)
+        {
+            var table = Runtime.Current!.Strings.Table(language);
+            return table.Keys.Select(key => table.TryGet(key, out var text) ? text : "");
+        }
     }
 }

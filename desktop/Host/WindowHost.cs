@@ -45,7 +45,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
     private (int Width, int Height) opening;
     private int exitCode;
 
-    public static int Run(Runtime runtime, LaunchOptions options, ArtLibrary art, Func<IEnumerable<string>> texts, Action buildScene)
+    public static int Run(Runtime runtime, LaunchOptions options, ArtLibrary art, Func<string, IEnumerable<string>> texts, Action buildScene)
     {
         var host = new WindowHost(runtime, options);
         try
@@ -67,7 +67,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         }
     }
 
-    private bool Open(ArtLibrary art, Func<IEnumerable<string>> texts)
+    private bool Open(ArtLibrary art, Func<string, IEnumerable<string>> texts)
     {
         var part = Stopwatch.StartNew();
         RaylibLog.Attach();
@@ -102,7 +102,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
 
         raw = new RawMouseButtons();
         Lap(part, "window");
-        fonts = new FontLibrary(texts());
+        fonts = new FontLibrary(texts, FontBundle.Load(), SystemFallback.ForThisSystem());
         TextMetrics.Measurer = fonts;
         renderer = new RaylibRenderer(fonts);
         Lap(part, "fonts");
@@ -210,6 +210,8 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
                 if (frame == 1)
                 {
                     StartLine((drawnAt - frameStart) * 1000);
+                    // Only now may a missing glyph start fontconfig or a read of the font folders.
+                    fonts!.AllowSystemFonts();
                 }
             }
             else
