@@ -81,7 +81,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         }
 
         FitToMonitor();
-        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetWindowMinSize(WindowSize.MinimumWidth, WindowSize.MinimumHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowIcon.Set(art);
         if (options.Fullscreen)
@@ -249,6 +249,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
 
     private void Close()
     {
+        RememberSize();
         runtime.Quit();
         runtime.Audio.Backend = null;
         runtime.Renderer = null;
@@ -262,6 +263,22 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         {
             Raylib.CloseWindow();
             windowOpen = false;
+        }
+    }
+
+    // The next start without --size opens at this size. Runs of a set number of frames (checks,
+    // screenshots) leave the player's setting alone, as does a fullscreen or minimised window.
+    private void RememberSize()
+    {
+        if (!windowOpen || options.Frames != null || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowMinimized())
+        {
+            return;
+        }
+
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (WindowSize.Remembered(WindowSize.Stored(width, height)) != null)
+        {
+            runtime.Preferences.SetString(WindowSize.PreferenceKey, WindowSize.Stored(width, height));
         }
     }
 
@@ -305,15 +322,19 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         return playArea;
     }
 
-    // A window asked larger than the monitor is shrunk to it, keeping its shape.
+    // The size asked, else the last window's, else one sized to the monitor; shrunk to the monitor,
+    // keeping its shape, when larger.
     private void FitToMonitor()
     {
         var monitor = Raylib.GetCurrentMonitor();
         var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        var (width, height) = WindowSize.FitTo(options.Width, options.Height, monitorWidth, monitorHeight);
-        if ((width, height) != (options.Width, options.Height))
+        var asked = options.SizeGiven
+            ? (options.Width, options.Height)
+            : WindowSize.Remembered(runtime.Preferences.GetString(WindowSize.PreferenceKey)) ?? WindowSize.Default(monitorWidth, monitorHeight);
+        var (width, height) = WindowSize.FitTo(asked.Item1, asked.Item2, monitorWidth, monitorHeight);
+        if ((width, height) != asked)
         {
-            EngineLog.Warning($"A window of {options.Width}x{options.Height} does not fit the monitor; it opens at {width}x{height}.");
+            EngineLog.Warning($"A window of {asked.Item1}x{asked.Item2} does not fit the monitor; it opens at {width}x{height}.");
         }
 
         Raylib.SetWindowSize(width, height);
