@@ -107,6 +107,8 @@ public static class Program
         {
             App = GameStart.App,
             PlayArea = GameStart.PlayArea,
+            // The engine's showcase room is composed for the portrait shape only.
+            Landscape = options.Showcase ? null : GameStart.Landscape,
             DataDirectory = options.DataDirectory,
             Language = options.Language,
             Seed = options.Seed ?? Environment.TickCount,

@@ -92,7 +92,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         Raylib.SetWindowTitle(runtime.App.ProductName);
 
         FitToMonitor();
-        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetWindowMinSize(WindowSize.MinimumWidth, WindowSize.MinimumHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowIcon.Set(art);
         if (options.Fullscreen)
@@ -263,6 +263,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
 
     private void Close()
     {
+        RememberSize();
         runtime.Quit();
         runtime.Audio.Backend = null;
         runtime.Renderer = null;
@@ -276,6 +277,22 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         {
             Raylib.CloseWindow();
             windowOpen = false;
+        }
+    }
+
+    // The next start without --size opens at this size. Runs of a set number of frames (checks,
+    // screenshots) leave the player's setting alone, as does a fullscreen or minimised window.
+    private void RememberSize()
+    {
+        if (!windowOpen || options.Frames != null || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowMinimized())
+        {
+            return;
+        }
+
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (WindowSize.Remembered(WindowSize.Stored(width, height)) != null)
+        {
+            runtime.Preferences.SetString(WindowSize.PreferenceKey, WindowSize.Stored(width, height));
         }
     }
 
@@ -310,24 +327,28 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         }
     }
 
-    // The engine's screen is the play area; the renderer draws the world past it to the window's edges.
+    // The engine's screen is the play area, portrait or landscape by the window's shape, so a resize
+    // across the threshold reflows at once; the renderer draws the world past it to the window's edges.
     private RectangleF FitScreen()
     {
-        var playArea = PlayArea.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        Screen.SetSize((int)playArea.Width, (int)playArea.Height);
+        var playArea = PlayArea.Apply(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         renderer!.PlayArea = playArea;
         return playArea;
     }
 
-    // A window asked larger than the monitor is shrunk to it, keeping its shape.
+    // The size asked, else the last window's, else one sized to the monitor; shrunk to the monitor,
+    // keeping its shape, when larger.
     private void FitToMonitor()
     {
         var monitor = Raylib.GetCurrentMonitor();
         var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        var (width, height) = WindowSize.FitTo(options.Width, options.Height, monitorWidth, monitorHeight);
-        if ((width, height) != (options.Width, options.Height))
+        var asked = options.SizeGiven
+            ? (options.Width, options.Height)
+            : WindowSize.Remembered(runtime.Preferences.GetString(WindowSize.PreferenceKey)) ?? WindowSize.Default(monitorWidth, monitorHeight);
+        var (width, height) = WindowSize.FitTo(asked.Item1, asked.Item2, monitorWidth, monitorHeight);
+        if ((width, height) != asked)
         {
-            EngineLog.Warning($"A window of {options.Width}x{options.Height} does not fit the monitor; it opens at {width}x{height}.");
+            EngineLog.Warning($"A window of {asked.Item1}x{asked.Item2} does not fit the monitor; it opens at {width}x{height}.");
         }
 
         Raylib.SetWindowSize(width, height);
