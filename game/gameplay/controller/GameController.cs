@@ -3,6 +3,7 @@ using Dev.Scripts.GamePlay;
 using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Economy;
 using Purrnook.Platform.RemoteConfig;
 using Tarnvel.Core;
 using Tarnvel.Scripts.Sound;

@@ -7,6 +7,7 @@ using Purrnook.Engine.Localization;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Economy;
 using Tarnvel.Events;
 using Tarnvel.UI.Popups;
 

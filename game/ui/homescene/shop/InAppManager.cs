@@ -3,6 +3,7 @@ using Dev.Scripts.AdsLib;
 using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
+using Purrnook.Game.Economy;
 using Purrnook.Platform;
 using Purrnook.Platform.Store;
 

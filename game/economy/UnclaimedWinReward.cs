@@ -1,7 +1,7 @@
 using Tarnvel.DataStorage;
 using Tarnvel.Variables;
 
-namespace Dev.Scripts.Controller;
+namespace Purrnook.Game.Economy;
 
 /// The plain coins of won levels whose win popup was never claimed. A win records them in the same
 /// write as the level itself; the claim takes them back as it pays; a start finds what a closed window
