@@ -26,6 +26,18 @@ public static class UnclaimedWinReward
         GameData.Save();
     }
 
+    /// The win popup's claim: pays <paramref name="paid"/> coins in place of the win's plain reward
+    /// (a multiplied claim pays more), in one write with taking that reward back.
+    public static void Claim(ShortDoubleVariable money, int paid, int plainReward)
+    {
+        using (GameData.DeferSaves())
+        {
+            money.Value += paid;
+            Take(plainReward);
+            EarnedValues.FirstPlay = false;
+        }
+    }
+
     /// Pays whatever a previous run left unclaimed, in one write with the coins.
     public static void PayInto(ShortDoubleVariable money)
     {
