@@ -26,12 +26,6 @@ public static class AtomicFile
 
         try
         {
-            // The temporary name is ours: a pipe or a device left there would refuse every write.
-            if (FileKinds.Of(temporary) == FileKind.Special)
-            {
-                files.Delete(temporary);
-            }
-
             using (var stream = files.Create(temporary))
             {
                 stream.Write(bytes);

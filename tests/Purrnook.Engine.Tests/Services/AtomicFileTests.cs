@@ -45,10 +45,12 @@ public sealed class AtomicFileTests : IDisposable
     [Theory]
     [InlineData(HostileKind.Pipe)]
     [InlineData(HostileKind.EndlessDevice)]
-    public void ASpecialFileAtTheTemporaryNameIsClearedNotWaitedOn(HostileKind kind)
+    public void ASpecialFileAtTheTemporaryNameFailsOneWriteUnwaitedAndIsCleared(HostileKind kind)
     {
         HostileFiles.Make(Temporary, kind);
 
+        Assert.Equal("it is not a regular file", Assert.Throws<FileRefusedException>(() => AtomicFile.Write(Target, "new"u8)).Reason);
+        Assert.False(File.Exists(Target));
         AtomicFile.Write(Target, "new"u8);
 
         Assert.Equal("new", File.ReadAllText(Target));
