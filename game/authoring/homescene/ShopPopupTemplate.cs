@@ -3,6 +3,7 @@ using Dev.Scripts.UI.HomeScene;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
+using Tarnvel.UI.Buttons;
 using Tarnvel.UI.Popups;
 using static Purrnook.Authoring.UiKit.GameUiStyle;
 using static Purrnook.Authoring.UiKit.PopupParts;
@@ -23,6 +24,7 @@ public static class ShopPopupTemplate
             Pack(panel, i + 1, PackContents.Packs[i], click);
         }
 
+        ButtonRoles.Mark(root.SceneObject, (IAPPackage.BuyButton, ButtonRole.SpendsMoney));
         return root.SceneObject;
     });
 
