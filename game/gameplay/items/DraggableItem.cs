@@ -114,6 +114,7 @@ public class DraggableItem : Component, IColliderPointerHandler
 
         var other = zone.item;
         var oldZone = itemZone;
+        zone.TradeLookWith(oldZone);
         other.itemZone = oldZone;
         oldZone.item = other;
         zone.item = this;

@@ -61,13 +61,16 @@ public static class LevelChecker
     /// and the player has to guess what it is. Loading does not refuse it; shipping does.
     public const float MinItemUnits = 0.8f;
 
+    // Room files give heights to two decimals, so a drawing exactly 0.8 wide may compute a hair under.
+    private const float RoundingSlack = 0.005f;
+
     private static void ItemSizes(RoomProblems problems, List<ZoneEntry> zones, string path)
     {
         for (var i = 0; i < zones.Count; i++)
         {
             var zone = zones[i];
             var at = $"{path}[{i}]";
-            if (ArtAspect(zone.Art) is { } aspect && MathF.Max(zone.Height, zone.Height * aspect) is var longer && longer < MinItemUnits)
+            if (ArtAspect(zone.Art) is { } aspect && MathF.Max(zone.Height, zone.Height * aspect) is var longer && longer < MinItemUnits - RoundingSlack)
             {
                 problems.Add(at + ".height", $"\"{zone.Name}\" is drawn {RoomChecker.Num(longer)} units at its longer side, less than {RoomChecker.Num(MinItemUnits)}");
             }
