@@ -2,6 +2,7 @@ using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
+using Tarnvel.UI.Buttons;
 using static Purrnook.Authoring.GameScene.LevelLayout;
 using static Purrnook.Authoring.UiKit.GameUiStyle;
 using static Purrnook.Authoring.UiKit.PopupParts;
@@ -39,6 +40,7 @@ public static class ItemPopupTemplate
         popup.priceTxt = Number(buy.Transform, "Price", UiPlace.At(AnchorPreset.Left, 130, 6, 170, 100), "0", Heading, OnButton);
         var freeAt = UiPlace.At(AnchorPreset.Bottom, 190, 90, 340, 150);
         Turn(Captioned(panel, ItemPopup.FreeButton, freeAt, "blue", "popup.item.free", click, popup.RewardView).Button, freeAt, UiPlace.At(AnchorPreset.Bottom, (Wide / 6f) + 190, 90, 340, 150));
+        ButtonRoles.Mark(root.SceneObject, (ItemPopup.BuyButton, ButtonRole.SpendsCoins), (ItemPopup.FreeButton, ButtonRole.Main));
         return root.SceneObject;
     });
 

@@ -2,6 +2,7 @@ using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
+using Tarnvel.UI.Buttons;
 using static Purrnook.Authoring.GameScene.LevelLayout;
 using static Purrnook.Authoring.UiKit.GameUiStyle;
 using static Purrnook.Authoring.UiKit.PopupParts;
@@ -27,6 +28,7 @@ public static class LosePopupTemplate
         Turn(Captioned(panel, LosePopup.ReplayButton, replay, "green", "popup.lose.retry", click, popup.Replay).Button, replay, RightBottom(Wide, 230, 520, 150));
         var home = UiPlace.At(AnchorPreset.Bottom, 0, 80, 400, 120);
         popup.NoThankBtn = Turn(Captioned(panel, "Home", home, "wood", "popup.lose.home", click, popup.GoHome).Button, home, RightBottom(Wide, 70, 400, 120)).SceneObject;
+        ButtonRoles.Mark(root.SceneObject, (LosePopup.ReplayButton, ButtonRole.Main), ("Home", ButtonRole.Cancel));
         return root.SceneObject;
     });
 }

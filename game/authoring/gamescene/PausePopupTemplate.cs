@@ -2,6 +2,7 @@ using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
+using Tarnvel.UI.Buttons;
 using static Purrnook.Authoring.GameScene.LevelLayout;
 using static Purrnook.Authoring.UiKit.PopupParts;
 
@@ -21,6 +22,7 @@ public static class PausePopupTemplate
         Turn(Captioned(panel, PausePopup.ResumeButton, resume, "green", "popup.pause.resume", click, popup.Resume).Button, resume, UiPlace.At(AnchorPreset.Center, 0, -30, 440, 150));
         Turn(Captioned(panel, PausePopup.SettingsButton, settings, "blue", "popup.pause.settings", click, popup.OpenSettings).Button, settings, UiPlace.At(AnchorPreset.Center, -440, -30, 380, 130));
         Turn(Captioned(panel, PausePopup.HomeButton, home, "wood", "popup.pause.home", click, popup.GoHome).Button, home, UiPlace.At(AnchorPreset.Center, 440, -30, 380, 130));
+        ButtonRoles.Mark(root.SceneObject, (PausePopup.ResumeButton, ButtonRole.Main | ButtonRole.Cancel));
         return root.SceneObject;
     });
 }

@@ -43,6 +43,7 @@ public static class TimeUpPopupTemplate
         consolation = Turn(
             Captioned(panel, TimeUpPopup.GiveUpButton, giveUp, "wood", "popup.timeup.give_up", click, () => popup.AddGold(consolation!.Transform)).Button,
             giveUp, RightBottom(Wide, 70, 520, 120));
+        ButtonRoles.Mark(root.SceneObject, ("UseMoney", ButtonRole.SpendsCoins), (TimeUpPopup.RewardButton, ButtonRole.Main));
         return root.SceneObject;
     });
 }

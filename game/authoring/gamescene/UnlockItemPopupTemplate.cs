@@ -2,6 +2,7 @@ using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
+using Tarnvel.UI.Buttons;
 using static Purrnook.Authoring.GameScene.LevelLayout;
 using static Purrnook.Authoring.UiKit.GameUiStyle;
 using static Purrnook.Authoring.UiKit.PopupParts;
@@ -31,6 +32,7 @@ public static class UnlockItemPopupTemplate
 
         var done = UiPlace.At(AnchorPreset.Bottom, 0, 90, 480, 150);
         Turn(Captioned(panel, UnlockItemPopup.DoneButton, done, "green", "popup.unlock_item.done", click, popup.Done).Button, done, UiPlace.At(AnchorPreset.Bottom, ItemPopupTemplate.Wide / 6f, 90, 480, 150));
+        ButtonRoles.Mark(root.SceneObject, (UnlockItemPopup.DoneButton, ButtonRole.Main | ButtonRole.Cancel));
         return root.SceneObject;
     });
 }

@@ -60,6 +60,7 @@ public static class UnlockRewardPopupTemplate
         plain = Turn(Captioned(open, UnlockRewardPopup.ClaimButton, plainAt, "green", "popup.unlock_reward.claim", click, () => popup.Claim(plain!.Transform)).Button, plainAt, UiPlace.At(AnchorPreset.Bottom, RightHalf, 110, 400, 130));
         open.SceneObject.SetActive(false);
         popup.stage2 = open.SceneObject;
+        ButtonRoles.Mark(root.SceneObject, (UnlockRewardPopup.OpenButton, ButtonRole.Main | ButtonRole.Cancel), (UnlockRewardPopup.ClaimButton, ButtonRole.Main | ButtonRole.Cancel));
         return root.SceneObject;
     });
 }
