@@ -18,7 +18,7 @@ public sealed class LevelLayoutTests
         var data = new TheoryData<string, int, int>();
         foreach (var state in PopupTable.PreviewStates)
         {
-            foreach (var (w, h) in new[] { (540, 960), (1280, 800), (1920, 1080) })
+            foreach (var (w, h) in new[] { (540, 960), (1024, 768), (1280, 800), (1920, 1080) })
             {
                 data.Add(state, w, h);
             }
