@@ -41,6 +41,11 @@ public static class Program
             return 0;
         }
 
+        if (options.MacOSMinimum != null)
+        {
+            return MachOMinimum.Run(options.MacOSMinimum);
+        }
+
         if (options.ExportIcons != null)
         {
             return IconExport.Run(Path.Combine(AppContext.BaseDirectory, "content", "art"), options.ExportIcons);

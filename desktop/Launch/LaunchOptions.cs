@@ -46,6 +46,9 @@ public sealed record LaunchOptions
     /// Write the application icon in every size a desktop or installer wants into this folder, then exit.
     public string? ExportIcons { get; init; }
 
+    /// Mach-O files whose lowest macOS version the release asks for (--macos-minimum).
+    public string? MacOSMinimum { get; init; }
+
     /// A developer's view of one interface state of the game scene instead of the normal start.
     public string? Preview { get; init; }
 
@@ -108,6 +111,7 @@ public sealed record LaunchOptions
           --room FILE           play this room file as a level (with --autoplay, the built-in player plays it)
           --pace quick|slow     the built-in player's pace: a quick or a slow person's
           --export-icons DIR    write the icon as SVG, PNG 16-512, .ico and .icns into DIR and exit
+          --macos-minimum PATH  print the lowest macOS version a Mach-O library (or every .dylib in a folder) needs and exit
           --version             print the version and exit
           --verbose             also show debug lines on the terminal (the log file keeps information and above)
           --wiring              print each scene's channels with who raises and who listens (once settled, and at the end)
@@ -195,6 +199,7 @@ public sealed record LaunchOptions
                     "--room" => options with { Room = Value() },
                     "--pace" => options with { Pace = Value() is "quick" or "slow" ? args[i] : throw new FormatException($"--pace wants quick or slow, not '{args[i]}'") },
                     "--export-icons" => options with { ExportIcons = Value() },
+                    "--macos-minimum" => options with { MacOSMinimum = Value() },
                     "--check-levels" => options with { CheckLevels = true },
                     "--level" => options with { Level = Positive(Value(), arg) },
                     "--autoplay" => options with { Autoplay = true },
