@@ -22,6 +22,7 @@ public sealed class LaunchOptionsTests
                 Screenshot = "a.png",
                 Width = 720,
                 Height = 1280,
+                SizeGiven = true,
                 Fullscreen = true,
                 Language = "pt-BR",
                 Seed = -4,

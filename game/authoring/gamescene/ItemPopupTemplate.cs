@@ -2,6 +2,7 @@ using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
+using Tarnvel.UI.Buttons;
 using static Purrnook.Authoring.UiKit.GameUiStyle;
 using static Purrnook.Authoring.UiKit.PopupParts;
 
@@ -32,6 +33,7 @@ public static class ItemPopupTemplate
         Ui.Image(buy.Transform, "Coin", UiPlace.At(AnchorPreset.Left, 40, 6, 80, 80), "ui/coin").RaycastTarget = false;
         popup.priceTxt = Number(buy.Transform, "Price", UiPlace.At(AnchorPreset.Left, 130, 6, 170, 100), "0", Heading, OnButton);
         Captioned(panel, ItemPopup.FreeButton, UiPlace.At(AnchorPreset.Bottom, 190, 90, 340, 150), "blue", "popup.item.free", click, popup.RewardView);
+        ButtonRoles.Mark(root.SceneObject, (ItemPopup.BuyButton, ButtonRole.SpendsCoins), (ItemPopup.FreeButton, ButtonRole.Main));
         return root.SceneObject;
     });
 

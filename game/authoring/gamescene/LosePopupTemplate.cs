@@ -2,6 +2,7 @@ using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
+using Tarnvel.UI.Buttons;
 using static Purrnook.Authoring.UiKit.GameUiStyle;
 using static Purrnook.Authoring.UiKit.PopupParts;
 
@@ -19,6 +20,7 @@ public static class LosePopupTemplate
         line.Wrap = true;
         Captioned(panel, LosePopup.ReplayButton, UiPlace.At(AnchorPreset.Bottom, 0, 240, 520, 150), "green", "popup.lose.retry", click, popup.Replay);
         popup.NoThankBtn = Captioned(panel, "Home", UiPlace.At(AnchorPreset.Bottom, 0, 80, 400, 120), "wood", "popup.lose.home", click, popup.GoHome).Button.SceneObject;
+        ButtonRoles.Mark(root.SceneObject, (LosePopup.ReplayButton, ButtonRole.Main), ("Home", ButtonRole.Cancel));
         return root.SceneObject;
     });
 }

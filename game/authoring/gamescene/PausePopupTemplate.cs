@@ -2,6 +2,7 @@ using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
+using Tarnvel.UI.Buttons;
 using static Purrnook.Authoring.UiKit.PopupParts;
 
 namespace Purrnook.Authoring.GameScene;
@@ -16,6 +17,7 @@ public static class PausePopupTemplate
         Captioned(panel, PausePopup.ResumeButton, UiPlace.At(AnchorPreset.Bottom, 0, 440, 520, 150), "green", "popup.pause.resume", click, popup.Resume);
         Captioned(panel, PausePopup.SettingsButton, UiPlace.At(AnchorPreset.Bottom, 0, 260, 440, 130), "blue", "popup.pause.settings", click, popup.OpenSettings);
         Captioned(panel, PausePopup.HomeButton, UiPlace.At(AnchorPreset.Bottom, 0, 90, 400, 120), "wood", "popup.pause.home", click, popup.GoHome);
+        ButtonRoles.Mark(root.SceneObject, (PausePopup.ResumeButton, ButtonRole.Main | ButtonRole.Cancel));
         return root.SceneObject;
     });
 }

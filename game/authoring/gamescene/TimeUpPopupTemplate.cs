@@ -33,6 +33,7 @@ public static class TimeUpPopupTemplate
         RippleButton? consolation = null;
         consolation = Captioned(panel, TimeUpPopup.GiveUpButton, UiPlace.At(AnchorPreset.Bottom, 0, 80, 520, 120), "wood", "popup.timeup.give_up", click,
             () => popup.AddGold(consolation!.Transform)).Button;
+        ButtonRoles.Mark(root.SceneObject, ("UseMoney", ButtonRole.SpendsCoins), (TimeUpPopup.RewardButton, ButtonRole.Main));
         return root.SceneObject;
     });
 }

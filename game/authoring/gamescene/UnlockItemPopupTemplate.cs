@@ -2,6 +2,7 @@ using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
+using Tarnvel.UI.Buttons;
 using static Purrnook.Authoring.UiKit.GameUiStyle;
 using static Purrnook.Authoring.UiKit.PopupParts;
 
@@ -25,6 +26,7 @@ public static class UnlockItemPopupTemplate
         }
 
         Captioned(panel, UnlockItemPopup.DoneButton, UiPlace.At(AnchorPreset.Bottom, 0, 90, 480, 150), "green", "popup.unlock_item.done", click, popup.Done);
+        ButtonRoles.Mark(root.SceneObject, (UnlockItemPopup.DoneButton, ButtonRole.Main | ButtonRole.Cancel));
         return root.SceneObject;
     });
 }

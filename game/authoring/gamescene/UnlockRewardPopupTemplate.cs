@@ -48,6 +48,7 @@ public static class UnlockRewardPopupTemplate
         plain = Captioned(open, UnlockRewardPopup.ClaimButton, UiPlace.At(AnchorPreset.Bottom, 0, 90, 400, 130), "green", "popup.unlock_reward.claim", click, () => popup.Claim(plain!.Transform)).Button;
         open.SceneObject.SetActive(false);
         popup.stage2 = open.SceneObject;
+        ButtonRoles.Mark(root.SceneObject, (UnlockRewardPopup.OpenButton, ButtonRole.Main | ButtonRole.Cancel), (UnlockRewardPopup.ClaimButton, ButtonRole.Main | ButtonRole.Cancel));
         return root.SceneObject;
     });
 }

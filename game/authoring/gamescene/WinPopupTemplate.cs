@@ -5,6 +5,7 @@ using Purrnook.Engine;
 using Purrnook.Engine.Animation;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
+using Tarnvel.UI.Buttons;
 using static Purrnook.Authoring.UiKit.GameUiStyle;
 using static Purrnook.Authoring.UiKit.PopupParts;
 
@@ -53,6 +54,7 @@ public static class WinPopupTemplate
         Say(plain.Transform, "Caption", UiPlace.At(AnchorPreset.Left, 40, 6, 220, 90), "popup.win.claim", Heading).Color = OnButton;
         Ui.Image(plain.Transform, "Coin", UiPlace.At(AnchorPreset.Right, -150, 6, 64, 64), "ui/coin").RaycastTarget = false;
         Number(plain.Transform, "Value", UiPlace.At(AnchorPreset.Right, -40, 6, 100, 80), "20", Body, OnButton);
+        ButtonRoles.Mark(root.SceneObject, (WinPopup.ClaimButton, ButtonRole.Main | ButtonRole.Cancel));
         return root.SceneObject;
     });
 
