@@ -41,7 +41,7 @@ internal static class TutorialBuilder
     // the box and its landing floor stay above it.
     public static readonly Template GoalLine = new("TutorialGoal", static () =>
     {
-        var canvas = Ui.Canvas("TutorialGoal", GoalOrder);
+        var canvas = Ui.Canvas("TutorialGoal", GoalOrder, landscape: true);
         var safe = Ui.Rect(canvas.Transform, "Safe", UiPlace.Fill);
         safe.SceneObject.Add<SafeArea>().ticker = GameAssets.Current.Ticker;
         var panel = Ui.Panel(safe, "Goal", UiPlace.At(AnchorPreset.Bottom, 0, 70, 940, 140), InnerPanel);
