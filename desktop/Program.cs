@@ -64,6 +64,7 @@ public static class Program
         options = LevelRun.WithAutoplayFrames(options);
         AutoplayResult? played = null;
         GameAutoplayer? game = null;
+        LevelAutoplayer? levelPlayer = null;
 
         // Everything that would stop a run is found here, before a window or a file is touched.
         var folders = DataFolders.Resolve(GameStart.App, Environment.GetEnvironmentVariable, options.DataDirectory);
@@ -183,7 +184,7 @@ public static class Program
 
             if (options.Level != null)
             {
-                LevelRun.Open(options, result =>
+                levelPlayer = LevelRun.Open(options, result =>
                 {
                     played = result;
                     Console.WriteLine($"level {options.Level ?? 1}: {result}");
@@ -222,18 +223,28 @@ public static class Program
         if (options.Headless && options.Autoplay)
         {
             HeadlessHost.Run(runtime, options, BuildScene);
+            SayIfGaveUp();
             return played?.Won == true ? 0 : 1;
         }
 
         if (options.Autoplay && (options.Level != null || options.Room != null))
         {
             var shown = WindowHost.Run(runtime, options, art, Texts, BuildScene);
+            SayIfGaveUp();
             return shown != 0 ? shown : played?.Won == true ? 0 : 1;
         }
 
         return options.Headless
             ? HeadlessHost.Run(runtime, options, BuildScene)
             : WindowHost.Run(runtime, options, art, Texts, BuildScene);
+
+        void SayIfGaveUp()
+        {
+            if (LevelRun.GaveUp(options, played, levelPlayer, Time.FrameCount) is { } line)
+            {
+                Console.WriteLine(line);
+            }
+        }
 
         static Dev.Scripts.GamePlay.Rooms.RoomFile? ReadRoom(string path, out string? error)
         {

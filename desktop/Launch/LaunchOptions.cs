@@ -112,7 +112,8 @@ public sealed record LaunchOptions
           --days-ahead N        move the game's calendar N days ahead, -36500 to 36500 (try tomorrow's rewards)
           --check-levels        check the rooms and the level table, print problems, exit 0 or 1
           --level N             open the game scene on level N, on a scratch copy of the saved game (never changed)
-          --autoplay            let the built-in player play (with --level; prints the result)
+          --autoplay            let the built-in player play (with --level: that level, printing the result; else the
+                        game from launch), on a scratch copy of the saved game unless --data-dir names the folder
           --edit N|FILE         open level N's room (or a room file) in the room editor
           --room FILE           play this room file as a level (with --autoplay, the built-in player plays it)
           --pace quick|slow     the built-in player's pace: a quick or a slow person's
