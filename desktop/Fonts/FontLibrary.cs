@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
+using Purrnook.Engine.Services;
 using Purrnook.Engine.UI;
 using Raylib_cs;
 
@@ -20,6 +21,9 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
     /// at every window size.
     public const int MeasureSize = 128;
     public const float Spacing = 0f;
+
+    // The largest face collections (the CJK ones) take a few tens of megabytes.
+    private const long MaxFontBytes = 128L << 20;
 
     private readonly Dictionary<string, Slot> slots = [];
     private readonly Dictionary<string, byte[]?> faces = [];
@@ -213,7 +217,8 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         byte[]? data;
         try
         {
-            data = File.ReadAllBytes(file);
+            var read = BoundedFile.Read(file, MaxFontBytes);
+            data = read.IsRead ? read.Bytes : throw new IOException(read.Problem ?? "the file does not exist");
             if (FontCollection.IsCollection(data))
             {
                 data = FontCollection.FirstFace(data);
