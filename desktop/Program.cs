@@ -71,7 +71,8 @@ public static class Program
         var refusal = (options.Screenshot == null ? null : Screenshot.Prepare(options.Screenshot))
             ?? NativeLibraries.Missing(window: !options.Headless)
             ?? (options.Headless ? null : DisplayProbe.Problem(Environment.GetEnvironmentVariable))
-            ?? FolderCheck.DataFolder(folders.Data);
+            ?? FolderCheck.DataFolder(folders.Data)
+            ?? FolderCheck.SavedGame(folders.Data);
         if (refusal != null)
         {
             Console.Error.WriteLine($"purrnook: {refusal}.");
@@ -248,18 +249,21 @@ public static class Program
 
         static Dev.Scripts.GamePlay.Rooms.RoomFile? ReadRoom(string path, out string? error)
         {
-            try
+            if (string.IsNullOrWhiteSpace(path))
             {
-                var room = Dev.Scripts.GamePlay.Rooms.RoomJson.Parse<Dev.Scripts.GamePlay.Rooms.RoomFile>(File.ReadAllText(path), out error);
-                var problems = room == null ? [] : Dev.Scripts.GamePlay.Rooms.RoomChecker.CheckRoom(room, path);
-                error ??= problems.FirstOrDefault();
-                return problems.Count == 0 ? room : null;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                error = e.Message;
+                error = "no room file was named";
                 return null;
             }
+
+            if (RoomContentFolder.ReadText(path, out error) is not { } text)
+            {
+                return null;
+            }
+
+            var room = Dev.Scripts.GamePlay.Rooms.RoomJson.Parse<Dev.Scripts.GamePlay.Rooms.RoomFile>(text, out error);
+            var problems = room == null ? [] : Dev.Scripts.GamePlay.Rooms.RoomChecker.CheckRoom(room, path);
+            error ??= problems.FirstOrDefault();
+            return problems.Count == 0 ? room : null;
         }
 
         // A language's string table holds every text its screens show (the showcase's, the ads', the editor's too).

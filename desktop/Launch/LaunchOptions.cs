@@ -188,7 +188,7 @@ public sealed record LaunchOptions
                     "--headless" => options with { Headless = true },
                     "--frames" => options with { Frames = Positive(Value(), arg) },
                     "--fixed-dt" => options with { FixedDelta = Seconds(Value(), arg) },
-                    "--screenshot" => options with { Screenshot = Value() },
+                    "--screenshot" => options with { Screenshot = FileName(Value(), arg) },
                     "--size" => WithSize(options, Value()),
                     "--fullscreen" => options with { Fullscreen = true },
                     "--lang" => options with { Language = LanguageCode(Value()) },
@@ -202,11 +202,11 @@ public sealed record LaunchOptions
                     "--days-ahead" => options with { DaysAhead = Within(Value(), arg, MaxDaysAhead) },
                     "--help" or "-h" => options with { ShowHelp = true },
                     "--version" => options with { ShowVersion = true },
-                    "--edit" => options with { Edit = Value() },
-                    "--room" => options with { Room = Value() },
+                    "--edit" => options with { Edit = FileName(Value(), arg) },
+                    "--room" => options with { Room = FileName(Value(), arg) },
                     "--pace" => options with { Pace = Value() is "quick" or "slow" ? args[i] : throw new FormatException($"--pace wants quick or slow, not '{args[i]}'") },
-                    "--export-icons" => options with { ExportIcons = Value() },
-                    "--macos-minimum" => options with { MacOSMinimum = Value() },
+                    "--export-icons" => options with { ExportIcons = Folder(Value(), arg) },
+                    "--macos-minimum" => options with { MacOSMinimum = FileName(Value(), arg) },
                     "--check-levels" => options with { CheckLevels = true },
                     "--level" => options with { Level = Positive(Value(), arg) },
                     "--autoplay" => options with { Autoplay = true },
@@ -261,6 +261,9 @@ public sealed record LaunchOptions
 
     private static string Folder(string value, string option) =>
         string.IsNullOrWhiteSpace(value) ? throw new FormatException($"{option} wants a folder name, not an empty one") : value;
+
+    private static string FileName(string value, string option) =>
+        string.IsNullOrWhiteSpace(value) ? throw new FormatException($"{option} wants a file name, not an empty one") : value;
 
     private static string PreviewState(string value) =>
         Purrnook.Authoring.GameScene.InterfacePreview.States.Contains(value)

@@ -28,9 +28,16 @@ public static class EditorScene
     public static string? RoomPath(string argument, out string? error)
     {
         error = null;
+        if (string.IsNullOrWhiteSpace(argument))
+        {
+            error = "no level number or room file was named";
+            return null;
+        }
+
         if (int.TryParse(argument, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var number))
         {
-            var table = RoomJson.Parse<LevelTableFile>(File.ReadAllText(Path.Combine(RoomContentFolder.Levels, "levels.json")), out error);
+            var tableText = RoomContentFolder.ReadText(Path.Combine(RoomContentFolder.Levels, "levels.json"), out error);
+            var table = tableText == null ? null : RoomJson.Parse<LevelTableFile>(tableText, out error);
             var row = table?.Levels.FirstOrDefault(r => r.Number == number);
             if (row == null)
             {

@@ -20,6 +20,9 @@ public sealed class HotReload : Component
     /// Seconds the line stays on screen.
     public const float LineSeconds = 4f;
 
+    // The largest content file there is (a detailed room's art) is a small part of this.
+    private const long MaxCopiedBytes = 16L << 20;
+
     private List<string>? keepPlaced;
     private Dev.Scripts.GamePlay.LevelManager? replaced;
     private Text line = null!;
@@ -81,7 +84,20 @@ public sealed class HotReload : Component
         var content = Path.GetFullPath(Runtime.Current!.Content);
         if (content != Source)
         {
-            File.Copy(path, Path.Combine(content, relative), overwrite: true);
+            // Read as any content file is, so a pipe in the room's place is refused, not waited on.
+            var read = BoundedFile.Read(path, MaxCopiedBytes);
+            if (!read.IsRead)
+            {
+                Say(relative, "cannot be read: " + (read.Problem ?? "the file does not exist"));
+                return;
+            }
+
+            if (!AtomicFile.TryWrite(Path.Combine(content, relative), read.Bytes, out var problem))
+            {
+                Say(relative, "cannot be copied: " + problem);
+                return;
+            }
+
             path = Path.Combine(content, relative);
         }
 

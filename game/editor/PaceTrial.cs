@@ -4,6 +4,7 @@ using System.Text.RegularExpressions;
 using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Authoring;
 using Purrnook.Authoring.Play;
+using Purrnook.Engine.Services;
 
 namespace Purrnook.Editor;
 
@@ -31,7 +32,7 @@ public sealed partial class PaceTrial
             try
             {
                 var file = Path.Combine(folder, room.Id + ".json");
-                await File.WriteAllTextAsync(file, text);
+                AtomicFile.Write(file, System.Text.Encoding.UTF8.GetBytes(text));
                 var quick = WonSeconds(file, PlayerPace.Quick, Path.Combine(folder, "quick"));
                 var slow = WonSeconds(file, PlayerPace.Slow, Path.Combine(folder, "slow"));
                 var (quickSeconds, slowSeconds) = (await quick, await slow);

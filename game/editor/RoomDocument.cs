@@ -1,4 +1,5 @@
 using Dev.Scripts.GamePlay.Rooms;
+using Purrnook.Engine.Services;
 using Tarnvel.DataStorage;
 
 namespace Purrnook.Editor;
@@ -42,16 +43,14 @@ public sealed class RoomDocument
     /// exist yet starts as an empty room named after it, written on the first save.
     public static RoomDocument? Open(string path, out string? error, IStorageFiles? files = null)
     {
-        string text;
-        try
+        var read = BoundedFile.Read(path, RoomContentFolder.MaxFileBytes);
+        if (read.Outcome is not (FileReadOutcome.Read or FileReadOutcome.Missing))
         {
-            text = File.Exists(path) ? File.ReadAllText(path) : EmptyRoom(System.IO.Path.GetFileNameWithoutExtension(path));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error = e.Message;
+            error = read.Problem;
             return null;
         }
+
+        var text = read.IsRead ? read.Text : EmptyRoom(System.IO.Path.GetFileNameWithoutExtension(path));
 
         var room = RoomJson.Parse<RoomFile>(text, out error);
         return room == null ? null : new RoomDocument(path, text, room, files ?? StorageFiles.Real);
@@ -89,27 +88,7 @@ public sealed class RoomDocument
     public IReadOnlyList<string> Save()
     {
         var text = RoomText.Write(savedText, Room);
-        var temporary = Path + "-tmp";
-        try
-        {
-            using (var stream = files.Create(temporary))
-            {
-                stream.Write(System.Text.Encoding.UTF8.GetBytes(text));
-                stream.Flush();
-            }
-
-            File.Move(temporary, Path, overwrite: true);
-        }
-        catch
-        {
-            if (files.Exists(temporary))
-            {
-                files.Delete(temporary);
-            }
-
-            throw;
-        }
-
+        AtomicFile.Write(Path, System.Text.Encoding.UTF8.GetBytes(text), Path + "-tmp", files: files);
         savedText = text;
         return Problems;
     }
@@ -121,8 +100,8 @@ public sealed class RoomDocument
     /// reason when it does not parse, keeping the room as it was.
     public bool Reload(out string? error)
     {
-        var text = File.ReadAllText(Path);
-        if (Parse(text, out error) is not { } room)
+        var text = RoomContentFolder.ReadText(Path, out error);
+        if (text == null || Parse(text, out error) is not { } room)
         {
             return false;
         }

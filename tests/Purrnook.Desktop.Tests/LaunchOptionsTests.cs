@@ -48,6 +48,10 @@ public sealed class LaunchOptionsTests
     [InlineData("--lang", "k;rm -rf")]
     [InlineData("--data-dir", "--headless")]
     [InlineData("--export-icons")]
+    [InlineData("--export-icons", "")]
+    [InlineData("--room", "")]
+    [InlineData("--edit", " ")]
+    [InlineData("--screenshot", "")]
     [InlineData("--pace", "brisk")]
     public void BadArgumentsAreRefusedWithAReason(params string[] args)
     {

@@ -78,6 +78,35 @@ public sealed class RoomHotReloadTests : IDisposable
         Assert.All(zones, zone => Assert.True(zone.IsLive()));
     }
 
+    [Fact]
+    public void APipeInTheRoomsPlaceInTheWatchedCloneIsRefusedAndTheRoomStays()
+    {
+        // Run from a clone, a changed file is copied into the game's content before it is read.
+        var clone = Directory.CreateTempSubdirectory("purrnook-clone-").FullName;
+        try
+        {
+            var fromClone = HotReload.Attach(clone, new FileWatch(() => now));
+            var pipe = Path.Combine(clone, "levels", "room.json");
+            Purrnook.Testing.HostileFiles.Make(pipe, Purrnook.Testing.HostileKind.Pipe);
+            var zones = EngineObject.FindAll<ItemZone>();
+
+            // Should a read wait on the pipe, a writer comes by after a while to let the test end.
+            using var rescue = new Timer(_ => File.WriteAllText(pipe, ""), null, TimeSpan.FromSeconds(5), Timeout.InfiniteTimeSpan);
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            fromClone.Watch.Report(pipe);
+            now += 1;
+            level.Step(5);
+
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(4), $"the frame waited {clock.Elapsed} on the pipe");
+            Assert.Contains("it is not a regular file", fromClone.LastLine);
+            Assert.All(zones, zone => Assert.True(zone.IsLive()));
+        }
+        finally
+        {
+            Directory.Delete(clone, recursive: true);
+        }
+    }
+
     private void Changed()
     {
         reload.Watch.Report(Path.Combine(level.Content!.LevelsFolder, "room.json"));
