@@ -1,3 +1,4 @@
+using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
 using Dev.Scripts.UI.GameScene;
 using Dev.Scripts.UI.HomeScene;
@@ -64,6 +65,8 @@ public static class KeyBindings
         new(KeyScene.Level, [Key.F], [PadButton.RightShoulder], "use the freeze", "keys.boosters", 1, static k => Hud(k, GamePopup.FreezeButton)),
         new(KeyScene.Level, [Key.C], [PadButton.Y], "use the compass", "keys.boosters", 1, static k => Hud(k, GamePopup.CompassButton)),
         new(KeyScene.Level, [Key.Z], [], "zoom in or out", "keys.zoom", 1, static k => Hud(k, GamePopup.ZoomButton)),
+        new(KeyScene.Level, [Key.R], [], "restart the level (as settings' Replay)", "keys.restart", 2,
+            static k => k.Top is GamePopup && GameController.Instance is { IsWinLose: false } && Replay()),
         new(KeyScene.Home, [], [PadButton.Start], "open settings",
             Act: static k => k.Top is HomePopup && Press(PopupKeys.Button(k.Top, HomePopup.SettingsButton))),
         new(KeyScene.Both, [Key.PageUp, Key.PageDown], [], "scroll the top popup's list, as the right stick does",
@@ -144,6 +147,13 @@ public static class KeyBindings
             LevelPause.Pause();
         }
 
+        return true;
+    }
+
+    // The settings' Replay button's own path, so a restart from the keys counts and shows ads alike.
+    private static bool Replay()
+    {
+        GamePopupController.Instance?.GetPopup<SettingsPopup>().Replay();
         return true;
     }
 
