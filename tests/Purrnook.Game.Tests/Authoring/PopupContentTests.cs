@@ -66,6 +66,16 @@ public sealed class PopupContentTests
         Assert.Empty(ContentComplaints(level.Engine.Log));
     }
 
+    // A popup class without a row is one no scene can show: the button meant to open it would stop.
+    [Fact]
+    public void EveryPopupClassOfTheGameHasARowInThePopupTable()
+    {
+        var rows = PopupTable.GameScene.Concat(PopupTable.HomeScene).Select(r => r.Type).ToHashSet();
+        var popups = typeof(PopupTable).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(BasePopup)) && !t.IsAbstract);
+
+        Assert.Empty(popups.Where(t => !rows.Contains(t)).Select(t => t.Name));
+    }
+
     [Fact]
     public void TheHomeSceneOpensEveryPopupItAsksForWithEveryTextAndArtInPlace()
     {
