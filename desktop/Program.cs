@@ -31,6 +31,7 @@ public static class Program
         if (options.ShowHelp)
         {
             Console.WriteLine(LaunchOptions.Usage);
+            Console.WriteLine(FolderHelp.Text(GameStart.App, Environment.GetEnvironmentVariable, DataFolders.SystemConvention));
             return 0;
         }
 
@@ -62,6 +63,7 @@ public static class Program
         // Everything that would stop a run is found here, before a window or a file is touched.
         var folders = DataFolders.Resolve(GameStart.App, Environment.GetEnvironmentVariable, options.DataDirectory);
         var refusal = (options.Screenshot == null ? null : Screenshot.Prepare(options.Screenshot))
+            ?? NativeLibraries.Missing(window: !options.Headless)
             ?? (options.Headless ? null : DisplayProbe.Problem(Environment.GetEnvironmentVariable))
             ?? FolderCheck.DataFolder(folders.Data);
         if (refusal != null)
@@ -100,16 +102,13 @@ public static class Program
             folders = DataFolders.Resolve(GameStart.App, Environment.GetEnvironmentVariable, options.DataDirectory);
         }
 
-        if (!options.Headless)
-        {
-            FontLocator.Begin();
-        }
-
         var cache = FolderCheck.CacheFolder(folders.Cache, out var cacheWarning);
         using var runtime = new Runtime(new RuntimeOptions
         {
             App = GameStart.App,
             PlayArea = GameStart.PlayArea,
+            // The engine's showcase room is composed for the portrait shape only.
+            Landscape = options.Showcase ? null : GameStart.Landscape,
             DataDirectory = options.DataDirectory,
             Language = options.Language,
             Seed = options.Seed ?? Environment.TickCount,
@@ -247,6 +246,11 @@ public static class Program
             }
         }
 
-        static IEnumerable<string> Texts() => ShowcaseScene.Texts.Concat(AdPreview.Texts()).Concat(GameStart.Texts()).Concat(EditorScene.Texts);
+        // A language's string table holds every text its screens show (the showcase's, the ads', the editor's too).
+        static IEnumerable<string> Texts(string language)
+        {
+            var table = Runtime.Current!.Strings.Table(language);
+            return table.Keys.Select(key => table.TryGet(key, out var text) ? text : "");
+        }
     }
 }

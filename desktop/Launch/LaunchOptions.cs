@@ -20,9 +20,14 @@ public sealed record LaunchOptions
 
     public string? Screenshot { get; init; }
 
+    /// The window's size when --size gave one; a headless run without it composes for 540x960.
     public int Width { get; init; } = 540;
 
     public int Height { get; init; } = 960;
+
+    /// Whether --size set the size; a window opened without it takes the last window's size, or one
+    /// sized to the monitor.
+    public bool SizeGiven { get; init; }
 
     public bool Fullscreen { get; init; }
 
@@ -92,7 +97,8 @@ public sealed record LaunchOptions
           --frames N            quit after N frames
           --fixed-dt SECONDS    use a fixed frame time
           --screenshot FILE     save the last frame as PNG before quitting (needs --frames, not --headless)
-          --size WxH            window size in pixels (default 540x960; at most the monitor's size)
+          --size WxH            window size in pixels, any shape (default: the last window's size, else a
+                                landscape window sized to the monitor; at most the monitor's size)
           --fullscreen          start in borderless fullscreen
           --lang CODE           device language, e.g. ko or pt-BR (en, ko, vi, ru, zh, pt-BR have texts)
           --seed N              seed for random numbers
@@ -214,7 +220,7 @@ public sealed record LaunchOptions
             throw new FormatException($"--size wants WIDTHxHEIGHT between 64 and 16384, not '{value}'");
         }
 
-        return options with { Width = w, Height = h };
+        return options with { Width = w, Height = h, SizeGiven = true };
     }
 
     private static int Positive(string value, string option)

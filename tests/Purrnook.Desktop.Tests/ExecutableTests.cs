@@ -21,6 +21,26 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains("starting (headless)", log);
     }
 
+    // A headless run composes its screens as a window of that size would, so checks can run either layout.
+    [Theory]
+    [InlineData("1280x800", "the landscape layout (1920x1200)")]
+    [InlineData("540x960", null)]
+    public void AHeadlessRunTakesTheLayoutOfItsSize(string size, string? layout)
+    {
+        var (code, _, stderr) = Run(["--headless", "--frames", "300", "--fixed-dt", "0.02", "--size", size, "--data-dir", folder]);
+
+        Assert.True(code == 0, stderr);
+        var log = File.ReadAllText(Path.Combine(folder, "state", "purrnook.log"));
+        if (layout == null)
+        {
+            Assert.DoesNotContain("landscape layout", log);
+        }
+        else
+        {
+            Assert.Contains(layout, log);
+        }
+    }
+
     // The reports a developer reads: each scene once it settled, and the whole run at its last frame.
     // (Whether the room is in by then depends on how fast it was read, so the check stays with what the
     // scene's launcher made.)

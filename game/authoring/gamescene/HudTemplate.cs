@@ -28,16 +28,16 @@ public static class HudTemplate
     {
         var (hud, root) = Root<GamePopup>("GamePopup");
         var top = Ui.Rect(root, "Top", UiPlace.At(AnchorPreset.StretchTop, 0, 0, 0, 240));
-        Round(top, GamePopup.SettingsButton, UiPlace.At(AnchorPreset.TopLeft, 40, -50, 130, 130), "ui/icon-settings", click,
+        var settings = Round(top, GamePopup.SettingsButton, UiPlace.At(AnchorPreset.TopLeft, 40, -50, 130, 130), "ui/icon-settings", click,
             static () => GamePopupController.Instance?.ShowSettingsPopup());
-        Round(top, GamePopup.PauseButton, UiPlace.At(AnchorPreset.TopLeft, 40, -200, 130, 130), "ui/icon-pause", click,
+        var pause = Round(top, GamePopup.PauseButton, UiPlace.At(AnchorPreset.TopLeft, 40, -200, 130, 130), "ui/icon-pause", click,
             static () => LevelPause.Pause());
         hud.SceneObject.Add<LevelPause>();
         hud.SceneObject.Add<PadCursor>();
         hud.SceneObject.Add<LevelKeys>();
         var clock = Countdown(hud, top);
         hud.countdownPanel = clock.SceneObject;
-        Coins(assets, top);
+        var coins = Coins(assets, top);
 
         var bottom = Ui.Rect(root, "Bottom", UiPlace.At(AnchorPreset.StretchBottom, 0, 60, 0, 230));
         hud.bottomButton = bottom;
@@ -59,6 +59,11 @@ public static class HudTemplate
         hud.hideOnFirstPlay = [clock.SceneObject, row.SceneObject, zoom.SceneObject];
         hud.roomBanner = RoomBanner(root);
         hud.caption = CaptionLine(root);
+        hud.caption.keepClear =
+        [
+            (RectTransform)settings.Transform, (RectTransform)pause.Transform, coins, clock, (RectTransform)zoom.Transform,
+            .. row.Children.Select(c => (RectTransform)c),
+        ];
         // The finished room is seen, and pictured, without the buttons, the clock and the coins.
         hud.roomBanner.hudParts = [top.SceneObject, bottom.SceneObject, zoom.SceneObject];
         foreach (var part in hud.roomBanner.hudParts)
@@ -114,7 +119,7 @@ public static class HudTemplate
     }
 
     /// The coin counter at the top right, which coin flights fly to; the home screen shows the same one.
-    public static void Coins(GameAssets assets, RectTransform top)
+    public static RectTransform Coins(GameAssets assets, RectTransform top)
     {
         var panel = Ui.Panel(top, "Coins", UiPlace.At(AnchorPreset.TopRight, -36, -70, 230, 96), InnerPanel);
         var icon = Ui.Image(panel.Transform, "Coin", UiPlace.At(AnchorPreset.Left, -30, 0, 104, 104), "ui/coin");
@@ -132,6 +137,7 @@ public static class HudTemplate
         target.amountPrefab = FlyingAmount;
         target.reducedMotion = assets.ReducedMotion;
         icon.SceneObject.Add<FlyCoinEventListener>().ListenTo(assets.FlyCoinEvent, target.FlyCoin);
+        return panel.RectTransform;
     }
 
     private static void Booster(RectTransform row, int type, int unlock, int coolDown, string icon, IntegerVariable stock, Event click)

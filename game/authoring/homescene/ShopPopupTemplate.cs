@@ -2,6 +2,7 @@ using Dev.Scripts.Full_Ads;
 using Dev.Scripts.UI.HomeScene;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Economy;
 using Tarnvel.Events;
 using Tarnvel.UI.Buttons;
 using Tarnvel.UI.Popups;

@@ -21,7 +21,8 @@ public class PadCursor : Component
     /// Screen heights per second at a full tilt or an arrow key held.
     public const float Speed = 0.6f;
 
-    public const float RingSize = 64f;
+    /// Wide and banded dark-light-dark, so the ring reads over white china and dark wood alike.
+    public const float RingSize = 88f;
 
     /// How far (in screen heights) a resting cursor reaches for a target to settle on.
     public const float SnapReach = 0.06f;

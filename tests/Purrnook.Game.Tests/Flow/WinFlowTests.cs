@@ -3,6 +3,7 @@ using Dev.Scripts.UI.GameScene;
 using Dev.Scripts.UI.HomeScene;
 using Purrnook.Authoring;
 using Purrnook.Engine;
+using Purrnook.Game.Economy;
 using Tarnvel.DataStorage;
 
 namespace Purrnook.Game.Tests.Flow;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Economy;
 using Tarnvel.Events;
 
 namespace Purrnook.Game.Tests.GameScene;
@@ -132,13 +133,13 @@ public sealed class EndOfLevelTests
 
         scene.Click(scene.Find(win, "ClaimX2"));
         Assert.Equal(0, scene.Coins);
-        Assert.Equal(20, Dev.Scripts.Controller.UnclaimedWinReward.Coins);
+        Assert.Equal(20, UnclaimedWinReward.Coins);
         Assert.True(win.canClick);
         Assert.True(win._isSpinning);
 
         scene.Click(scene.Find(win, WinPopup.ClaimButton));
         Assert.Equal(20, scene.Coins);
-        Assert.Equal(0, Dev.Scripts.Controller.UnclaimedWinReward.Coins);
+        Assert.Equal(0, UnclaimedWinReward.Coins);
         Assert.Equal(2, scene.Level.Assets.CurrentLevel.Value);
     }
 

@@ -1,6 +1,6 @@
 using Store = Tarnvel.DataStorage.GameData;
 
-namespace Dev.Scripts.Full_Ads;
+namespace Purrnook.Game.Economy;
 
 /// The store transactions already paid, kept in the data file with the coins they paid, so a result
 /// the store delivers again (after a restart, or twice) pays once.

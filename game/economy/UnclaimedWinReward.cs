@@ -1,7 +1,7 @@
 using Tarnvel.DataStorage;
 using Tarnvel.Variables;
 
-namespace Dev.Scripts.Controller;
+namespace Purrnook.Game.Economy;
 
 /// The plain coins of won levels whose win popup was never claimed. A win records them in the same
 /// write as the level itself; the claim takes them back as it pays; a start finds what a closed window
@@ -24,6 +24,18 @@ public static class UnclaimedWinReward
     {
         GameData.Set(Key, Math.Max(0, Coins - coins));
         GameData.Save();
+    }
+
+    /// The win popup's claim: pays <paramref name="paid"/> coins in place of the win's plain reward
+    /// (a multiplied claim pays more), in one write with taking that reward back.
+    public static void Claim(ShortDoubleVariable money, int paid, int plainReward)
+    {
+        using (GameData.DeferSaves())
+        {
+            money.Value += paid;
+            Take(plainReward);
+            EarnedValues.FirstPlay = false;
+        }
     }
 
     /// Pays whatever a previous run left unclaimed, in one write with the coins.

@@ -1,4 +1,6 @@
-namespace Dev.Scripts.Full_Ads;
+using Dev.Scripts.Full_Ads;
+
+namespace Purrnook.Game.Economy;
 
 /// What each product grants: the shop rows show it and the purchase manager pays it, whether or not a
 /// row is on screen when the store's result arrives. Edited here as the editor would.
