@@ -1,4 +1,5 @@
 using System.Globalization;
+using Dev.Scripts.UI.Controls;
 using Purrnook.Authoring;
 
 namespace Purrnook.Desktop.Launch;
@@ -132,31 +133,12 @@ public sealed record LaunchOptions
           F5                    pause or resume the frame loop (the window keeps drawing the paused frame)
           F6                    while paused, step one frame
 
-        Keys in a level:
-          Space                 tap the box
-          H, F, C               use the hint, the freeze, the compass
-          Z                     zoom in or out
-          P                     pause or resume
-          Esc                   close the top popup, or pause
-          arrow keys            move the cursor (a small ring), to pick up and place with Enter
-          Enter                 tap at the cursor (over the room, or while the ring shows); else press
-                                the top popup's main button
+        Keys and gamepad in a level (tried in this order; the first that finds something to do acts):
+        {{KeyBindings.Help(KeyScene.Level)}}
           click, then click     click an item, then click the spot where it goes (no dragging needed)
 
-        Gamepad in a level:
-          left stick, d-pad     move the cursor
-          A                     tap at the cursor: the box, an item, its spot, a popup's button
-          B                     back, as Esc
-          X                     press the top popup's main button
-          L, R, Y               use the hint, the freeze, the compass
-          Start                 pause or resume
-
         Keys and gamepad on the home screen:
-          arrows, d-pad, stick  move the cursor; A (or Enter while the ring shows) taps at it
-          X, Enter              press the top popup's main button (Play, Claim, Rate; never a purchase)
-          Esc, B                close the top popup
-          Page Up, Page Down    scroll the map (as does the right stick)
-          Start                 open settings
+        {{KeyBindings.Help(KeyScene.Home)}}
 
         Environment:
           PURRNOOK_DATA_DIR     keep saves, settings, logs and caches under this folder (as --data-dir)

@@ -88,6 +88,24 @@ public sealed class LaunchOptionsTests
         Assert.All(states, state => Assert.Contains(state, error));
     }
 
+    // The help's key sections are the bindings table: each row a line under each scene it acts in.
+    [Theory]
+    [InlineData(Dev.Scripts.UI.Controls.KeyScene.Level, "Keys and gamepad in a level")]
+    [InlineData(Dev.Scripts.UI.Controls.KeyScene.Home, "Keys and gamepad on the home screen")]
+    public void TheHelpListsEveryBindingOfEachSceneUnderItsHeading(Dev.Scripts.UI.Controls.KeyScene scene, string heading)
+    {
+        var lines = LaunchOptions.Usage.Split('\n').Select(l => l.TrimEnd('\r')).ToList();
+        var section = lines.SkipWhile(l => !l.StartsWith(heading, StringComparison.Ordinal)).Skip(1).TakeWhile(l => l.Length > 0).ToList();
+
+        var rows = Dev.Scripts.UI.Controls.KeyBindings.In(scene).ToList();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            var names = Dev.Scripts.UI.Controls.KeyBindings.Names(row);
+            Assert.Contains(section, l => l.TrimStart().StartsWith(names, StringComparison.Ordinal) && l.EndsWith(row.Does, StringComparison.Ordinal));
+        }
+    }
+
     // --help names the folders of the system it runs on, the defaults even while an override is set.
     [Theory]
     [InlineData(Engine.Services.FolderConvention.Windows, "saves, settings      C:\\Users\\cat\\AppData\\Roaming\\Purrnook", "logs                 C:\\Users\\cat\\AppData\\Local\\Purrnook\\Logs")]
