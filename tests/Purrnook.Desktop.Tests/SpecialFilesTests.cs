@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text.Json;
 using Purrnook.Engine.Services;
 using Purrnook.Testing;
@@ -89,7 +88,7 @@ public sealed class SpecialFilesTests : IDisposable
         get
         {
             var svg = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "art", "icon.svg"));
-            return Path.Combine("cache", "art", $"icon-{Convert.ToHexString(SHA256.HashData(svg), 0, 8).ToLowerInvariant()}-128.png");
+            return Path.Combine("cache", "art", Purrnook.Desktop.Art.ArtLibrary.CacheFileName("icon", svg, 128));
         }
     }
 
