@@ -56,17 +56,18 @@ internal sealed class SystemFallback(IReadOnlyList<IGlyphSource> sources, Func<A
     /// atlases can be remade.
     public List<int>? Collect()
     {
+        if (running is { IsCompleted: true })
+        {
+            // What was asked while the last batch ran goes next.
+            running = null;
+            Start();
+        }
+
         List<int>? answered = null;
         while (results.TryDequeue(out var result))
         {
             answers[result.Codepoint] = result.Face;
             (answered ??= []).Add(result.Codepoint);
-        }
-
-        if (running is { IsCompleted: true })
-        {
-            running = null;
-            Start();
         }
 
         return answered;
