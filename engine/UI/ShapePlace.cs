@@ -11,6 +11,16 @@ public class ShapePlace : Component
 
     public UiPlace Landscape { get; set; }
 
+    /// Gives a rectangle already built (an image, a button) its two places, and puts it at the current one.
+    public static ShapePlace On(Component part, UiPlace portrait, UiPlace landscape)
+    {
+        var place = part.SceneObject.Get<ShapePlace>() ?? part.SceneObject.Add<ShapePlace>();
+        place.Portrait = portrait;
+        place.Landscape = landscape;
+        place.Apply();
+        return place;
+    }
+
     public UiPlace Current => PlayAreaShape.Current.IsLandscape ? Landscape : Portrait;
 
     /// Raised after the rectangle has taken a new place (its children may want to follow).

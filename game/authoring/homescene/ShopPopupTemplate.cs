@@ -17,11 +17,15 @@ public static class ShopPopupTemplate
         var (popup, root) = Root<ShopPopup>("ShopPopup");
         var panel = Window(popup, root, 940, 1640, "popup.shop.title");
         Close(panel, click, popup.Close);
-        NoAds(panel, 0, popup, click);
+        var rows = new List<RectTransform> { (RectTransform)NoAds(panel, 0, popup, click).Transform };
         for (var i = 0; i < PackContents.Packs.Length; i++)
         {
-            Pack(panel, i + 1, PackContents.Packs[i], click);
+            rows.Add(Pack(panel, i + 1, PackContents.Packs[i], click));
         }
+
+        // The popup stacks the rows that show each time it opens (see ShopPopup.Stack).
+        popup.rows = [.. rows];
+        popup.panel = panel;
 
         return root.SceneObject;
     });
@@ -38,7 +42,7 @@ public static class ShopPopupTemplate
         return package;
     }
 
-    private static void Pack(RectTransform panel, int slot, PackContents.Pack pack, Event click)
+    private static RectTransform Pack(RectTransform panel, int slot, PackContents.Pack pack, Event click)
     {
         var row = Row(panel, slot, pack.Key.ToString());
         var package = row.SceneObject.Add<IAPPackage>();
@@ -54,10 +58,11 @@ public static class ShopPopupTemplate
         }
 
         Buy(row, package, click);
+        return row;
     }
 
     private static RectTransform Row(RectTransform panel, int slot, string name) =>
-        Ui.Panel(panel, name, UiPlace.At(AnchorPreset.Top, 0, -230 - slot * 196, 820, 180), InnerPanel).RectTransform;
+        Ui.Panel(panel, name, UiPlace.At(AnchorPreset.Top, 0, ShopPopup.FirstRowTop - slot * ShopPopup.RowStep, 820, ShopPopup.RowHeight), InnerPanel).RectTransform;
 
     private static Text Boost(RectTransform row, float x, string icon)
     {
