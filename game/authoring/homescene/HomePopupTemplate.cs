@@ -39,8 +39,9 @@ public static class HomePopupTemplate
         ShapePlace.On(gallery, UiPlace.At(AnchorPreset.TopRight, -40, -190, 130, 130), UiPlace.At(AnchorPreset.TopRight, -330, -20, 130, 130));
         var galleryLabel = Say(gallery.Transform, "Label", UiPlace.At(AnchorPreset.Bottom, 0, -40, 220, 50), "home.gallery", Caption);
         // Beside the icon in the wide top bar, which has no room under it.
-        ShapePlace.On(galleryLabel, UiPlace.At(AnchorPreset.Bottom, 0, -40, 220, 50), UiPlace.At(AnchorPreset.Left, -230, 0, 220, 50));
-        galleryLabel.Alignment = TextAnchor.MiddleCenter;
+        var labelPlace = ShapePlace.On(galleryLabel, UiPlace.At(AnchorPreset.Bottom, 0, -40, 220, 50), UiPlace.At(AnchorPreset.Left, -232, 0, 220, 50));
+        labelPlace.Placed += static place => place.Get<Text>()!.Alignment = place.Current == place.Landscape ? TextAnchor.MiddleRight : TextAnchor.MiddleCenter;
+        labelPlace.Apply();
 
         var bottom = Ui.Rect(root, "Bottom", UiPlace.At(AnchorPreset.StretchBottom, 0, 0, 0, 480), UiPlace.At(AnchorPreset.StretchRight, -30, -85, SideColumn - 30, -170));
         var (play, _) = Captioned(bottom, HomePopup.PlayButton, UiPlace.At(AnchorPreset.Top, 0, -10, 560, 170), "green", "home.play", click, home.PlayGame);

@@ -26,12 +26,14 @@ public static class LevelMapTemplate
     // Below the last entry, so it (and the card) can scroll up clear of the buttons under the map.
     private const float BottomPad = 520f;
 
-    // The landscape map: the first header's distance from the top, the rows' spacing, an entry's
-    // column width and the margin the columns leave at the map's sides (room for a chapter's door).
+    // The landscape map: the first header's distance from the top, the rows' spacing, the narrowest
+    // column an entry takes, and the margins the columns leave at the map's sides (the left one holds
+    // a chapter's door).
     private const float WideTopPad = 40f;
-    private const float WideRow = 310f;
-    private const float Column = 240f;
-    private const float SideMargin = 100f;
+    private const float WideRow = 320f;
+    private const float Column = 242f;
+    private const float LeftMargin = 100f;
+    private const float RightMargin = 20f;
 
     public static ScrollRect Build(Transform parent, UiPlace place, GameAssets assets, Event click, out RectTransform content)
     {
@@ -79,8 +81,9 @@ public static class LevelMapTemplate
         return SlotY(count, headers) - Row;
     }
 
-    /// Entries per row of the landscape map, for a map this wide.
-    public static int Columns(float mapWidth) => Math.Clamp((int)((mapWidth - SideMargin) / Column), 3, 6);
+    /// Entries per row of the landscape map, for a map this wide: as many as fit, at most five, so a
+    /// chapter of ten makes two full rows.
+    public static int Columns(float mapWidth) => Math.Clamp((int)((mapWidth - LeftMargin - RightMargin) / Column), 3, 5);
 
     // The landscape map: each chapter under its header in rows that wind left to right and back, so a
     // whole chapter shows at once on a 16:10 window.
@@ -89,7 +92,8 @@ public static class LevelMapTemplate
         var data = assets.LevelsData;
         var count = Math.Max(1, data.LevelsCount);
         var columns = Columns(width);
-        var spacing = (width - SideMargin) / columns;
+        var spacing = MathF.Min(Column * 1.25f, (width - LeftMargin - RightMargin) / columns);
+        var left = (width - (columns * spacing) - LeftMargin - RightMargin) / 2f;
         var points = new Vector2[count + 2];
         var doors = new bool[count + 1];
         var top = -WideTopPad;
@@ -112,7 +116,7 @@ public static class LevelMapTemplate
             var row = (level - start) / columns;
             var column = (level - start) % columns;
             column = row % 2 == 1 ? columns - 1 - column : column;
-            points[level] = new Vector2((SideMargin / 2f) + ((column + 0.5f) * spacing) - (width / 2f), blockTop - (row * WideRow));
+            points[level] = new Vector2(left + LeftMargin + ((column + 0.5f) * spacing) - (width / 2f), blockTop - (row * WideRow));
             top = points[level].Y - WideRow;
         }
 
@@ -236,10 +240,10 @@ public static class LevelMapTemplate
     // The map's top and bottom edges fade into the veil over the room instead of cutting entries off.
     private static void Fades(RectTransform view)
     {
-        const int Bands = 8;
+        const int Bands = 10;
         for (var i = 0; i < Bands; i++)
         {
-            var alpha = 0.9f * (Bands - i) / Bands;
+            var alpha = 0.8f * (Bands - i) / Bands;
             var colour = new Color(VeilColour.R, VeilColour.G, VeilColour.B, alpha);
             Ui.Panel(view, "FadeBottom" + i, UiPlace.At(AnchorPreset.StretchBottom, 0, i * FadeBand, 0, FadeBand), color: colour).RaycastTarget = false;
             Ui.Panel(view, "FadeTop" + i, UiPlace.At(AnchorPreset.StretchTop, 0, -i * (FadeBand / 2f), 0, FadeBand / 2f), color: colour with { A = alpha * 0.8f }).RaycastTarget = false;
