@@ -21,7 +21,8 @@ public class ShapePlace : Component
         return place;
     }
 
-    public UiPlace Current => PlayAreaShape.Current.IsLandscape ? Landscape : Portrait;
+    /// The place for the arrangement its canvas shows now.
+    public UiPlace Current => CanvasScaler.ArrangesLandscape(this) ? Landscape : Portrait;
 
     /// Raised after the rectangle has taken a new place (its children may want to follow).
     public event Action<ShapePlace>? Placed;

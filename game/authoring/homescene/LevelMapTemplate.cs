@@ -75,7 +75,9 @@ public static class LevelMapTemplate
             // The path to a level that opens a chapter runs past that chapter's header.
             var next = data.chapters.Any(c => c.First == level + 1) ? Row + HeaderGap : Row;
             var side = level % 2 == 1 ? -1f : 1f;
-            Entry(content, level, 0f, y, new Vector2(-side * 250f * 2f, -next), side, chapter != null, assets, click);
+            // The last entry has no next one: its path would only run into the end card.
+            var toNext = level < count ? new Vector2(-side * 250f * 2f, -next) : Vector2.Zero;
+            Entry(content, level, 0f, y, toNext, side, chapter != null, assets, click);
         }
 
         return SlotY(count, headers) - Row;
@@ -146,8 +148,9 @@ public static class LevelMapTemplate
         entry.levelsData = assets.LevelsData;
         entry.buttonClickEvent = click;
         var from = new Vector2(side * 250f, 0f);
-        entry.leftStep = Steps(slot, "LeftStep", from, toNext);
-        entry.rightStep = Steps(slot, "RightStep", from, toNext);
+        var wide = PlayAreaShape.Current.IsLandscape;
+        entry.leftStep = Steps(slot, "LeftStep", from, toNext, wide);
+        entry.rightStep = Steps(slot, "RightStep", from, toNext, wide);
 
         var body = Ui.Rect(slot, "Content", UiPlace.Centered(240, 240));
         entry.content = body;
@@ -219,9 +222,15 @@ public static class LevelMapTemplate
 
     // Four paw prints on the way from this entry to the next, turned along the way (the art walks
     // mirrored when the way leads left).
-    private static SceneObject Steps(RectTransform slot, string name, Vector2 from, Vector2 toNext)
+    private static SceneObject Steps(RectTransform slot, string name, Vector2 from, Vector2 toNext, bool wide)
     {
         var path = Ui.Rect(slot, name, UiPlace.Fill);
+        if (toNext == Vector2.Zero)
+        {
+            path.SceneObject.SetActive(false);
+            return path.SceneObject;
+        }
+
         var angle = MathF.Atan2(toNext.Y, toNext.X) * 180f / MathF.PI;
         var turn = toNext.X >= 0f ? angle - 101f : angle - 79f;
         for (var i = 1; i <= 4; i++)
@@ -231,6 +240,12 @@ public static class LevelMapTemplate
             paw.RaycastTarget = false;
             paw.Color = new Color(1f, 1f, 1f, 0.85f);
             paw.RectTransform.LocalEulerAngles = new Vector3(0, 0, turn);
+            // In the wide map neighbours' tags nearly touch: a print that would lie under either tag
+            // is left out rather than peek from beneath it.
+            if (wide && (Vector2.Distance(at, from) < TagReach || Vector2.Distance(at, from + toNext) < TagReach))
+            {
+                paw.SceneObject.SetActive(false);
+            }
         }
 
         path.SceneObject.SetActive(false);
@@ -251,6 +266,9 @@ public static class LevelMapTemplate
     }
 
     private const float FadeBand = 14f;
+
+    // How far from an entry's centre its tag covers a paw print.
+    private const float TagReach = 125f;
 
     // The cream of the veil over the home screen's room, so the fade reads as the map sinking into it.
     private static readonly Color VeilColour = Color.FromHex("#FBEBD3");

@@ -85,9 +85,12 @@ public static class SettingsPopupTemplate
     private static (SceneObject On, SceneObject Off) Switch(RectTransform panel, int row, string key, Event click, Action flip)
     {
         var line = Row(panel, key, row);
-        Say(line.Transform, "Name", UiPlace.At(AnchorPreset.Left, 36, 0, 500, 80), key, Body).Alignment = TextAnchor.MiddleLeft;
-        var on = Captioned(line.Transform, "On", UiPlace.At(AnchorPreset.Right, -24, 0, 190, 92), "wood", "popup.settings.off", click, flip).Button;
-        var off = Captioned(line.Transform, "Off", UiPlace.At(AnchorPreset.Right, -24, 0, 190, 92), "green", "popup.settings.on", click, flip).Button;
+        // Up to the volume buttons on the rows that have them, else up to the switch.
+        var room = key is "popup.settings.music" or "popup.settings.sound" ? 196f : 464f;
+        Say(line.Transform, "Name", UiPlace.At(AnchorPreset.Left, 36, 0, room, 80), key, Body).Alignment = TextAnchor.MiddleLeft;
+        // Wide enough for the longest word for "off" ("Desligado") at a readable size.
+        var on = Captioned(line.Transform, "On", UiPlace.At(AnchorPreset.Right, -20, 0, 224, 88), "wood", "popup.settings.off", click, flip).Button;
+        var off = Captioned(line.Transform, "Off", UiPlace.At(AnchorPreset.Right, -20, 0, 224, 88), "green", "popup.settings.on", click, flip).Button;
         return (on.SceneObject, off.SceneObject);
     }
 
@@ -114,9 +117,9 @@ public static class SettingsPopupTemplate
     private static Text Volume(RectTransform panel, string row, Event click, Action<int> change)
     {
         var line = panel.SceneObject.FindAllInChildren<RectTransform>(includeInactive: true).First(r => r.SceneObject.Name == row).Transform;
-        Volume(line, click, change, SettingsPopup.QuieterButton, -100, "−", -1);
-        Volume(line, click, change, SettingsPopup.LouderButton, 100, "+", 1);
-        return Number(line, "Volume", UiPlace.At(AnchorPreset.Center, 0, 0, 110, 80), "100", Body, Ink);
+        Volume(line, click, change, SettingsPopup.QuieterButton, -110, "−", -1);
+        Volume(line, click, change, SettingsPopup.LouderButton, 60, "+", 1);
+        return Number(line, "Volume", UiPlace.At(AnchorPreset.Center, -15, 0, 90, 80), "100", Body, Ink);
     }
 
     private static void Volume(Transform line, Event click, Action<int> change, string name, float x, string glyph, int steps)
@@ -129,19 +132,20 @@ public static class SettingsPopupTemplate
     // language in use wears a green face and a check mark.
     private static void Language(RectTransform panel, SettingsPopup popup, int index, Locale locale, Event click)
     {
-        var x = (index % 2 == 0 ? -1 : 1) * 190f;
+        var x = (index % 2 == 0 ? -1 : 1) * 205f;
         var y = -895 - index / 2 * 88f;
-        var button = Press(panel, locale.Code, UiPlace.At(AnchorPreset.Top, x, y, 360, 80), "blue", click, () => { });
-        ShapePlace.On(button, UiPlace.At(AnchorPreset.Top, x, y, 360, 80), UiPlace.At(AnchorPreset.Top, Right + x, -265 - index / 2 * 88f, 360, 80));
+        var button = Press(panel, locale.Code, UiPlace.At(AnchorPreset.Top, x, y, 400, 80), "blue", click, () => { });
+        ShapePlace.On(button, UiPlace.At(AnchorPreset.Top, x, y, 400, 80), UiPlace.At(AnchorPreset.Top, Right + x, -265 - index / 2 * 88f, 400, 80));
         var choice = button.SceneObject.Add<LanguageButton>();
         choice.code = locale.Code;
         choice.SetSettingsPopup(popup);
         button.m_OnClick.Add(choice.Choose);
         var selected = Ui.Panel(button.Transform, "Selected", UiPlace.Fill, Button("green"));
         selected.RaycastTarget = false;
-        Ui.Image(selected.Transform, "Check", UiPlace.At(AnchorPreset.Left, 34, 4, 48, 48), "home/check").RaycastTarget = false;
+        Ui.Image(selected.Transform, "Check", UiPlace.At(AnchorPreset.Left, 22, 4, 44, 44), "home/check").RaycastTarget = false;
         choice.selectedMark = selected.SceneObject;
-        var name = Number(button.Transform, "Name", UiPlace.At(AnchorPreset.Stretch, 26, 4, -110, -20), locale.NativeName, Caption, OnButton);
+        // Right of the check mark, so the mark never sits on the name's first letter.
+        var name = Number(button.Transform, "Name", UiPlace.At(AnchorPreset.Stretch, 30, 4, -140, -20), locale.NativeName, Caption, OnButton);
         name.Font = locale.Code;
         name.RaycastTarget = false;
     }

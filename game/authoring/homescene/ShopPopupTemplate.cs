@@ -36,8 +36,12 @@ public static class ShopPopupTemplate
         var package = row.SceneObject.Add<NoAdsPackage>();
         package.currentPopup = closeAfter;
         Ui.Image(row, "Icon", UiPlace.At(AnchorPreset.Left, 30, 0, 130, 130), "home/icon-noads");
-        Say(row, "Name", UiPlace.At(AnchorPreset.Left, 180, 20, 360, 70), "shop.product.removeads", Heading);
-        Say(row, "Line", UiPlace.At(AnchorPreset.Left, 180, -40, 360, 50), "popup.shop.noads", Caption).Color = SoftInk;
+        Say(row, "Name", UiPlace.At(AnchorPreset.Left, 180, 34, 370, 64), "shop.product.removeads", Heading);
+        // Two lines if it needs them, rather than shrinking below a readable size.
+        var line = Say(row, "Line", UiPlace.At(AnchorPreset.Left, 180, -34, 370, 84), "popup.shop.noads", Caption);
+        line.Color = SoftInk;
+        line.Wrap = true;
+        line.MinSize = 28f;
         Buy(row, package, click);
         return package;
     }

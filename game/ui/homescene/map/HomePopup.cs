@@ -92,7 +92,7 @@ public class HomePopup : BasePopup
     {
         var newest = entries[Math.Clamp(Math.Min(max, levelsData.LevelsCount), 1, entries.Count) - 1];
         var target = -((RectTransform)newest.Transform).AnchoredPosition.Y - NewestEntryBelowTop;
-        if (PlayAreaShape.Current.IsLandscape)
+        if (CanvasScaler.ArrangesLandscape(this))
         {
             var level = entries.IndexOf(newest) + 1;
             var header = levelContent.SceneObject.FindAllInChildren<ChapterHeader>().LastOrDefault(h => h.chapter.First <= level);
@@ -180,7 +180,7 @@ public class HomePopup : BasePopup
 
         var shown = buttonRow.Children.Where(c => c.SceneObject.ActiveSelf).OfType<RectTransform>().ToList();
         var size = buttonRow.Size;
-        var columns = PlayAreaShape.Current.IsLandscape ? 2 : Math.Max(1, shown.Count);
+        var columns = CanvasScaler.ArrangesLandscape(this) ? 2 : Math.Max(1, shown.Count);
         var rows = (shown.Count + columns - 1) / columns;
         for (var i = 0; i < shown.Count; i++)
         {

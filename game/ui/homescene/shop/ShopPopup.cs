@@ -45,7 +45,7 @@ public class ShopPopup : BasePopup
     public void Stack()
     {
         var shown = rows.Where(r => r.SceneObject.ActiveSelf).ToList();
-        var columns = PlayAreaShape.Current.IsLandscape ? 2 : 1;
+        var columns = CanvasScaler.ArrangesLandscape(this) ? 2 : 1;
         for (var i = 0; i < shown.Count; i++)
         {
             var (row, column) = (i / columns, i % columns);
