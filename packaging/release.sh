@@ -37,7 +37,7 @@ fi
 date=$(date -u -d "@$epoch" +%Y-%m-%d)
 id=com.tarnvel.purrnook
 work=$(mktemp -d)
-trap 'rm -rf "$work"' EXIT
+trap 'rm -rf "$work" "$root/obj/release-build"' EXIT
 
 # This version's section of CHANGELOG.md: the archives' release notes and the metadata's release entry.
 awk -v heading="## $version" '$0 == heading { on = 1; next } on && /^## / { exit } on { print }' CHANGELOG.md \
@@ -54,8 +54,16 @@ awk '{ gsub(/&/, "\\&amp;"); gsub(/</, "\\&lt;"); gsub(/>/, "\\&gt;") }
 { echo "        <ul>"; cat "$work/notes.xml"; echo "        </ul>"; } > "$work/notes.ul"
 
 echo "Purrnook $version ($date): ${rids[*]} into $out"
-dotnet build desktop -c Release -v q -nologo
-game() { dotnet run --project desktop -c Release --no-build -- "$@"; }
+# Every run builds from nothing, in a folder of its own: what an earlier build left in the projects'
+# obj/ folders (another commit, another platform) must not reach the archives. Nor may where the clone
+# lies: paths inside it are mapped to one fixed root (generated sources, whose names the compiler
+# turns into type names, included), and no symbol file, whose path a library would name, is made.
+artifacts="$root/obj/release-build"
+rm -rf "$artifacts"
+build_settings=(-c Release -v q -nologo --artifacts-path "$artifacts" -p:ContinuousIntegrationBuild=true -p:DebugType=none -p:DebugSymbols=false)
+dotnet build desktop "${build_settings[@]}"
+game_dll=$(find "$artifacts/bin" -name purrnook.dll -path '*/release/*' | head -1)
+game() { dotnet "$game_dll" "$@"; }
 game --export-icons "$work/icons" >/dev/null
 
 fill() {
@@ -67,8 +75,8 @@ publish() {
     local rid=$1 folder=$2
     local extra=()
     [[ $rid == win-* ]] && extra+=("-p:ApplicationIcon=$work/icons/purrnook.ico")
-    dotnet publish desktop -c Release -r "$rid" -o "$folder" -v q -nologo "${extra[@]}"
-    # Debug symbols stay with the build; a player has no use for them.
+    dotnet publish desktop -r "$rid" -o "$folder" "${build_settings[@]}" "${extra[@]}"
+    # A player has no use for symbols; the packages' own come along unless removed.
     find "$folder" -name '*.pdb' -delete
 }
 
