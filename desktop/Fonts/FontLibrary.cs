@@ -61,10 +61,6 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
         return AtlasSizes[^1];
     }
 
-    /// The atlases made so far, per language and size, for the start-up line and benchmarks.
-    public IEnumerable<(string Language, GlyphAtlas Atlas)> Atlases =>
-        languages.SelectMany(l => l.Value.Atlases.Values.Select(a => (l.Key, a)));
-
     /// From now on, characters the bundle lacks are looked for among the installed fonts.
     public void AllowSystemFonts() => system?.Allow();
 
