@@ -37,6 +37,8 @@ public sealed partial class KillStormTests(ITestOutputHelper output) : IDisposab
         Assert.Contains("win", aimedAt);
         Assert.Contains("claim", aimedAt);
         Assert.Contains("daily", aimedAt);
+        Assert.Contains("save", aimedAt);
+        Assert.Contains("prefs", aimedAt);
     }
 
     // Runs one folder's share of kills in turn, checking what is on disk after each.
@@ -105,11 +107,13 @@ public sealed partial class KillStormTests(ITestOutputHelper output) : IDisposab
     // One run of the game, killed at a random moment or just after the line of a win or a claim.
     private (bool Killed, List<string> Lines) RunAndKill(string folder, int day, bool dailyDue, Random random)
     {
-        var aim = dailyDue && random.Next(2) == 0 ? "daily" : random.Next(3) switch
+        var aim = dailyDue && random.Next(2) == 0 ? "daily" : random.Next(5) switch
         {
             0 => null,
             1 => "win",
-            _ => "claim",
+            2 => "claim",
+            3 => "save",
+            _ => "prefs",
         };
         var pattern = aim switch
         {
@@ -122,9 +126,36 @@ public sealed partial class KillStormTests(ITestOutputHelper output) : IDisposab
         var delay = TimeSpan.FromMilliseconds(random.Next(0, 80));
         var randomMoment = TimeSpan.FromMilliseconds(random.Next(300, 6000));
 
-        using var process = Process.Start(StartInfo(folder, day, frames: 200_000, verbose: true))!;
         var lines = new List<string>();
         var seen = new ManualResetEventSlim();
+
+        // The moment the data file is replaced by a save ("save"), or the preferences begin to be
+        // written ("prefs", which follows a win, a claim or a flag): what the event wrote, and anything
+        // meant to follow it, is at stake.
+        var watched = aim == "prefs" ? "config" : "data";
+        Directory.CreateDirectory(Path.Combine(folder, watched));
+        Process? running = null;
+        using var saves = new FileSystemWatcher(Path.Combine(folder, watched)) { EnableRaisingEvents = aim is "save" or "prefs" };
+        void Moment(string? name)
+        {
+            if (name == (aim == "prefs" ? "preferences.json.tmp" : "data.dat") && Interlocked.Decrement(ref skip) == -1)
+            {
+                // From the watcher's own thread, the soonest a kill can follow the file's change.
+                KillNow(Volatile.Read(ref running));
+                seen.Set();
+            }
+        }
+
+        saves.Renamed += (_, e) => Moment(e.Name);
+        saves.Created += (_, e) => Moment(e.Name);
+        if (aim is "save" or "prefs")
+        {
+            skip = aim == "save" ? random.Next(1, 40) : random.Next(0, 6);
+            delay = TimeSpan.Zero;
+        }
+
+        using var process = Process.Start(StartInfo(folder, day, frames: 200_000, verbose: true))!;
+        Volatile.Write(ref running, process);
         process.OutputDataReceived += (_, e) =>
         {
             if (e.Data == null)
@@ -145,28 +176,36 @@ public sealed partial class KillStormTests(ITestOutputHelper output) : IDisposab
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
 
-        var hit = pattern != null && seen.Wait(TimeSpan.FromSeconds(15));
+        var hit = (pattern != null || aim is "save" or "prefs") && seen.Wait(TimeSpan.FromSeconds(15));
         if (hit)
         {
             Thread.Sleep(delay);
             aimedAt.Add(aim!);
         }
-        else if (pattern == null)
+        else if (aim == null)
         {
             Thread.Sleep(randomMoment);
         }
 
-        var killed = false;
-        if (!process.HasExited)
-        {
-            process.Kill(entireProcessTree: true);
-            killed = true;
-        }
+        var killed = hit || !process.HasExited;
+        KillNow(process);
 
         process.WaitForExit();
         lock (lines)
         {
             return (killed, [.. lines]);
+        }
+    }
+
+    private static void KillNow(Process? process)
+    {
+        try
+        {
+            process?.Kill();
+        }
+        catch (InvalidOperationException)
+        {
+            // Already gone.
         }
     }
 
