@@ -2,6 +2,7 @@ using System.Collections;
 using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Authoring;
 using Purrnook.Authoring.Play;
+using Purrnook.Editor;
 using Purrnook.Engine;
 
 namespace Purrnook.Desktop.Launch;
@@ -13,10 +14,16 @@ internal static class LevelRun
     /// Frames an autoplayed level may take before the run gives up: ten minutes at 60 frames a second.
     public const int AutoplayFrameLimit = 60 * 600;
 
-    /// Prints one line per problem; 0 when there is none.
+    /// Prints one line per problem; 0 when there is none. Once the files are sound, the slow player
+    /// tries every room of the table against its play time.
     public static int CheckLevels()
     {
         var problems = LevelChecker.CheckAll();
+        if (problems.Count == 0)
+        {
+            problems.AddRange(SlowPaceProblems().GetAwaiter().GetResult());
+        }
+
         foreach (var line in problems)
         {
             Console.WriteLine(line);
@@ -24,6 +31,43 @@ internal static class LevelRun
 
         Console.WriteLine(problems.Count == 0 ? "levels: all rooms and the level table are fine" : $"levels: {problems.Count} problem(s)");
         return problems.Count == 0 ? 0 : 1;
+    }
+
+    // Each trial is a headless run of this program; a few at a time keep a shared machine usable.
+    private static async Task<List<string>> SlowPaceProblems()
+    {
+        var tablePath = Path.Combine(RoomContentFolder.Levels, LevelChecker.TableFile);
+        var table = RoomJson.Parse<LevelTableFile>(File.ReadAllText(tablePath), out _)!;
+        var folder = Directory.CreateTempSubdirectory("purrnook-check-").FullName;
+        using var gate = new SemaphoreSlim(Math.Clamp(Environment.ProcessorCount / 4, 1, 4));
+        try
+        {
+            var trials = table.Levels.SelectMany((row, i) => new[] { row.Room, row.OldRoom }
+                .Where(room => !string.IsNullOrEmpty(room))
+                .Select(room => Trial(i, row.PlayTime, room!)));
+            var lines = await Task.WhenAll(trials);
+            return [.. lines.OfType<string>()];
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        async Task<string?> Trial(int index, int playTime, string room)
+        {
+            await gate.WaitAsync();
+            try
+            {
+                var seconds = await PaceTrial.WonSeconds(RoomContentFolder.RoomPath(room)!, PlayerPace.Slow, Path.Combine(folder, room));
+                return PlayerPace.SlowProblem(playTime, seconds) is { } problem
+                    ? $"content/levels/{LevelChecker.TableFile}: levels[{index}].playTime ({room}) {problem}"
+                    : null;
+            }
+            finally
+            {
+                gate.Release();
+            }
+        }
     }
 
     /// Seconds a window stays on the result before an autoplayed run quits: the win popup (which the

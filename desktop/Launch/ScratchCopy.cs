@@ -8,6 +8,9 @@ namespace Purrnook.Desktop.Launch;
 /// the art cache stay the player's own folders (linked in).
 internal sealed class ScratchCopy : IDisposable
 {
+    // The data folder's largest files are the event lines, which rotate long before this.
+    private const long MaxCopiedBytes = 64L << 20;
+
     private ScratchCopy(string root) => Root = root;
 
     public string Root { get; }
@@ -53,9 +56,14 @@ internal sealed class ScratchCopy : IDisposable
             return;
         }
 
+        // Read as the game reads them: a pipe or a device among them is left out, not waited on.
         foreach (var file in Directory.EnumerateFiles(from))
         {
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+            var read = BoundedFile.Read(file, MaxCopiedBytes);
+            if (read.IsRead)
+            {
+                AtomicFile.Write(Path.Combine(to, Path.GetFileName(file)), read.Bytes);
+            }
         }
     }
 
