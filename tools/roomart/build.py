@@ -17,6 +17,9 @@ def r2(v):
 # at about 55 px, enough to say what it is. A smaller scale asked for grows to reach it.
 MIN_ITEM = 82
 
+# The farthest an item's centre may lie from the middle: a tall phone's close-up and its slide show it.
+REACH = 3.8
+
 
 def grown(kind, s, colours):
     w, h, _ = I.ALL[kind](**colours)
@@ -64,6 +67,8 @@ class Room:
     def item(self, name, kind, x, bottom=None, top=None, s=0.72, type=0, anim=None, art=None, parent=None, order=None, **colours):
         """An item zone, resting on `bottom` (or hanging from `top`); returns its zone."""
         art = art or name
+        if abs(x) > REACH + 1e-6:
+            raise SystemExit(f"{self.id}: {name} at x {x:.2f} lies beyond the close-up's reach")
         s = grown(kind, s, colours)
         w, h, layers = I.ALL[kind](**colours)
         all_ = [e for layer in layers.values() for e in layer]
@@ -100,7 +105,12 @@ class Room:
             colours = {k: v for k, v in kw.items() if k not in ("s", "type", "anim", "art")}
             w, h, _ = I.ALL[kind](**colours)
             drawn.append(w * grown(kind, kw.get("s", 0.72), colours) / 100)
+        # The outermost centres stay within the reach of the close-up and its slide (x +-3.8).
+        x0 = max(x0, -REACH - drawn[0] / 2)
+        x1 = min(x1, REACH + drawn[-1] / 2)
         gap = (x1 - x0 - sum(drawn)) / max(1, len(entries) - 1) if len(entries) > 1 else 0
+        if gap < -0.02:
+            raise SystemExit(f"{self.id}: the row from {entries[0][0]} to {entries[-1][0]} does not fit between {x0:.2f} and {x1:.2f}")
         x = x0 if len(entries) > 1 else (x0 + x1) / 2 - drawn[0] / 2
         out = []
         for (name, kind, kw), wd in zip(entries, drawn):
