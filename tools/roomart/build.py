@@ -26,6 +26,11 @@ def grown(kind, s, colours):
     return max(s, MIN_ITEM / max(w, h))
 
 
+# The cat's bed and the cat asleep in it, shared by every room; they sit where the box stood.
+FINISHED_BED = [{"art": "rooms/shared/cat-bed", "x": 0, "y": -4.8, "height": 1.0, "order": 13},
+                {"art": "rooms/shared/cat-curled", "x": 0.05, "y": -4.55, "height": 0.75, "order": 14}]
+
+
 class Room:
     def __init__(self, rid, title, backdrop_palette, shadow, sparkle, backdrop_colour):
         self.id = rid
@@ -45,7 +50,14 @@ class Room:
         self.box = {"x": 0, "y": -4.5, "scale": 0.75, "height": 2.1, "minX": -4.4, "maxX": 4.4, "shuffle": True}
         self.cameras = {"overview": {"x": 0, "y": 0, "size": 8}, "closeUp": {"x": 0, "y": -0.6, "size": 7}}
         self.pan = {"minX": -0.6, "maxX": 0.6}
+        self.finished = []
 
+    def lived_in(self, rug, rug_inner):
+        """Once the room is done, where the box stood: a rug in the room's colours, the cat's bed on it
+        and the cat curled up asleep."""
+        w, h, _, body = F.rug(300, 90, rug, rug_inner)
+        W, H = self.write("rug-finished", document(w, h, body))
+        self.finished = [{"art": f"rooms/{self.id}/rug-finished", "x": 0, "y": -4.95, "height": r2(H / 100), "order": 12}] + FINISHED_BED
     def write(self, name, doc):
         W, H, text = doc
         with open(os.path.join(self.dir, name + ".svg"), "w") as fh:
@@ -119,6 +131,8 @@ class Room:
         return out
 
     def save(self, comment, tutorial=None):
+        if not self.finished:
+            self.lived_in(self.sparkle, self.colour)
         def clean(z):
             c = {k: v for k, v in z.items() if not k.startswith("_")}
             if "_children" in z:
@@ -138,6 +152,7 @@ class Room:
         lines.append(f'  "box": {json.dumps(self.box)},')
         lines.append(f'  "cameras": {json.dumps(self.cameras)},')
         lines.append(f'  "pan": {json.dumps(self.pan)},')
+        lines.append(f'  "finished": {json.dumps(self.finished)},')
         lines.append('  "colliderSize": 1')
         lines.append("}")
         with open(os.path.join(ROOT, "levels", self.id + ".json"), "w") as fh:
