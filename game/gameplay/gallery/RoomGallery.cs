@@ -128,7 +128,7 @@ public sealed class RoomGallery(string dataFolder)
 
         try
         {
-            File.Move(fresh, picture, overwrite: true);
+            AtomicFile.Publish(fresh, picture);
             MarkPicture(room);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -162,20 +162,14 @@ public sealed class RoomGallery(string dataFolder)
 
     private bool Write(List<GalleryEntry> entries)
     {
-        var temporary = IndexPath + ".tmp";
-        try
+        var ordered = entries.OrderBy(e => e.Room, StringComparer.Ordinal).ToList();
+        if (AtomicFile.TryWrite(IndexPath, JsonSerializer.SerializeToUtf8Bytes(ordered), out var problem))
         {
-            Directory.CreateDirectory(Folder);
-            var ordered = entries.OrderBy(e => e.Room, StringComparer.Ordinal).ToList();
-            File.WriteAllBytes(temporary, JsonSerializer.SerializeToUtf8Bytes(ordered));
-            File.Move(temporary, IndexPath, overwrite: true);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Warning($"Gallery index '{IndexPath}' could not be written ({e.Message}); this run is not kept.");
-            return false;
-        }
+
+        EngineLog.Warning($"Gallery index '{IndexPath}' could not be written ({problem}); this run is not kept.");
+        return false;
     }
 
     // Room names become file names: only the table's own shape ("07-attic") may reach the disk.

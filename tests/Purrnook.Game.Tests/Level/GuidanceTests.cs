@@ -49,6 +49,39 @@ public sealed class GuidanceTests
         Assert.True(level.Box.collider.Enabled);
     }
 
+    // What a first-time player reads beside the hands, and that nobody reads it on a replay.
+    private static string[] GoalLinesShowing() =>
+        [.. EngineObject.FindAll<Purrnook.Engine.UI.Text>().Where(t => t.SceneObject.ActiveInHierarchy && t.Value == "Put each thing where it belongs").Select(t => t.Value)];
+
+    [Fact]
+    public void OneLineStatesTheGoalWhileTheHandsGuideAndLeavesWithThem()
+    {
+        using var level = new LevelFixture(Guided(), maxLevel: 1).Start();
+        var tutorial = EngineObject.FindFirst<Tutorial>()!;
+        level.Step();
+        Assert.Single(GoalLinesShowing());
+
+        for (var placed = 0; placed < Tutorial.GuidedItems; placed++)
+        {
+            var item = level.TapBox();
+            level.Drag(item, item.GetItemZone().Transform.Position);
+            level.Seconds(0.4f);
+            Assert.True(item.IsCompleted);
+            Assert.Equal(placed + 1 < Tutorial.GuidedItems ? 1 : 0, GoalLinesShowing().Length);
+        }
+
+        Assert.False(tutorial.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AReplayOfTheFirstLevelShowsNoGoalLine()
+    {
+        using var level = new LevelFixture(Guided(), maxLevel: 2).Start();
+        level.Step();
+
+        Assert.Empty(GoalLinesShowing());
+    }
+
     [Fact]
     public void APlayerWhoHasWonTheFirstLevelReplaysItUnguided()
     {

@@ -1,0 +1,135 @@
+using System.Text.Json;
+using Purrnook.Engine.Services;
+using Purrnook.Testing;
+using Tarnvel.DataStorage;
+
+namespace Purrnook.Desktop.Tests;
+
+/// The real game given a pipe or a device where it expects a file, or an empty name: it never waits
+/// on the file, says one line about it, ends with a sensible code, and every other file of the
+/// player's stays as it was.
+[Trait("Category", "Slow")]
+public sealed class SpecialFilesTests : IDisposable
+{
+    // Far longer than any of these runs takes; a run still going then is waiting on the file.
+    private const int Seconds = 30;
+
+    private static readonly byte[] Preferences = """{ "Ints": { "Music": 0 }, "Floats": {}, "Strings": {} }"""u8.ToArray();
+
+    private readonly string root = Directory.CreateTempSubdirectory("purrnook-special-").FullName;
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    public static TheoryData<string, string, int, string> Cases => new()
+    {
+        // what stands where, the options after --data-dir, the exit code, what the one line says
+        { "pipe data/data.dat", "", 1, "cannot read the saved game" },
+        { "pipe data/data.dat-bak, no data/data.dat", "", 1, "cannot read the saved game" },
+        { "pipe cache/art/ICON", "", 0, "" },
+        { "pipe state/purrnook.log", "", 0, "Cannot write the log file" },
+        { "pipe room.json", "--room ROOT/room.json", 1, "it is not a regular file" },
+        { "", "--room /dev/zero", 1, "it is not a regular file" },
+        { "pipe room.json", "--edit ROOT/room.json", 1, "it is not a regular file" },
+        { "", "--edit /dev/zero", 1, "it is not a regular file" },
+        { "", "--room EMPTY", 2, "--room wants a file name" },
+        { "", "--edit EMPTY", 2, "--edit wants a file name" },
+        { "", "--export-icons EMPTY", 2, "--export-icons wants a folder name" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void OneLineASensibleEndAndTheOtherFilesKept(string setup, string options, int code, string line)
+    {
+        var kept = Seed(setup);
+        string[] args =
+        [
+            "--headless", "--frames", "120", "--fixed-dt", "0.02", "--data-dir", root,
+            .. options.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(o => o == "EMPTY" ? "" : o.Replace("ROOT", root, StringComparison.Ordinal)),
+        ];
+
+        var (exit, stdout, stderr) = ExecutableTests.Run(args, seconds: Seconds);
+
+        Assert.True(exit == code, $"exit {exit}: {stderr}");
+        Assert.DoesNotContain("   at ", stdout + stderr);
+        // The sample ad networks' own lines are not about files.
+        var told = stderr.Split('\n').Where(l => l.Length > 0 && !l.Contains(" ad ", StringComparison.Ordinal)).ToList();
+        if (line.Length == 0)
+        {
+            // A cache entry that is no file is only a cache miss: drawn again and written in its place.
+            Assert.Empty(told);
+            Assert.Equal(FileKind.Regular, KindOf(IconCache));
+        }
+        else
+        {
+            Assert.Contains(line, Assert.Single(told));
+        }
+
+        // A refused start touches nothing; a run that played saved again, keeping what was there.
+        foreach (var (file, bytes) in kept)
+        {
+            var now = File.ReadAllBytes(Path.Combine(root, file));
+            if (exit != 0)
+            {
+                Assert.Equal(bytes, now);
+            }
+            else if (file.EndsWith("data.dat", StringComparison.Ordinal))
+            {
+                Assert.Equal(610, DataStorage.Deserialize(new MemoryStream(now))!.Get("coins_owned", 0));
+            }
+            else
+            {
+                Assert.Equal(0, JsonDocument.Parse(now).RootElement.GetProperty("Ints").GetProperty("Music").GetInt32());
+            }
+        }
+    }
+
+    private static string IconCache
+    {
+        get
+        {
+            var svg = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "art", "icon.svg"));
+            return Path.Combine("cache", "art", Purrnook.Desktop.Art.ArtLibrary.CacheFileName("icon", svg, 128));
+        }
+    }
+
+    // The player's files, with the special one in its place; returns the files that must not change.
+    private Dictionary<string, byte[]> Seed(string setup)
+    {
+        var kept = new Dictionary<string, byte[]>
+        {
+            [Path.Combine("config", "preferences.json")] = Preferences,
+            [Path.Combine("data", "data.dat")] = SavedGame(),
+        };
+        var parts = setup.Split(' ', 2);
+        if (parts[0] == "pipe")
+        {
+            var file = parts[1].Split(',')[0].Replace("ICON", Path.GetFileName(IconCache), StringComparison.Ordinal);
+            kept.Remove(file);
+            if (setup.Contains("no data/data.dat", StringComparison.Ordinal))
+            {
+                kept.Remove(Path.Combine("data", "data.dat"));
+            }
+
+            HostileFiles.Make(Path.Combine(root, file), HostileKind.Pipe);
+        }
+
+        foreach (var (file, bytes) in kept)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(root, file))!);
+            File.WriteAllBytes(Path.Combine(root, file), bytes);
+        }
+
+        return kept;
+    }
+
+    private static byte[] SavedGame()
+    {
+        var map = new PersistentData();
+        map.Set("coins_owned", 610);
+        using var stream = new MemoryStream();
+        DataStorage.Serialize(map, stream);
+        return stream.ToArray();
+    }
+
+    private FileKind KindOf(string file) => FileKinds.Of(Path.Combine(root, file));
+}
