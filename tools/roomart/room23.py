@@ -9,6 +9,7 @@ def build():
     pal = dict(floor_y=-1.0, wall_top="#cfe6f2", wall="#eef6ea", pattern="none", pattern_colour="#e6d4ae",
                floor="#a8c88a", floor_low="#8cb070", floor_pattern="grass", floor_line="#7aa05e", frame="#e0cc9e",
                extras=[Hh.tent_scene(1500)])
+    pal["extras"].append(Hh.tent_scene(1500, canvas="#6f9a5a", only_tent_at=2100 + 880))
     r = Room(ROOM, "The Camping Pitch", pal, "#22301C8C", "#F0C860", "#EFE2C2")
     line_ = r.furn("washing-line", Hh.rope_line(400, pegs=[60, 150, 250, 340]), -2.45, surface=3.65)
     hook = line_["top"]
@@ -33,4 +34,8 @@ def build():
           -4.4, -2.3, bottom=-5.35)
     r.item("mouse-toy", "mouse_toy", 1.95, bottom=-5.25, s=0.8)
     r.item("backpack", "backpack", 3.6, bottom=-5.35, s=0.85)
+    # Beyond the play area, for wide windows: the room goes on either side.
+    r.furn("wide-log", Hh.log_seat(300, 90), -7.0, bottom=-3.8, order=8)
+    r.furn("wide-fire", Hh.campfire(200, 170), -9.6, bottom=-4.4, order=8)
+    r.furn("wide-cooler", F.cooler(200, 120, "#e88a4a"), 6.4, bottom=-3.6, order=8)
     return r.save("The camping pitch: mugs and a lantern on the line, the bedrolls in the tent's mouth, kettle and honey on the log, the campfire burning.")

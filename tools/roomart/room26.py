@@ -7,7 +7,7 @@ def build():
     # brass luggage racks high up carrying the bags.
     pal = dict(floor_y=-1.6, wall_top="#e2eeea", wall="#cfe2de", pattern="boards", pattern_colour="#c2d8d2",
                floor="#b06a5a", floor_low="#9a5a4c", floor_pattern="carpet", floor_line="#8a4c40", frame="#b9834f",
-               windows=[(0.0, 1.55, 3.2, 2.7, "country")], wainscot=("#b9834f", 100))
+               windows=[(0.0, 1.55, 3.2, 2.7, "country"), (-7.6, 1.55, 3.2, 2.7, "country"), (7.6, 1.55, 3.2, 2.7, "country")], wainscot=("#b9834f", 100))
     r = Room(ROOM, "The Train Compartment", pal, "#2A22208C", "#F0C860", "#CFE2DE")
     wood = "#b9834f"
     r.furn("window-table", Hh.fold_table(300, 90, wood), 0.0, surface=-0.2)
@@ -34,4 +34,9 @@ def build():
     r.item("mouse-toy", "mouse_toy", 1.9, bottom=-5.25, s=0.8)
     r.item("ball", "ball", 3.7, bottom=-5.3, s=0.8, c="#5f9c9a")
     r.pan = {"minX": -0.8, "maxX": 0.8}
+    # Beyond the play area, for wide windows: the room goes on either side.
+    for side in (-1, 1):
+        r.furn(f"wide-rack-{'left' if side < 0 else 'right'}", Hh.luggage_rack(330, 70), side * 7.6, surface=3.2, order=8)
+        r.furn(f"wide-seat-{'left' if side < 0 else 'right'}", F.bench_seat(280, 250, "#a85a5a", "#b9834f"), side * 9.7, bottom=-3.9, order=8)
+        r.furn(f"wide-table-{'left' if side < 0 else 'right'}", Hh.fold_table(300, 90, "#b9834f"), side * 7.6, surface=-0.2, order=8)
     return r.save("The train compartment: bags and hats on the brass luggage racks, tea and the paper on the table under the big window, cushions on the seats.")

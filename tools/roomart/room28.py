@@ -7,7 +7,7 @@ def build():
     # opens in the floor, leaves fill the round window.
     pal = dict(floor_y=-1.0, wall_top="#e6cca4", wall="#d9b88c", pattern="boards", pattern_colour="#c9a678",
                floor="#a87a52", floor_low="#8a603e", floor_pattern="planks", floor_line="#6e4a30", frame="#b98b5e",
-               windows=[(2.7, 3.3, 2.0, 2.0, "leaves")])
+               windows=[(2.7, 3.3, 2.0, 2.0, "leaves"), (-8.4, 2.4, 2.4, 2.4, "leaves"), (8.6, 2.0, 2.4, 2.4, "sky")])
     r = Room(ROOM, "The Treehouse", pal, "#2E24148C", "#9CD08A", "#D9B88C")
     wood = "#a87a52"
     br = r.furn("branch", Hh.branch(470, 130), -2.3, surface=3.7, order=9)
@@ -34,4 +34,8 @@ def build():
     r.item("mouse-toy", "mouse_toy", 1.9, bottom=-5.3, s=0.8)
     r.item("bedroll", "bedroll", 3.6, bottom=-5.35, s=0.8, c="#8fc1de")
     r.pan = {"minX": -0.8, "maxX": 0.8}
+    # Beyond the play area, for wide windows: the room goes on either side.
+    r.furn("wide-branch", Hh.branch(420, 120), 6.6, surface=3.9, order=8)
+    r.furn("wide-table", F.table(300, 170, "#c9a678", top="#8bc06a"), -6.6, surface=-1.4, order=8)
+    r.furn("wide-crate", F.crate(200, 140, "#dca56b"), 7.0, bottom=-3.8, order=8)
     return r.save("The treehouse: a kite, a lantern and binoculars hanging from the branch, comics and a jar of fireflies on the shelves, the hatch open on its rope ladder.")

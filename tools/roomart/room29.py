@@ -7,7 +7,7 @@ def build():
     # rocking chair by the snowy window.
     pal = dict(floor_y=-1.0, wall_top="#e2c6a0", wall="#d6b48c", pattern="logs", pattern_colour="#c49e74",
                floor="#a8744a", floor_low="#8a5c38", floor_pattern="planks", floor_line="#6e4830", frame="#8f5e32",
-               windows=[(-2.45, 2.55, 2.6, 1.9, "snow")])
+               windows=[(-2.45, 2.55, 2.6, 1.9, "snow"), (-8.2, 2.55, 2.6, 1.9, "snow"), (8.6, 2.55, 2.6, 1.9, "snow")])
     r = Room(ROOM, "The Snowy Cabin", pal, "#2A1E168C", "#BFE0F4", "#D6B48C")
     wood = "#8f5e32"
     ch = r.furn("chimney", Hh.stone_chimney(340, 560), 2.65, bottom=-3.8, order=10)
@@ -40,4 +40,8 @@ def build():
     r.item("bread", "bread", 3.5, bottom=-4.4, s=0.8)
     r.item("yarn", "yarn", -3.6, bottom=-4.4, s=0.8, c="#eef4f8")
     r.pan = {"minX": -0.8, "maxX": 0.8}
+    # Beyond the play area, for wide windows: the room goes on either side.
+    r.furn("wide-logs", Hh.wood_stack(260, 200), 6.4, bottom=-3.8, order=8)
+    r.furn("wide-chair", Hh.rocking_chair(240, 300, "#8f5e32", "#5f8a5a"), -6.8, bottom=-3.8, order=8)
+    r.furn("wide-rail", F.rail(280, "#8f5e32", [40, 140, 240]), 8.6, surface=0.3, order=8)
     return r.save("The snowy cabin: candles along the stone chimney's beam, the kettle on the hearth, mittens on the pegs, the rocking chair by the snowy window.")

@@ -5,10 +5,10 @@ ROOM = "30-festive-room"
 def build():
     pal = dict(floor_y=-1.0, wall_top="#f8e8da", wall="#f4dccc", pattern="stripes", pattern_colour="#ecc8b4",
                floor="#b9834f", floor_low="#96653a", floor_pattern="planks", floor_line="#7a5030", frame="#a86f3d",
-               windows=[(-2.45, 2.8, 2.8, 2.2, "night")], wainscot=("#9a5a4c", 70))
+               windows=[(-2.45, 2.8, 2.8, 2.2, "night"), (-8.4, 2.6, 2.6, 2.2, "night"), (8.2, 2.6, 2.6, 2.2, "night")], wainscot=("#9a5a4c", 70))
     r = Room(ROOM, "The Year's End", pal, "#3A1E168C", "#F6C84D", "#F4DCCC")
     wood = "#a86f3d"
-    r.furn("garland", Hh.garland(900, 90), 0.0, bottom=4.3, order=9)
+    r.furn("garland", Hh.garland(2500, 90), 0.0, bottom=4.3, order=9)
     # The tree stands in front of the night window, its star against the glass.
     tree = r.furn("tree", F.pine_tree(330, 560, tiers=3), -2.5, bottom=-3.95, order=10)
     ttop = tree["y"] + tree["h"] / 2
@@ -44,4 +44,8 @@ def build():
     r.item("mouse-toy", "mouse_toy", -1.9, bottom=-5.3, s=0.8)
     r.item("yarn", "yarn", 3.8, bottom=-5.35, s=0.8, c="#d9504a")
     r.pan = {"minX": -0.8, "maxX": 0.8}
+    # Beyond the play area, for wide windows: the room goes on either side.
+    r.furn("wide-tree", F.pine_tree(260, 420, tiers=3), -6.6, bottom=-3.9, order=8)
+    r.furn("wide-cabinet", F.cabinet(300, 190, "#8f5e32", top="#c9654f", doors=2), 7.0, surface=-1.5, order=8)
+    r.furn("wide-shelf", F.shelf(300, "#a86f3d"), 7.0, surface=0.9, order=8)
     return r.save("The year's end: the tree with its star and baubles before the night window, presents three high under it, stockings on the mantel, a garland over it all.")
