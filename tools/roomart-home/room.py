@@ -372,6 +372,16 @@ class Room:
                     problems.append(f"{n} overlaps {m} by {ox:.2f}x{oy:.2f}")
         return problems
 
+    def wide(self, pieces, windows=()):
+        """The room carried on past the play area for wide windows: furniture either side (name, kind,
+        x, bottom, width, height, colours, options) and more windows in the backdrop."""
+        if windows:
+            self.p = dict(self.p, windows=list(self.p.get("windows", [])) + list(windows))
+            self.files["backdrop"] = backdrop(self.p)
+        for name, kind, x, yb, w, h, c, kw in pieces:
+            self.furn(name, kind, x, yb, w, h, c, order=8, **kw)
+            self.furn_rects.pop()
+
     def finished_art(self):
         """Once the room is done, where the box stood: a rug in the room's accent, the cat's bed and
         the cat curled up asleep in it."""
