@@ -31,6 +31,7 @@ public static class Program
         if (options.ShowHelp)
         {
             Console.WriteLine(LaunchOptions.Usage);
+            Console.WriteLine(FolderHelp.Text(GameStart.App, Environment.GetEnvironmentVariable, DataFolders.SystemConvention));
             return 0;
         }
 
@@ -38,6 +39,11 @@ public static class Program
         {
             Console.WriteLine($"Purrnook {IconExport.Version}");
             return 0;
+        }
+
+        if (options.MacOSMinimum != null)
+        {
+            return MachOMinimum.Run(options.MacOSMinimum);
         }
 
         if (options.ExportIcons != null)
@@ -58,10 +64,12 @@ public static class Program
         options = LevelRun.WithAutoplayFrames(options);
         AutoplayResult? played = null;
         GameAutoplayer? game = null;
+        LevelAutoplayer? levelPlayer = null;
 
         // Everything that would stop a run is found here, before a window or a file is touched.
         var folders = DataFolders.Resolve(GameStart.App, Environment.GetEnvironmentVariable, options.DataDirectory);
         var refusal = (options.Screenshot == null ? null : Screenshot.Prepare(options.Screenshot))
+            ?? NativeLibraries.Missing(window: !options.Headless)
             ?? (options.Headless ? null : DisplayProbe.Problem(Environment.GetEnvironmentVariable))
             ?? FolderCheck.DataFolder(folders.Data)
             ?? FolderCheck.SavedGame(folders.Data);
@@ -101,16 +109,13 @@ public static class Program
             folders = DataFolders.Resolve(GameStart.App, Environment.GetEnvironmentVariable, options.DataDirectory);
         }
 
-        if (!options.Headless)
-        {
-            FontLocator.Begin();
-        }
-
         var cache = FolderCheck.CacheFolder(folders.Cache, out var cacheWarning);
         using var runtime = new Runtime(new RuntimeOptions
         {
             App = GameStart.App,
             PlayArea = GameStart.PlayArea,
+            // The engine's showcase room is composed for the portrait shape only.
+            Landscape = options.Showcase ? null : GameStart.Landscape,
             DataDirectory = options.DataDirectory,
             Language = options.Language,
             Seed = options.Seed ?? Environment.TickCount,
@@ -180,7 +185,7 @@ public static class Program
 
             if (options.Level != null)
             {
-                LevelRun.Open(options, result =>
+                levelPlayer = LevelRun.Open(options, result =>
                 {
                     played = result;
                     Console.WriteLine($"level {options.Level ?? 1}: {result}");
@@ -219,18 +224,28 @@ public static class Program
         if (options.Headless && options.Autoplay)
         {
             HeadlessHost.Run(runtime, options, BuildScene);
+            SayIfGaveUp();
             return played?.Won == true ? 0 : 1;
         }
 
         if (options.Autoplay && (options.Level != null || options.Room != null))
         {
             var shown = WindowHost.Run(runtime, options, art, Texts, BuildScene);
+            SayIfGaveUp();
             return shown != 0 ? shown : played?.Won == true ? 0 : 1;
         }
 
         return options.Headless
             ? HeadlessHost.Run(runtime, options, BuildScene)
             : WindowHost.Run(runtime, options, art, Texts, BuildScene);
+
+        void SayIfGaveUp()
+        {
+            if (LevelRun.GaveUp(options, played, levelPlayer, Time.FrameCount) is { } line)
+            {
+                Console.WriteLine(line);
+            }
+        }
 
         static Dev.Scripts.GamePlay.Rooms.RoomFile? ReadRoom(string path, out string? error)
         {
@@ -251,6 +266,11 @@ public static class Program
             return problems.Count == 0 ? room : null;
         }
 
-        static IEnumerable<string> Texts() => ShowcaseScene.Texts.Concat(AdPreview.Texts()).Concat(GameStart.Texts()).Concat(EditorScene.Texts);
+        // A language's string table holds every text its screens show (the showcase's, the ads', the editor's too).
+        static IEnumerable<string> Texts(string language)
+        {
+            var table = Runtime.Current!.Strings.Table(language);
+            return table.Keys.Select(key => table.TryGet(key, out var text) ? text : "");
+        }
     }
 }

@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Services;
@@ -143,8 +143,9 @@ internal sealed unsafe class ArtLibrary(string artFolder, string? cacheFolder)
 
     private static string Key(byte[] svg, int pixelHeight)
     {
-        var hash = SHA256.HashData(svg);
-        return $"{Convert.ToHexString(hash, 0, 8).ToLowerInvariant()}-{pixelHeight}";
+        // A cache name, not a secret: a fast non-cryptographic hash, which also spares the start-up
+        // loading the crypto library.
+        return $"{XxHash3.HashToUInt64(svg):x16}-{pixelHeight}";
     }
 
     // Cache file: a PNG of the straight RGBA pixels (a fast zlib level: the cache is read far more often

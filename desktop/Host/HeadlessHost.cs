@@ -10,6 +10,8 @@ internal static class HeadlessHost
     public static int Run(Runtime runtime, LaunchOptions options, Action buildScene)
     {
         runtime.Renderer = new HeadlessRenderer();
+        // As a window of that size would: the same shape, so a headless run checks either layout.
+        PlayArea.Apply(options.Width, options.Height);
         buildScene();
         var delta = options.FixedDelta ?? 1f / 60f;
         var frames = options.Frames ?? 600;

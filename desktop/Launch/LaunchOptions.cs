@@ -1,4 +1,5 @@
 using System.Globalization;
+using Dev.Scripts.UI.Controls;
 using Purrnook.Authoring;
 
 namespace Purrnook.Desktop.Launch;
@@ -19,9 +20,14 @@ public sealed record LaunchOptions
 
     public string? Screenshot { get; init; }
 
+    /// The window's size when --size gave one; a headless run without it composes for 540x960.
     public int Width { get; init; } = 540;
 
     public int Height { get; init; } = 960;
+
+    /// Whether --size set the size; a window opened without it takes the last window's size, or one
+    /// sized to the monitor.
+    public bool SizeGiven { get; init; }
 
     public bool Fullscreen { get; init; }
 
@@ -45,6 +51,9 @@ public sealed record LaunchOptions
 
     /// Write the application icon in every size a desktop or installer wants into this folder, then exit.
     public string? ExportIcons { get; init; }
+
+    /// Mach-O files whose lowest macOS version the release asks for (--macos-minimum).
+    public string? MacOSMinimum { get; init; }
 
     /// A developer's view of one interface state of the game scene instead of the normal start.
     public string? Preview { get; init; }
@@ -91,7 +100,8 @@ public sealed record LaunchOptions
           --frames N            quit after N frames
           --fixed-dt SECONDS    use a fixed frame time
           --screenshot FILE     save the last frame as PNG before quitting (needs --frames, not --headless)
-          --size WxH            window size in pixels (default 540x960; at most the monitor's size)
+          --size WxH            window size in pixels, any shape (default: the last window's size, else a
+                                landscape window sized to the monitor; at most the monitor's size)
           --fullscreen          start in borderless fullscreen
           --lang CODE           device language, e.g. ko or pt-BR (en, ko, vi, ru, zh, pt-BR have texts)
           --seed N              seed for random numbers
@@ -103,11 +113,13 @@ public sealed record LaunchOptions
           --days-ahead N        move the game's calendar N days ahead, -36500 to 36500 (try tomorrow's rewards)
           --check-levels        check the rooms and the level table, print problems, exit 0 or 1
           --level N             open the game scene on level N, on a scratch copy of the saved game (never changed)
-          --autoplay            let the built-in player play (with --level; prints the result)
+          --autoplay            let the built-in player play (with --level: that level, printing the result; else the
+                        game from launch), on a scratch copy of the saved game unless --data-dir names the folder
           --edit N|FILE         open level N's room (or a room file) in the room editor
           --room FILE           play this room file as a level (with --autoplay, the built-in player plays it)
           --pace quick|slow     the built-in player's pace: a quick or a slow person's
           --export-icons DIR    write the icon as SVG, PNG 16-512, .ico and .icns into DIR and exit
+          --macos-minimum PATH  print the lowest macOS version a Mach-O library (or every .dylib in a folder) needs and exit
           --version             print the version and exit
           --verbose             also show debug lines on the terminal (the log file keeps information and above)
           --wiring              print each scene's channels with who raises and who listens (once settled, and at the end)
@@ -121,31 +133,12 @@ public sealed record LaunchOptions
           F5                    pause or resume the frame loop (the window keeps drawing the paused frame)
           F6                    while paused, step one frame
 
-        Keys in a level:
-          Space                 tap the box
-          H, F, C               use the hint, the freeze, the compass
-          Z                     zoom in or out
-          P                     pause or resume
-          Esc                   close the top popup, or pause
-          arrow keys            move the cursor (a small ring), to pick up and place with Enter
-          Enter                 tap at the cursor (over the room, or while the ring shows); else press
-                                the top popup's main button
+        Keys and gamepad in a level (tried in this order; the first that finds something to do acts):
+        {{KeyBindings.Help(KeyScene.Level)}}
           click, then click     click an item, then click the spot where it goes (no dragging needed)
 
-        Gamepad in a level:
-          left stick, d-pad     move the cursor
-          A                     tap at the cursor: the box, an item, its spot, a popup's button
-          B                     back, as Esc
-          X                     press the top popup's main button
-          L, R, Y               use the hint, the freeze, the compass
-          Start                 pause or resume
-
         Keys and gamepad on the home screen:
-          arrows, d-pad, stick  move the cursor; A (or Enter while the ring shows) taps at it
-          X, Enter              press the top popup's main button (Play, Claim, Rate; never a purchase)
-          Esc, B                close the top popup
-          Page Up, Page Down    scroll the map (as does the right stick)
-          Start                 open settings
+        {{KeyBindings.Help(KeyScene.Home)}}
 
         Environment:
           PURRNOOK_DATA_DIR     keep saves, settings, logs and caches under this folder (as --data-dir)
@@ -195,6 +188,7 @@ public sealed record LaunchOptions
                     "--room" => options with { Room = FileName(Value(), arg) },
                     "--pace" => options with { Pace = Value() is "quick" or "slow" ? args[i] : throw new FormatException($"--pace wants quick or slow, not '{args[i]}'") },
                     "--export-icons" => options with { ExportIcons = Folder(Value(), arg) },
+                    "--macos-minimum" => options with { MacOSMinimum = FileName(Value(), arg) },
                     "--check-levels" => options with { CheckLevels = true },
                     "--level" => options with { Level = Positive(Value(), arg) },
                     "--autoplay" => options with { Autoplay = true },
@@ -232,7 +226,7 @@ public sealed record LaunchOptions
             throw new FormatException($"--size wants WIDTHxHEIGHT between 64 and 16384, not '{value}'");
         }
 
-        return options with { Width = w, Height = h };
+        return options with { Width = w, Height = h, SizeGiven = true };
     }
 
     private static int Positive(string value, string option)

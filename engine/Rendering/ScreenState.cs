@@ -14,6 +14,11 @@ internal sealed class ScreenState
 
     public event Action<int, int>? Resized;
 
+    public event Action<Services.PlayAreaShape>? Turned;
+
+    /// Null until the host picks one from its window: the runtime's portrait shape holds until then.
+    public Services.PlayAreaShape? Shape { get; private set; }
+
     public RectangleF SafeArea
     {
         get
@@ -59,6 +64,27 @@ internal sealed class ScreenState
     {
         safeArea = null;
         Resized?.Invoke(Width, Height);
+    }
+
+    /// Takes the shape and the play area's size together, so whoever hears of either sees both new.
+    public void SetShape(Services.PlayAreaShape shape, Services.PlayAreaShape previous, int width, int height)
+    {
+        var changed = shape != previous;
+        Shape = shape;
+        if (width > 0 && height > 0 && (width != Width || height != Height))
+        {
+            SetSize(width, height);
+        }
+        else if (changed)
+        {
+            // Same pixels, other canvas units: the canvases still re-resolve.
+            Resized?.Invoke(Width, Height);
+        }
+
+        if (shape.IsLandscape != previous.IsLandscape)
+        {
+            Turned?.Invoke(shape);
+        }
     }
 
     public void SetSize(int width, int height)

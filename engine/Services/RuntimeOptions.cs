@@ -7,8 +7,11 @@ public sealed class RuntimeOptions
     /// The application's name, folder and data-folder variable.
     public AppIdentity App { get; init; } = AppIdentity.Unnamed;
 
-    /// The shape the screens are composed for: canvases scale from it, windows letterbox to it.
+    /// The portrait shape the screens are composed for: canvases scale from it, windows letterbox to it.
     public PlayAreaShape PlayArea { get; init; } = PlayAreaShape.Portrait;
+
+    /// The landscape arrangement wide windows get instead; null keeps every window on <see cref="PlayArea"/>.
+    public LandscapeLayout? Landscape { get; init; }
 
     /// Puts every folder under this one (as the application's data-folder variable does); null follows the environment.
     public string? DataDirectory { get; init; }

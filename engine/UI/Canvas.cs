@@ -3,9 +3,9 @@ using Purrnook.Engine.Rendering;
 
 namespace Purrnook.Engine.UI;
 
-/// The root of an interface drawn over the world in screen space. A root canvas fills the screen: its
-/// rectangle is the screen size divided by the scale factor (from a <see cref="CanvasScaler"/>, else 1),
-/// so children are laid out in canvas units and land on screen pixels. Canvases draw in ascending
+/// The root of an interface drawn over the world in screen space. A root canvas fills the screen (or the
+/// portrait column its scaler keeps to): its rectangle is that area divided by the scale factor (from a
+/// <see cref="CanvasScaler"/>, else 1), so children are laid out in canvas units and land on screen pixels. Canvases draw in ascending
 /// sorting layer and order; a nested canvas with <see cref="OverrideSorting"/> sorts on its own.
 public class Canvas : Component
 {
@@ -38,13 +38,15 @@ public class Canvas : Component
             return;
         }
 
-        ScaleFactor = Get<CanvasScaler>()?.ScaleFor(Screen.Size) ?? 1f;
+        var scaler = Get<CanvasScaler>();
+        var area = scaler?.AreaFor(Screen.Size) ?? new RectangleF(0, 0, Screen.Width, Screen.Height);
+        ScaleFactor = scaler?.ScaleFor(Screen.Size) ?? 1f;
         rect.LocalScale = new Vector3(ScaleFactor, ScaleFactor, 1f);
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.Zero;
         rect.Pivot = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
-        rect.SizeDelta = Screen.Size / ScaleFactor;
+        rect.AnchoredPosition = new Vector2(area.X, area.Y);
+        rect.SizeDelta = new Vector2(area.Width, area.Height) / ScaleFactor;
     }
 
     protected internal override void OnEnabled()

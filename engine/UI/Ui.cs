@@ -7,11 +7,12 @@ namespace Purrnook.Engine.UI;
 /// each makes one child object under <c>parent</c>, places it, and hands back its main component.
 public static class Ui
 {
-    /// A root canvas scaled from the runtime's play-area shape.
-    public static Canvas Canvas(string name, int sortingOrder = 0)
+    /// A root canvas scaled from the runtime's play-area shape. With <paramref name="landscape"/> its
+    /// templates arrange themselves for the landscape shape too; else it keeps to a portrait column.
+    public static Canvas Canvas(string name, int sortingOrder = 0, bool landscape = false)
     {
         var rect = RectTransform.Create(name);
-        rect.SceneObject.Add<CanvasScaler>();
+        rect.SceneObject.Add<CanvasScaler>().FollowsLandscape = landscape;
         var canvas = rect.SceneObject.Add<Canvas>();
         canvas.SortingOrder = sortingOrder;
         return canvas;
@@ -22,6 +23,18 @@ public static class Ui
     {
         var rect = RectTransform.Create(name, parent);
         rect.Place(place);
+        return rect;
+    }
+
+    /// An empty rectangle placed by the current layout: <paramref name="portrait"/> in a tall window,
+    /// <paramref name="landscape"/> in a wide one, following the window when it turns.
+    public static RectTransform Rect(Transform parent, string name, UiPlace portrait, UiPlace landscape)
+    {
+        var rect = RectTransform.Create(name, parent);
+        var place = rect.SceneObject.Add<ShapePlace>();
+        place.Portrait = portrait;
+        place.Landscape = landscape;
+        rect.Place(place.Current);
         return rect;
     }
 

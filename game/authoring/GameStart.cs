@@ -13,8 +13,12 @@ public static class GameStart
     /// The game's name, its folder under each XDG base directory and the variable that moves them all.
     public static AppIdentity App { get; } = new("Purrnook", "purrnook", "PURRNOOK_DATA_DIR");
 
-    /// Every screen is composed for a 1080 × 1920 portrait canvas; a window of another shape letterboxes it.
+    /// Tall and narrow windows get screens composed for a 1080 × 1920 portrait canvas, letterboxed.
     public static PlayAreaShape PlayArea { get; } = new(1080f, 1920f);
+
+    /// Windows at least 4:3 wide get the landscape arrangement: 1200 units tall and as wide as the
+    /// window, so the interface reaches the window's corners, up to 2.4:1 (wider ones letterbox).
+    public static LandscapeLayout Landscape { get; } = new(1200f, 4f / 3f, 2.4f);
 
     public static void Start(int daysAhead = 0)
     {

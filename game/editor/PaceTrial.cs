@@ -33,8 +33,8 @@ public sealed partial class PaceTrial
             {
                 var file = Path.Combine(folder, room.Id + ".json");
                 AtomicFile.Write(file, System.Text.Encoding.UTF8.GetBytes(text));
-                var quick = Run(file, PlayerPace.Quick, Path.Combine(folder, "quick"));
-                var slow = Run(file, PlayerPace.Slow, Path.Combine(folder, "slow"));
+                var quick = WonSeconds(file, PlayerPace.Quick, Path.Combine(folder, "quick"));
+                var slow = WonSeconds(file, PlayerPace.Slow, Path.Combine(folder, "slow"));
                 var (quickSeconds, slowSeconds) = (await quick, await slow);
                 return Purrnook.Engine.Localization.Strings.Format(
                     "editor.paces",
@@ -52,8 +52,13 @@ public sealed partial class PaceTrial
 
     private static string Seconds(float? seconds) => seconds?.ToString("0.0", CultureInfo.InvariantCulture) ?? "-";
 
-    // The won run's seconds from its closing line, or null when the player lost or the run failed.
-    private static async Task<float?> Run(string room, PlayerPace pace, string data)
+    /// Seed of every trial, the one the play-time tests replay, so a trial and a test see the same room.
+    public const int Seed = 7;
+
+    /// Plays a room file headless at the pace, in a run of this same program with its own data folder;
+    /// the won run's seconds, or null when the player lost or the run failed. A room the level table
+    /// lists is played against its table row's play time.
+    public static async Task<float?> WonSeconds(string room, PlayerPace pace, string data)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
@@ -61,7 +66,7 @@ public sealed partial class PaceTrial
             start.ArgumentList.Add(System.Reflection.Assembly.GetEntryAssembly()!.Location);
         }
 
-        foreach (var arg in new[] { "--headless", "--autoplay", "--room", room, "--pace", pace.Name, "--data-dir", data })
+        foreach (var arg in new[] { "--headless", "--autoplay", "--room", room, "--pace", pace.Name, "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--data-dir", data })
         {
             start.ArgumentList.Add(arg);
         }

@@ -21,6 +21,26 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains("starting (headless)", log);
     }
 
+    // A headless run composes its screens as a window of that size would, so checks can run either layout.
+    [Theory]
+    [InlineData("1280x800", "the landscape layout (1920x1200)")]
+    [InlineData("540x960", null)]
+    public void AHeadlessRunTakesTheLayoutOfItsSize(string size, string? layout)
+    {
+        var (code, _, stderr) = Run(["--headless", "--frames", "300", "--fixed-dt", "0.02", "--size", size, "--data-dir", folder]);
+
+        Assert.True(code == 0, stderr);
+        var log = File.ReadAllText(Path.Combine(folder, "state", "purrnook.log"));
+        if (layout == null)
+        {
+            Assert.DoesNotContain("landscape layout", log);
+        }
+        else
+        {
+            Assert.Contains(layout, log);
+        }
+    }
+
     // The reports a developer reads: each scene once it settled, and the whole run at its last frame.
     // (Whether the room is in by then depends on how fast it was read, so the check stays with what the
     // scene's launcher made.)
@@ -51,6 +71,33 @@ public sealed class ExecutableTests : IDisposable
 
         Assert.True(code == 0, stderr);
         Assert.Equal(before, SavedFiles());
+    }
+
+    // The player's own folder reached as a player's run finds it (the data-folder variable), so only
+    // --data-dir names it on the command line.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void AutoplayFromLaunchPlaysOnAScratchCopyUnlessDataDirNamesTheFolder(bool named, bool changes)
+    {
+        Assert.Equal(0, Run(["--headless", "--autoplay", "--frames", "1500", "--fixed-dt", "0.02", "--data-dir", folder]).Code);
+        var before = SavedFiles();
+
+        string[] args = ["--headless", "--autoplay", "--frames", "1500", "--fixed-dt", "0.02"];
+        var (code, stdout, stderr) = Run(named ? [.. args, "--data-dir", folder] : args, environment: new Dictionary<string, string?> { ["PURRNOOK_DATA_DIR"] = folder });
+
+        Assert.True(code == 0, stderr);
+        Assert.Matches(@"autoplay: [1-9]\d* level\(s\) won", stdout);
+        Assert.Equal(changes, !before.OrderBy(f => f.Key).SequenceEqual(SavedFiles().OrderBy(f => f.Key)));
+    }
+
+    [Fact]
+    public void AnAutoplayedLevelThatRunsOutOfFramesSaysWhatItWasWaitingFor()
+    {
+        var (code, stdout, _) = Run(["--headless", "--autoplay", "--level", "3", "--frames", "20", "--data-dir", folder]);
+
+        Assert.Equal(1, code);
+        Assert.Matches(@"^level 3: gave up after 20 frames, waiting for [a-z]", stdout.Split('\n').Last(l => l.Length > 0));
     }
 
     [Fact]

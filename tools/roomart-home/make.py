@@ -35,8 +35,12 @@ def add_names():
         path = os.path.join(REPO, "locales", language + ".json")
         with open(path, encoding="utf-8") as fh:
             table = json.load(fh)
-        for key, texts in NAMES.items():
-            table.setdefault(key, texts[i])
+        missing = {key: texts[i] for key, texts in NAMES.items() if key not in table}
+        # Other parts of the game add their texts too, in their own order: a table with nothing
+        # missing is left exactly as it is.
+        if not missing:
+            continue
+        table.update(missing)
         with open(path, "w", encoding="utf-8") as fh:
             fh.write(json.dumps(dict(sorted(table.items())), ensure_ascii=False, indent=2) + "\n")
 

@@ -6,10 +6,10 @@ P = dict(backdrop="#F6E2CC", shadow="#33241A8C", sparkle="#E6B84C", wall_top="#f
 r = Room("12-dining-room", P)
 tt = r.furn("table", "cloth_table", -1.9, -3.35, 4.0, 1.45, {"cloth": "#f6efe2", "pat": "#5fa3a0", "top": "#f6efe2"}) - 0.08
 st = r.furn("sideboard", "cabinet", 2.9, -3.2, 2.8, 1.6, {}, drawers=1, doors=2) - 0.06
-sy = r.furn("plate-rail", "shelf", 2.9, 0.35, 2.9, 0.4) - 0.05
+sy = r.furn("plate-rail", "shelf", 2.5, 0.35, 3.5, 0.4) - 0.05
 ly = r.furn("tea-shelf", "shelf", -2.7, 0.35, 2.8, 0.4) - 0.05
 for i, (n, col) in enumerate([("plate-teal", "#5fa3a0"), ("plate-red", "#d9644e"), ("plate-gold", "#e6b84c"), ("plate-blue", "#7f9cc8")]):
-    r.item(n, "plate", 1.75 + i * 0.68, sy, 0.62, 0.62, {"main": col, "motif": "dots"}, type=1)
+    r.item(n, "plate", 1.25 + i * 0.84, sy, 0.8, 0.8, {"main": col, "motif": "dots"}, type=1)
 r.item("cake-stand", "cake_stand", -2.55, tt, 0.9, 0.5, {"main": "#f6efe2"})
 r.item("cake", "cake", -2.55, tt + 0.5, 0.8, 0.6, {"main": "#f29a9a"}, parent="cake-stand")
 r.item("birthday-candle", "birthday_candle", -2.55, tt + 1.1, 0.3, 0.62, {"main": "#5fa3a0", "stripe": "#fff8ea"}, parent="cake")

@@ -1,8 +1,7 @@
 from room import Room
 COMMENT = "The balcony: four geraniums on the rail planter, a wind chime, the plant stand, the little bistro table, pots and cans on the deck."
 P = dict(backdrop="#F6ECCB", shadow="#2A34208C", sparkle="#8BC06A", wall_top="#fbf4dc", wall="#f3e6c0", pattern="bricks", pattern_colour="#eedcb0",
-         floor="#c8a47a", floor_dark="#a8845a", floor_line="#8a6a44", windows=[(0.0, 4.0, 2.0, 2.0)],
-         soft=[("rect", 0, -0.75, 42, 0.12, "#e0cfa0")],
+         floor="#c8a47a", floor_dark="#a8845a", floor_line="#8a6a44", balcony={"facade": 0.85, "rail": 0.45},
          wood_c={"wood": "#b98a5c", "dark": "#9a6e44", "top": "#c99a6a"})
 r = Room("18-balcony", P)
 st = r.furn("plant-stand", "plantstand", -2.7, -3.35, 2.9, 1.6, {}) - 0.06

@@ -13,6 +13,16 @@ def r2(v):
     return round(v + 0.0, 2)
 
 
+# An item is never drawn under this at its longer side, in hundredths of a unit: a phone shows it
+# at about 55 px, enough to say what it is. A smaller scale asked for grows to reach it.
+MIN_ITEM = 82
+
+
+def grown(kind, s, colours):
+    w, h, _ = I.ALL[kind](**colours)
+    return max(s, MIN_ITEM / max(w, h))
+
+
 class Room:
     def __init__(self, rid, title, backdrop_palette, shadow, sparkle, backdrop_colour):
         self.id = rid
@@ -54,6 +64,7 @@ class Room:
     def item(self, name, kind, x, bottom=None, top=None, s=0.72, type=0, anim=None, art=None, parent=None, order=None, **colours):
         """An item zone, resting on `bottom` (or hanging from `top`); returns its zone."""
         art = art or name
+        s = grown(kind, s, colours)
         w, h, layers = I.ALL[kind](**colours)
         all_ = [e for layer in layers.values() for e in layer]
         W, H = self.write(art, document(w, h, all_, s))
@@ -86,8 +97,9 @@ class Room:
         """Spreads items evenly between x0 and x1 on one surface. entries: (name, kind, kwargs)."""
         drawn = []
         for name, kind, kw in entries:
-            w, h, _ = I.ALL[kind](**{k: v for k, v in kw.items() if k not in ("s", "type", "anim", "art")})
-            drawn.append(w * kw.get("s", 0.72) / 100)
+            colours = {k: v for k, v in kw.items() if k not in ("s", "type", "anim", "art")}
+            w, h, _ = I.ALL[kind](**colours)
+            drawn.append(w * grown(kind, kw.get("s", 0.72), colours) / 100)
         gap = (x1 - x0 - sum(drawn)) / max(1, len(entries) - 1) if len(entries) > 1 else 0
         x = x0 if len(entries) > 1 else (x0 + x1) / 2 - drawn[0] / 2
         out = []

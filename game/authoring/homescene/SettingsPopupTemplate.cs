@@ -1,3 +1,4 @@
+using Dev.Scripts.UI.Controls;
 using Dev.Scripts.UI.HomeScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Localization;
@@ -49,7 +50,7 @@ public static class SettingsPopupTemplate
         string[] controls = ["popup.settings.keys", "popup.settings.popupkeys", "popup.settings.cursor", "popup.settings.pad"];
         for (var i = 0; i < controls.Length; i++)
         {
-            Say(panel, "Controls " + (i + 1), UiPlace.At(AnchorPreset.Top, 0, -1305 - (i * 50), 800, 48), controls[i], Caption).Color = SoftInk;
+            Say(panel, "Controls " + (i + 1), UiPlace.At(AnchorPreset.Top, 0, -1305 - (i * 50), 800, 48), controls[i], Caption, KeyBindings.Listed(controls[i])).Color = SoftInk;
         }
 
         var home = Captioned(panel, "Home", UiPlace.At(AnchorPreset.Bottom, -200, 90, 340, 130), "wood", "popup.settings.home", click, popup.GoHome).Button;

@@ -2,7 +2,9 @@ using Dev.Scripts.Full_Ads;
 using Dev.Scripts.UI.HomeScene;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Economy;
 using Tarnvel.Events;
+using Tarnvel.UI.Buttons;
 using Tarnvel.UI.Popups;
 using static Purrnook.Authoring.UiKit.GameUiStyle;
 using static Purrnook.Authoring.UiKit.PopupParts;
@@ -23,6 +25,7 @@ public static class ShopPopupTemplate
             Pack(panel, i + 1, PackContents.Packs[i], click);
         }
 
+        ButtonRoles.Mark(root.SceneObject, (IAPPackage.BuyButton, ButtonRole.SpendsMoney));
         return root.SceneObject;
     });
 

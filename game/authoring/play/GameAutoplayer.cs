@@ -57,6 +57,19 @@ public sealed class GameAutoplayer : Component
             return;
         }
 
+        // Under a full-screen ad every tap is the ad's: close it as a person would, press nothing else.
+        if (FullScreenAd.IsShowing)
+        {
+            if (FullScreenAd.CloseAt() is { } close)
+            {
+                Pressed.Add("ad/close");
+                press = new Vector2Step(close, 0);
+                quietUntil = Time.UnscaledSinceStart + 0.5f;
+            }
+
+            return;
+        }
+
         if (CurrentPopup() is { } popup)
         {
             if (popup.IsInteractable && Pick(popup) is { } button)

@@ -90,10 +90,9 @@ public sealed class BannerClearanceTests : IDisposable
 
     private void Launch(int windowWidth, int windowHeight, Action? prepare = null)
     {
-        var area = PlayArea.Fit(windowWidth, windowHeight);
         game.Launch(prepare: () =>
         {
-            Screen.SetSize((int)area.Width, (int)area.Height);
+            PlayArea.Apply(windowWidth, windowHeight);
             prepare?.Invoke();
         }, windowAds: true);
     }

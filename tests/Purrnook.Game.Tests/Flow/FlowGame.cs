@@ -50,7 +50,7 @@ public sealed class FlowGame : IDisposable
     {
         engine?.Dispose();
         Tarnvel.DataStorage.GameData.Clear();
-        engine = new EngineFixture(new RuntimeOptions { DataDirectory = data, Seed = 7, Language = "en_US.UTF-8" });
+        engine = new EngineFixture(new RuntimeOptions { DataDirectory = data, Seed = 7, Language = "en_US.UTF-8", PlayArea = GameStart.PlayArea, Landscape = GameStart.Landscape });
         Ads = new ManualAdPresenter();
         var settings = noFill ? AdSettings(splashFills).WithNoFill() : AdSettings(splashFills);
         var screens = windowAds || askConsent ? AdScreensBuilder.Create(settings.placeholder) : null;

@@ -113,6 +113,29 @@ public sealed class RoomFileTests : IDisposable
             lines);
     }
 
+    // Art "a" is square; "wide" is twice as wide as tall, so its longer side is its width.
+    [Theory]
+    [InlineData("a", 0.8f, false, "")]
+    [InlineData("a", 0.79f, false, "zones[1].height \"small\" is drawn 0.79 units at its longer side, less than 0.8")]
+    [InlineData("wide", 0.4f, false, "")]
+    [InlineData("wide", 0.35f, false, "zones[1].height \"small\" is drawn 0.7 units at its longer side, less than 0.8")]
+    [InlineData("a", 0.5f, true, "zones[0].children.zones[0].height \"small\" is drawn 0.5 units at its longer side, less than 0.8")]
+    public void TheCheckerRefusesItemsTooSmallToReadAtAnyDepth(string art, float height, bool nested, string line)
+    {
+        File.WriteAllText(Path.Combine(content.Root, "art", "wide.svg"), "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 20 10\"/>");
+        var small = TestContent.Zone("small", 1, 0);
+        small.Art = art;
+        small.Height = height;
+        var room = nested
+            ? TestContent.Room("r", TestContent.Zone("shelf", 0, 0, children: small))
+            : TestContent.Room("r", TestContent.Zone("shelf", 0, 0), small);
+        content.WriteRoom(room);
+
+        var lines = LevelChecker.CheckRoomFile(Path.Combine(content.LevelsFolder, "r.json"));
+
+        Assert.Equal(line == "" ? [] : ["content/levels/r.json: " + line], lines);
+    }
+
     [Theory]
     [InlineData("""[ { "first": 1, "title": "a" }, { "first": 11, "title": "b" }, { "first": 21, "title": "c" } ]""", "")]
     [InlineData("""[ { "first": 2, "title": "a" } ]""", "chapters[0].first 2: the first chapter must open at level 1")]
