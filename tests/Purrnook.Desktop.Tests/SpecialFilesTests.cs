@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text.Json;
 using Purrnook.Engine.Services;
 using Purrnook.Testing;
@@ -26,7 +25,7 @@ public sealed class SpecialFilesTests : IDisposable
         // what stands where, the options after --data-dir, the exit code, what the one line says
         { "pipe data/data.dat", "", 1, "cannot read the saved game" },
         { "pipe data/data.dat-bak, no data/data.dat", "", 1, "cannot read the saved game" },
-        { "pipe cache/art/ICON", "", 0, "" },
+        { "pipe cache/art/*", "", 0, "" },
         { "pipe state/purrnook.log", "", 0, "Cannot write the log file" },
         { "pipe room.json", "--room ROOT/room.json", 1, "it is not a regular file" },
         { "", "--room /dev/zero", 1, "it is not a regular file" },
@@ -58,7 +57,7 @@ public sealed class SpecialFilesTests : IDisposable
         {
             // A cache entry that is no file is only a cache miss: drawn again and written in its place.
             Assert.Empty(told);
-            Assert.Equal(FileKind.Regular, KindOf(IconCache));
+            Assert.All(Directory.GetFiles(Path.Combine(root, "cache", "art")), file => Assert.Equal(FileKind.Regular, FileKinds.Of(file)));
         }
         else
         {
@@ -84,15 +83,6 @@ public sealed class SpecialFilesTests : IDisposable
         }
     }
 
-    private static string IconCache
-    {
-        get
-        {
-            var svg = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "art", "icon.svg"));
-            return Path.Combine("cache", "art", $"icon-{Convert.ToHexString(SHA256.HashData(svg), 0, 8).ToLowerInvariant()}-128.png");
-        }
-    }
-
     // The player's files, with the special one in its place; returns the files that must not change.
     private Dictionary<string, byte[]> Seed(string setup)
     {
@@ -102,9 +92,19 @@ public sealed class SpecialFilesTests : IDisposable
             [Path.Combine("data", "data.dat")] = SavedGame(),
         };
         var parts = setup.Split(' ', 2);
-        if (parts[0] == "pipe")
+        if (parts[0] == "pipe" && parts[1].EndsWith('*'))
         {
-            var file = parts[1].Split(',')[0].Replace("ICON", Path.GetFileName(IconCache), StringComparison.Ordinal);
+            // Whatever a start caches, as a first start left it: then each of those files a pipe.
+            ExecutableTests.Run(["--headless", "--frames", "30", "--data-dir", root], seconds: Seconds);
+            foreach (var cached in Directory.GetFiles(Path.Combine(root, parts[1].TrimEnd('*'))))
+            {
+                File.Delete(cached);
+                HostileFiles.Make(cached, HostileKind.Pipe);
+            }
+        }
+        else if (parts[0] == "pipe")
+        {
+            var file = parts[1].Split(',')[0];
             kept.Remove(file);
             if (setup.Contains("no data/data.dat", StringComparison.Ordinal))
             {
@@ -131,6 +131,4 @@ public sealed class SpecialFilesTests : IDisposable
         DataStorage.Serialize(map, stream);
         return stream.ToArray();
     }
-
-    private FileKind KindOf(string file) => FileKinds.Of(Path.Combine(root, file));
 }
