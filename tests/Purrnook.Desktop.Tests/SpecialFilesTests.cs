@@ -83,6 +83,42 @@ public sealed class SpecialFilesTests : IDisposable
         }
     }
 
+    [SkippableFact]
+    public void ASaveOnlyItsPermissionsKeepUnreadStopsTheStartInOneLineNamingItAndStaysWhole()
+    {
+        // Root reads any file whatever its mode, so the game runs as nobody over a save nobody may read.
+        Skip.IfNot(Environment.UserName == "root" && File.Exists("/usr/bin/setpriv"), "needs root and setpriv to run the game as another user");
+        var kept = Seed("");
+        var save = Path.Combine(root, "data", "data.dat");
+        foreach (var entry in Directory.EnumerateFileSystemEntries(root, "*", SearchOption.AllDirectories).Append(root))
+        {
+            File.SetUnixFileMode(entry, Directory.Exists(entry) ? (UnixFileMode)0b111_111_111 : (UnixFileMode)0b110_110_110);
+        }
+
+        File.SetUnixFileMode(save, UnixFileMode.None);
+        var start = new System.Diagnostics.ProcessStartInfo("/usr/bin/setpriv") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in new[] { "--reuid=65534", "--regid=65534", "--clear-groups", "dotnet", Path.Combine(AppContext.BaseDirectory, "purrnook.dll"), "--headless", "--frames", "60", "--data-dir", root })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var game = System.Diagnostics.Process.Start(start)!;
+        var stderr = game.StandardError.ReadToEndAsync();
+        var stdout = game.StandardOutput.ReadToEnd();
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(Seconds)), "the start did not end");
+        var told = stderr.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Skip.If(told.Any(l => l.Contains("dotnet", StringComparison.OrdinalIgnoreCase) && !l.Contains(root, StringComparison.Ordinal)), "the runtime cannot run as nobody here: " + stderr.Result);
+
+        Assert.True(game.ExitCode == 1, stdout + stderr.Result);
+        Assert.Equal($"purrnook: cannot read the saved game {save} (permission denied); it is left as it is.", Assert.Single(told));
+        File.SetUnixFileMode(save, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal(["data.dat"], Directory.GetFiles(Path.Combine(root, "data")).Select(Path.GetFileName));
+        foreach (var (file, bytes) in kept)
+        {
+            Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(root, file)));
+        }
+    }
+
     // The player's files, with the special one in its place; returns the files that must not change.
     private Dictionary<string, byte[]> Seed(string setup)
     {
