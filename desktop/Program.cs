@@ -31,6 +31,7 @@ public static class Program
         if (options.ShowHelp)
         {
             Console.WriteLine(LaunchOptions.Usage);
+            Console.WriteLine(FolderHelp.Text(GameStart.App, Environment.GetEnvironmentVariable, DataFolders.SystemConvention));
             return 0;
         }
 
@@ -38,6 +39,11 @@ public static class Program
         {
             Console.WriteLine($"Purrnook {IconExport.Version}");
             return 0;
+        }
+
+        if (options.MacOSMinimum != null)
+        {
+            return MachOMinimum.Run(options.MacOSMinimum);
         }
 
         if (options.ExportIcons != null)
@@ -58,12 +64,15 @@ public static class Program
         options = LevelRun.WithAutoplayFrames(options);
         AutoplayResult? played = null;
         GameAutoplayer? game = null;
+        LevelAutoplayer? levelPlayer = null;
 
         // Everything that would stop a run is found here, before a window or a file is touched.
         var folders = DataFolders.Resolve(GameStart.App, Environment.GetEnvironmentVariable, options.DataDirectory);
         var refusal = (options.Screenshot == null ? null : Screenshot.Prepare(options.Screenshot))
+            ?? NativeLibraries.Missing(window: !options.Headless)
             ?? (options.Headless ? null : DisplayProbe.Problem(Environment.GetEnvironmentVariable))
-            ?? FolderCheck.DataFolder(folders.Data);
+            ?? FolderCheck.DataFolder(folders.Data)
+            ?? FolderCheck.SavedGame(folders.Data);
         if (refusal != null)
         {
             Console.Error.WriteLine($"purrnook: {refusal}.");
@@ -98,11 +107,6 @@ public static class Program
         {
             options = scratch.Apply(options);
             folders = DataFolders.Resolve(GameStart.App, Environment.GetEnvironmentVariable, options.DataDirectory);
-        }
-
-        if (!options.Headless)
-        {
-            FontLocator.Begin();
         }
 
         var cache = FolderCheck.CacheFolder(folders.Cache, out var cacheWarning);
@@ -150,9 +154,12 @@ public static class Program
 
         void BuildScene()
         {
-            if (!options.Headless)
+            // Content changes are picked up live only where someone authors it: in a clone of the
+            // project, or while editing a room; a player's installed game watches nothing.
+            var authoredContent = HotReload.CloneContent();
+            if (!options.Headless && (authoredContent != null || edited != null))
             {
-                HotReload.Attach(HotReload.CloneContent());
+                HotReload.Attach(authoredContent);
             }
 
             // The built-in player cannot answer the consent dialog: an autoplayed window answers it as a
@@ -181,7 +188,7 @@ public static class Program
 
             if (options.Level != null)
             {
-                LevelRun.Open(options, result =>
+                levelPlayer = LevelRun.Open(options, result =>
                 {
                     played = result;
                     Console.WriteLine($"level {options.Level ?? 1}: {result}");
@@ -220,12 +227,14 @@ public static class Program
         if (options.Headless && options.Autoplay)
         {
             HeadlessHost.Run(runtime, options, BuildScene);
+            SayIfGaveUp();
             return played?.Won == true ? 0 : 1;
         }
 
         if (options.Autoplay && (options.Level != null || options.Room != null))
         {
             var shown = WindowHost.Run(runtime, options, art, Texts, BuildScene);
+            SayIfGaveUp();
             return shown != 0 ? shown : played?.Won == true ? 0 : 1;
         }
 
@@ -233,22 +242,38 @@ public static class Program
             ? HeadlessHost.Run(runtime, options, BuildScene)
             : WindowHost.Run(runtime, options, art, Texts, BuildScene);
 
-        static Dev.Scripts.GamePlay.Rooms.RoomFile? ReadRoom(string path, out string? error)
+        void SayIfGaveUp()
         {
-            try
+            if (LevelRun.GaveUp(options, played, levelPlayer, Time.FrameCount) is { } line)
             {
-                var room = Dev.Scripts.GamePlay.Rooms.RoomJson.Parse<Dev.Scripts.GamePlay.Rooms.RoomFile>(File.ReadAllText(path), out error);
-                var problems = room == null ? [] : Dev.Scripts.GamePlay.Rooms.RoomChecker.CheckRoom(room, path);
-                error ??= problems.FirstOrDefault();
-                return problems.Count == 0 ? room : null;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                error = e.Message;
-                return null;
+                Console.WriteLine(line);
             }
         }
 
-        static IEnumerable<string> Texts() => ShowcaseScene.Texts.Concat(AdPreview.Texts()).Concat(GameStart.Texts()).Concat(EditorScene.Texts);
+        static Dev.Scripts.GamePlay.Rooms.RoomFile? ReadRoom(string path, out string? error)
+        {
+            if (string.IsNullOrWhiteSpace(path))
+            {
+                error = "no room file was named";
+                return null;
+            }
+
+            if (RoomContentFolder.ReadText(path, out error) is not { } text)
+            {
+                return null;
+            }
+
+            var room = Dev.Scripts.GamePlay.Rooms.RoomJson.Parse<Dev.Scripts.GamePlay.Rooms.RoomFile>(text, out error);
+            var problems = room == null ? [] : Dev.Scripts.GamePlay.Rooms.RoomChecker.CheckRoom(room, path);
+            error ??= problems.FirstOrDefault();
+            return problems.Count == 0 ? room : null;
+        }
+
+        // A language's string table holds every text its screens show (the showcase's, the ads', the editor's too).
+        static IEnumerable<string> Texts(string language)
+        {
+            var table = Runtime.Current!.Strings.Table(language);
+            return table.Keys.Select(key => table.TryGet(key, out var text) ? text : "");
+        }
     }
 }

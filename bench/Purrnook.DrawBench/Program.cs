@@ -30,7 +30,7 @@ for (var i = 0; i < pixels.Length; i += 4)
 }
 
 using var runtime = new Runtime(new RuntimeOptions { DataDirectory = folder, Seed = 1 });
-var fonts = new FontLibrary(["Level 12 coins 1250 0123456789"]);
+var fonts = new FontLibrary(_ => ["Level 12 coins 1250 0123456789"]);
 TextMetrics.Measurer = fonts;
 var renderer = new RaylibRenderer(fonts);
 runtime.Renderer = renderer;
@@ -42,12 +42,13 @@ BuildScene(sprite);
 var engineTime = Time(() => runtime.Step(1f / 60f));
 
 var raw = LoadRaw(pixels);
-var font = fonts.FontFor("en", "Level 12 coins 1250 0123456789", 22);
+var font = fonts.LoadRaylibFont("en", "Level 12 coins 1250 0123456789", 22);
 var labels = Enumerable.Range(0, 10).Select(i => System.Text.Encoding.UTF8.GetBytes($"Level {i + 12} coins 1250\0")).ToArray();
 var rawTime = Time(() => DrawRaw(raw, font, labels));
 
 Console.WriteLine($"engine: {engineTime * 1000:0.000} ms/frame, raylib alone: {rawTime * 1000:0.000} ms/frame, ratio {engineTime / rawTime:0.00}");
 renderer.Dispose();
+Raylib.UnloadFont(font);
 fonts.Dispose();
 Raylib.UnloadTexture(raw);
 Raylib.CloseWindow();

@@ -22,7 +22,7 @@ Raylib.SetTargetFPS(0);
 Screen.SetSize(Width, Height);
 
 var cache = Directory.CreateTempSubdirectory("purrnook-gamedraw-").FullName;
-var fonts = new FontLibrary(["Level 12 coins 1250 0123456789 :"]);
+var fonts = new FontLibrary(_ => ["Level 12 coins 1250 0123456789 :"]);
 TextMetrics.Measurer = fonts;
 var renderer = new RaylibRenderer(fonts) { PlayArea = new RectangleF(0, 0, Width, Height) };
 using var bench = new GameSceneBench(draws: false, runtime =>
@@ -77,6 +77,7 @@ internal sealed unsafe class Snapshot : IDisposable
     private readonly List<(Texture2D Texture, Rectangle Source, Rectangle Dest, Vector2 Origin, float Rotation, Raylib_cs.Color Tint)> quads = [];
     private readonly List<(Font Font, byte[] Text, Vector2 At, float Size, Raylib_cs.Color Tint)> texts = [];
     private readonly Dictionary<EngineTexture, Texture2D> loaded = [];
+    private readonly Dictionary<(string Font, int Size), Font> fonts = [];
     private Raylib_cs.Color background;
 
     public int Quads => quads.Count;
@@ -119,7 +120,7 @@ internal sealed unsafe class Snapshot : IDisposable
             else
             {
                 var line = item.Text.Split('\n')[0];
-                shot.texts.Add((fonts.FontFor(item.Font, line, item.FontSize), fonts.Utf8(line), new Vector2(left, height - top), item.FontSize, Tint(item.Color)));
+                shot.texts.Add((shot.RaylibFont(fonts, item.Font, (int)MathF.Ceiling(item.FontSize)), System.Text.Encoding.UTF8.GetBytes(line + "\0"), new Vector2(left, height - top), item.FontSize, Tint(item.Color)));
             }
         }
 
@@ -149,6 +150,22 @@ internal sealed unsafe class Snapshot : IDisposable
         {
             Raylib.UnloadTexture(texture);
         }
+
+        foreach (var font in fonts.Values)
+        {
+            Raylib.UnloadFont(font);
+        }
+    }
+
+    // raylib's own font at the text's size, with the glyphs the bench's texts use.
+    private Font RaylibFont(FontLibrary library, string font, int size)
+    {
+        if (!fonts.TryGetValue((font, size), out var made))
+        {
+            made = fonts[(font, size)] = library.LoadRaylibFont(font, "Level 12 coins 1250 0123456789 :abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ", size);
+        }
+
+        return made;
     }
 
     private void Add(EngineTexture texture, Rectangle source, Rectangle dest, Vector2 origin, float rotation, Purrnook.Engine.Color tint) =>

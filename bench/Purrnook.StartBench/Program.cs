@@ -4,7 +4,8 @@ using System.Text.RegularExpressions;
 
 // Runs the game and the bare raylib window in turn, pair after pair, each as a whole process in the
 // display it is given, and reads what the operating system counts for it (/proc): time to the first
-// drawn frame, CPU spent by then, CPU while left alone on its first screen, and peak resident memory.
+// drawn frame, CPU spent by then, CPU while left alone on its first screen and in an untouched level
+// (against an empty bare window), and peak resident memory.
 // The bare window holds the textures the game cached, so memory compares like with like. A cold start
 // (the art cache emptied) is timed in every pair too. Prints each pair, then medians and the ratios.
 //
@@ -19,7 +20,7 @@ try
     Run("dotnet", [options.Game, "--headless", "--autoplay", "--frames", "2000", "--fixed-dt", "0.02"], data, 0, 0);
     Run("dotnet", [options.Game, "--size", "540x960"], data, options.Settle, 1);
     var cache = Path.Combine(data, "cache", "art");
-    var rows = new List<(Sample Game, Sample Bare, double Cold)>();
+    var rows = new List<(Sample Game, Sample Bare, double Cold, Sample Level, Sample Empty)>();
     for (var pair = 1; pair <= options.Pairs; pair++)
     {
         var game = Run("dotnet", [options.Game, "--size", "540x960"], data, options.Settle, options.Idle);
@@ -27,8 +28,11 @@ try
         Directory.Delete(cache, recursive: true);
         // Long enough for the home screen to rasterise its art again, so the next warm start is warm.
         var cold = Run("dotnet", [options.Game, "--size", "540x960"], data, 6, 0);
-        rows.Add((game, bare, cold.FirstFrame));
-        Console.WriteLine($"pair {pair,2}: game {game}; bare {bare}; cold first frame {cold.FirstFrame:0.000} s");
+        // An untouched level (its box closed, nothing pressed) against an empty bare window.
+        var level = Run("dotnet", [options.Game, "--size", "540x960", "--level", options.Level.ToString(CultureInfo.InvariantCulture)], data, options.Settle, options.Idle);
+        var empty = Run("dotnet", [options.Bare], data, options.Settle, options.Idle);
+        rows.Add((game, bare, cold.FirstFrame, level, empty));
+        Console.WriteLine($"pair {pair,2}: game {game}; bare {bare}; cold first frame {cold.FirstFrame:0.000} s; level {options.Level} idle {level.IdlePercent:0} %, empty window {empty.IdlePercent:0} %");
     }
 
     Console.WriteLine();
@@ -36,6 +40,7 @@ try
     Line("first drawn frame, warm cache (s)", rows.Select(r => r.Game.FirstFrame), rows.Select(r => r.Bare.FirstFrame), "≤ 1.5");
     Line("CPU by the first frame (s)", rows.Select(r => r.Game.CpuToFirstFrame), rows.Select(r => r.Bare.CpuToFirstFrame), "");
     Line("left alone, whole process (% of a core)", rows.Select(r => r.Game.IdlePercent), rows.Select(r => r.Bare.IdlePercent), "≤ 1.2");
+    Line($"untouched level {options.Level}, whole process (% of a core)", rows.Select(r => r.Level.IdlePercent), rows.Select(r => r.Empty.IdlePercent), "≤ 1.5");
     Line("peak resident memory (MiB)", rows.Select(r => r.Game.PeakMiB), rows.Select(r => r.Bare.PeakMiB), "≤ 1.3");
     var coldRatio = Median(rows.Select(r => r.Cold / r.Game.FirstFrame));
     Console.WriteLine($"  cold first frame {Median(rows.Select(r => r.Cold)):0.000} s, {coldRatio:0.00} × warm (goal ≤ 2)");
@@ -131,12 +136,12 @@ internal readonly record struct Sample(double FirstFrame, double CpuToFirstFrame
     public override string ToString() => $"first frame {FirstFrame:0.000} s, CPU {CpuToFirstFrame:0.00} s, idle {IdlePercent:0} %, peak {PeakMiB:0} MiB";
 }
 
-internal sealed record Options(string Game, string Bare, int Pairs, double Settle, double Idle)
+internal sealed record Options(string Game, string Bare, int Pairs, double Settle, double Idle, int Level)
 {
     public static Options Parse(string[] args)
     {
         string? game = null, bare = null;
-        var (pairs, settle, idle) = (10, 10.0, 10.0);
+        var (pairs, settle, idle, level) = (10, 10.0, 10.0, 10);
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             switch (args[i])
@@ -146,10 +151,11 @@ internal sealed record Options(string Game, string Bare, int Pairs, double Settl
                 case "--pairs": pairs = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
                 case "--settle": settle = double.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
                 case "--idle": idle = double.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
+                case "--level": level = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
                 default: throw new ArgumentException($"unknown option {args[i]}");
             }
         }
 
-        return new Options(game ?? throw new ArgumentException("--game DLL is needed"), bare ?? throw new ArgumentException("--bare DLL is needed"), pairs, settle, idle);
+        return new Options(game ?? throw new ArgumentException("--game DLL is needed"), bare ?? throw new ArgumentException("--bare DLL is needed"), pairs, settle, idle, level);
     }
 }

@@ -176,7 +176,6 @@ internal sealed unsafe class RaylibRenderer(FontLibrary fonts) : IRenderBackend,
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
-            var face = fonts.FontFor(item.Font, line, item.FontSize);
             var lineWidth = fonts.LineWidth(line, item.Font, item.FontSize);
             var x = column switch
             {
@@ -192,10 +191,7 @@ internal sealed unsafe class RaylibRenderer(FontLibrary fonts) : IRenderBackend,
                 switches = 0;
             }
 
-            fixed (byte* bytes = fonts.Utf8(line))
-            {
-                Raylib.DrawTextEx(face, (sbyte*)bytes, Flip(new Vector2(MathF.Round(x), MathF.Round(y))), item.FontSize, FontLibrary.Spacing, color);
-            }
+            fonts.DrawLine(line, item.Font, item.FontSize, Flip(new Vector2(MathF.Round(x), MathF.Round(y))), color);
         }
     }
 

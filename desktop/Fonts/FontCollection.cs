@@ -9,15 +9,22 @@ internal static class FontCollection
     public static bool IsCollection(ReadOnlySpan<byte> data) => data.Length >= 12 && data[..4].SequenceEqual("ttcf"u8);
 
     /// The first face of the collection as a .ttf file's bytes; throws InvalidDataException on a malformed file.
-    public static byte[] FirstFace(byte[] collection)
+    public static byte[] FirstFace(byte[] collection) => Face(collection, 0);
+
+    /// How many faces the collection holds.
+    public static int FaceCount(byte[] collection) =>
+        IsCollection(collection) ? (int)Math.Min(ReadUInt32(collection, 8), 1024) : throw new InvalidDataException("not a font collection");
+
+    /// Face <paramref name="index"/> of the collection as a .ttf file's bytes; throws InvalidDataException on a malformed file.
+    public static byte[] Face(byte[] collection, int index)
     {
         var span = collection.AsSpan();
-        if (!IsCollection(span) || ReadUInt32(span, 8) == 0)
+        if (!IsCollection(span) || index < 0 || ReadUInt32(span, 8) <= (uint)index)
         {
-            throw new InvalidDataException("not a font collection");
+            throw new InvalidDataException("not a font collection, or no such face in it");
         }
 
-        var face = Checked(ReadUInt32(span, 12), collection.Length, 12);
+        var face = Checked(ReadUInt32(span, 12 + index * 4), collection.Length, 12);
         var tables = ReadUInt16(span, face + 4);
         var directory = 12 + tables * 16;
         Checked((uint)(face + directory), collection.Length, 0);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.UI;
@@ -7,44 +6,45 @@ using Raylib_cs;
 
 namespace Purrnook.Desktop.Fonts;
 
-/// The fonts of the interface languages, loaded from the system with exactly the glyphs the texts need.
-/// A text that brings new characters grows its font's glyph set (the font is reloaded once for them).
+/// The interface's text: measured from the bundled fonts' own metrics (exact at every size, and the
+/// same before a window exists), drawn from glyph atlases made per language and size when first used.
+/// An atlas of the sizes body text uses starts with the glyphs of its language's texts; a larger one
+/// with what is drawn at it. Anything new a text brings is added as it comes, from the bundle or, for
+/// a character the bundle lacks, from the installed fonts (looked for only after the first frame).
 /// Also the measurer the UI layout uses, so layout and drawing agree.
-internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
+internal sealed class FontLibrary : ITextMeasurer, IDisposable
 {
     /// Glyph atlases are kept at these pixel sizes, each made when first drawn; a text is drawn from the
-    /// smallest atlas at least its size, so glyphs shrink by a quarter at most and never grow.
+    /// smallest atlas at least its size, so glyphs shrink by a fifth at most and never grow.
     public static readonly int[] AtlasSizes = [16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 112, 128, 160, 192, 256];
 
-    /// Widths are always measured on this atlas, so layout and line breaking give the same answer
-    /// at every window size.
-    public const int MeasureSize = 128;
-    public const float Spacing = 0f;
+    /// Atlases up to this size start with every glyph of their language's texts, as body text at these
+    /// sizes reaches most of them; larger sizes (titles, big numbers) hold only what they have drawn.
+    public const int SeededUpTo = 40;
 
-    private readonly Dictionary<string, Slot> slots = [];
-    private readonly Dictionary<string, byte[]?> faces = [];
-    private readonly Dictionary<string, byte[]> utf8 = [];
+    /// The em of a text of size 1. A text's size is the height of the box its line is centred in
+    /// (the line itself is <see cref="TextMetrics.LineHeight"/> of it); the em is a little less, so
+    /// accents and descenders stay in the box.
+    public const float EmPerSize = 0.86f;
+
+    /// Where the baseline sits in that box, from its top, per unit of size: capitals and ideographs
+    /// come out centred.
+    public const float BaselineFromTop = 0.81f;
+
+    private readonly FontBundle bundle;
+    private readonly SystemFallback? system;
+    private readonly Func<string, IEnumerable<string>> textsOf;
+    private readonly Dictionary<string, Language> languages = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Text, string Font, float Size, float Width), List<string>> layouts = [];
+    private readonly List<(int Codepoint, FontFace Face)> missing = [];
 
-    public FontLibrary(IEnumerable<string> seedTexts)
+    /// <paramref name="textsOf"/> gives a language's texts (its string table), the glyphs its
+    /// smaller atlases start with.
+    public FontLibrary(Func<string, IEnumerable<string>> textsOf, FontBundle? bundle = null, SystemFallback? system = null)
     {
-        var seed = BaseCodepoints();
-        foreach (var text in seedTexts)
-        {
-            AddCodepoints(seed, text);
-        }
-
-        var files = FontLocator.FindAll();
-        foreach (var (language, fcLanguage) in FontLocator.FontconfigLanguages)
-        {
-            var file = files[fcLanguage];
-            if (file == null)
-            {
-                EngineLog.Warning($"No installed font covers '{language}'; its texts fall back to the default font.");
-            }
-
-            slots[language] = new Slot(file, [.. seed]);
-        }
+        this.textsOf = textsOf;
+        this.bundle = bundle ?? FontBundle.Load();
+        this.system = system;
     }
 
     /// The atlas size a text of <paramref name="pixelSize"/> is drawn from.
@@ -61,29 +61,8 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         return AtlasSizes[^1];
     }
 
-    /// The face for a text's font name (a language code, or anything else for English) from the atlas
-    /// that suits <paramref name="pixelSize"/>.
-    public Font FontFor(string name, string text, float pixelSize = MeasureSize)
-    {
-        var slot = SlotFor(name);
-        foreach (var rune in text.EnumerateRunes())
-        {
-            if (slot.Codepoints.Add(rune.Value))
-            {
-                // New glyphs: every atlas of this language is remade when next used.
-                slot.Generation++;
-            }
-        }
-
-        var atlas = AtlasFor(pixelSize);
-        if (!slot.Atlases.TryGetValue(atlas, out var face) || face.Generation != slot.Generation)
-        {
-            face = Load(slot, atlas, face.Loaded ? face.Font : (Font?)null);
-            slot.Atlases[atlas] = face;
-        }
-
-        return face.Font;
-    }
+    /// From now on, characters the bundle lacks are looked for among the installed fonts.
+    public void AllowSystemFonts() => system?.Allow();
 
     public Vector2 Measure(string text, string font, float size, float maxWidth, float lineSpacing)
     {
@@ -100,6 +79,7 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
     /// The text broken into lines for a width; cached, as texts rarely change between frames.
     public List<string> Lines(string text, string font, float size, float maxWidth)
     {
+        TakeAnswers();
         var key = (text, font, size, float.IsFinite(maxWidth) ? MathF.Round(maxWidth) : -1f);
         if (!layouts.TryGetValue(key, out var lines))
         {
@@ -115,165 +95,175 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         return lines;
     }
 
-    /// The width at <paramref name="size"/>, measured on the measuring atlas whatever atlas draws it.
+    /// The width of one line at <paramref name="size"/>: the sum of its characters' advances.
     public float LineWidth(string line, string font, float size)
     {
-        var face = FontFor(font, line);
-        fixed (byte* bytes = Utf8(line))
+        var glyphs = LanguageFor(font).Glyphs;
+        var ems = 0f;
+        foreach (var rune in line.EnumerateRunes())
         {
-            return Raylib.MeasureTextEx(face, (sbyte*)bytes, size, Spacing).X;
+            ems += glyphs.Resolve(rune.Value).Advance;
+        }
+
+        return ems * size * EmPerSize;
+    }
+
+    /// Draws one line with the top of its box at <paramref name="topLeft"/> (window pixels, y down).
+    public void DrawLine(string line, string font, float size, Vector2 topLeft, Raylib_cs.Color color)
+    {
+        TakeAnswers();
+        var language = LanguageFor(font);
+        var atlas = language.Atlas(AtlasFor(size));
+        foreach (var rune in line.EnumerateRunes())
+        {
+            if (!GlyphChain.IsSpace(rune.Value) && !atlas.Contains(rune.Value) && language.Glyphs.Resolve(rune.Value) is { Face: { } face })
+            {
+                missing.Add((rune.Value, face));
+            }
+        }
+
+        if (missing.Count > 0)
+        {
+            atlas.Add(missing);
+            missing.Clear();
+        }
+
+        var em = size * EmPerSize;
+        var pen = new Vector2(topLeft.X, MathF.Round(topLeft.Y + size * BaselineFromTop));
+        foreach (var rune in line.EnumerateRunes())
+        {
+            var glyph = language.Glyphs.Resolve(rune.Value);
+            if (atlas.TryGet(rune.Value, out var spot))
+            {
+                Raylib.DrawTexturePro(atlas.Page(spot.Page), spot.Source, GlyphPen.Destination(spot, pen, em), Vector2.Zero, 0f, color);
+            }
+            else if (glyph is { Face: null, Settled: true, Advance: > 0f })
+            {
+                // No font anywhere has it: a box says a character is there, where "?" would say something else.
+                var box = new Rectangle(pen.X + 0.08f * em, pen.Y - 0.7f * em, (glyph.Advance - 0.16f) * em, 0.7f * em);
+                Raylib.DrawRectangleLinesEx(box, MathF.Max(1f, 0.06f * em), color);
+            }
+
+            pen.X += glyph.Advance * em;
         }
     }
 
-    /// A cached null-terminated UTF-8 copy, so drawing a frame allocates nothing.
-    public byte[] Utf8(string text)
+    /// A plain raylib font of the language's first bundled face holding <paramref name="text"/>'s
+    /// glyphs, for comparing our drawing with raylib's own; the caller unloads it.
+    public unsafe Font LoadRaylibFont(string font, string text, int size)
     {
-        if (!utf8.TryGetValue(text, out var bytes))
+        var face = LanguageFor(font).Glyphs.Bundled[0];
+        var codepoints = text.EnumerateRunes().Select(r => r.Value).Distinct().ToArray();
+        fixed (byte* data = face.Data)
+        fixed (int* points = codepoints)
+        fixed (byte* type = ".ttf\0"u8)
         {
-            if (utf8.Count > 8192)
-            {
-                utf8.Clear();
-            }
-
-            bytes = Encoding.UTF8.GetBytes(text + "\0");
-            utf8.Add(text, bytes);
+            return Raylib.LoadFontFromMemory((sbyte*)type, data, face.Data.Length, size, points, codepoints.Length);
         }
-
-        return bytes;
     }
 
     public void Dispose()
     {
-        foreach (var face in slots.Values.SelectMany(s => s.Atlases.Values))
+        foreach (var language in languages.Values)
         {
-            UnloadFace(face.Font);
-        }
-    }
-
-    private Slot SlotFor(string name)
-    {
-        // Most texts name no font: they speak the interface language, so a change of language changes their font too.
-        if (name == Text.LanguageFont)
-        {
-            name = Runtime.Current?.Strings.Language ?? "en";
-        }
-
-        if (slots.TryGetValue(name, out var slot))
-        {
-            return slot;
-        }
-
-        var language = name.Split('-')[0];
-        var match = slots.Keys.FirstOrDefault(k => k.StartsWith(language, StringComparison.Ordinal));
-        return slots[match ?? "en"];
-    }
-
-    private Face Load(Slot slot, int atlas, Font? previous)
-    {
-        if (previous is { } old)
-        {
-            UnloadFace(old);
-        }
-
-        var file = slot.File ?? slots["en"].File;
-        var data = file == null ? null : FaceData(file);
-        if (data == null)
-        {
-            return new Face(Raylib.GetFontDefault(), slot.Generation, true);
-        }
-
-        var codepoints = slot.Codepoints.Order().ToArray();
-        Font font;
-        fixed (int* points = codepoints)
-        fixed (byte* bytes = data)
-        fixed (byte* type = ".ttf\0"u8)
-        {
-            font = Raylib.LoadFontFromMemory((sbyte*)type, bytes, data.Length, atlas, points, codepoints.Length);
-        }
-
-        if (font.Texture.Id == 0 || font.GlyphCount == 0)
-        {
-            EngineLog.Error($"Font {file} could not be loaded; using raylib's built-in font.");
-            faces[file!] = null;
-            return new Face(Raylib.GetFontDefault(), slot.Generation, true);
-        }
-
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new Face(font, slot.Generation, true);
-    }
-
-    // The file's bytes, read once; a collection (.ttc) gives its first face, as raylib reads single faces only.
-    private byte[]? FaceData(string file)
-    {
-        if (faces.TryGetValue(file, out var known))
-        {
-            return known;
-        }
-
-        byte[]? data;
-        try
-        {
-            data = File.ReadAllBytes(file);
-            if (FontCollection.IsCollection(data))
+            foreach (var atlas in language.Atlases.Values)
             {
-                data = FontCollection.FirstFace(data);
+                atlas.Dispose();
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            EngineLog.Error($"Font {file} could not be read ({e.Message}); using raylib's built-in font.");
-            data = null;
-        }
 
-        faces[file] = data;
-        return data;
+        languages.Clear();
     }
 
-    private static void UnloadFace(Font font)
+    private Language LanguageFor(string font)
     {
-        // The built-in font belongs to raylib.
-        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+        // Most texts name no font: they speak the interface language, so a change of language changes their font too.
+        var name = bundle.ChainName(font == Text.LanguageFont ? Runtime.Current?.Strings.Language ?? FontBundle.FallbackLanguage : font);
+        if (!languages.TryGetValue(name, out var language))
         {
-            Raylib.UnloadFont(font);
+            var chain = bundle.Chain(name);
+            if (chain.Count == 0)
+            {
+                EngineLog.Warning($"No bundled font covers '{name}'; its texts are drawn with installed fonts.");
+            }
+
+            language = languages[name] = new Language(name, new GlyphChain(chain, system), () => textsOf(name));
         }
+
+        return language;
     }
 
-    private static HashSet<int> BaseCodepoints()
+    // Characters the installed fonts were asked for have their answer: widths change, so layouts go.
+    private void TakeAnswers()
     {
-        var set = new HashSet<int>();
-        for (var c = 32; c < 127; c++)
+        if (system?.Collect() is not { } answered)
         {
-            set.Add(c);
+            return;
         }
 
-        for (var c = 0xA0; c <= 0x17F; c++)
+        foreach (var language in languages.Values)
         {
-            set.Add(c);
+            foreach (var codepoint in answered)
+            {
+                language.Glyphs.Forget(codepoint);
+            }
         }
 
-        set.UnionWith([0x2026, 0x2019, 0x201C, 0x201D, 0x2022, 0x00D7, 0x2013, 0x2014]);
-        return set;
+        layouts.Clear();
+        UiLayout.MarkDirty();
     }
 
-    private static void AddCodepoints(HashSet<int> set, string text)
+    private sealed class Language(string name, GlyphChain glyphs, Func<IEnumerable<string>> texts)
     {
-        foreach (var rune in text.Normalize(NormalizationForm.FormC).EnumerateRunes())
+        private HashSet<int>? seed;
+
+        public GlyphChain Glyphs => glyphs;
+
+        public Dictionary<int, GlyphAtlas> Atlases { get; } = [];
+
+        public GlyphAtlas Atlas(int size)
         {
-            set.Add(rune.Value);
+            if (Atlases.TryGetValue(size, out var atlas))
+            {
+                return atlas;
+            }
+
+            atlas = Atlases[size] = new GlyphAtlas(size);
+            if (size <= SeededUpTo)
+            {
+                // Only what the bundle draws: the installed fonts are asked about characters as they are drawn.
+                var glyphsOfTexts = Seed().Select(c => (Codepoint: c, Face: glyphs.Bundled.FirstOrDefault(f => f.Has(c))))
+                    .Where(g => g.Face != null).Select(g => (g.Codepoint, g.Face!)).ToList();
+                atlas.Add(glyphsOfTexts);
+            }
+
+            EngineLog.Debug($"Glyph atlas {name} {size} px: {atlas.GlyphCount} glyphs, {atlas.TextureBytes / 1024} KiB.");
+            return atlas;
+        }
+
+        private HashSet<int> Seed()
+        {
+            if (seed == null)
+            {
+                seed = [];
+                for (var c = 0x21; c < 0x7F; c++)
+                {
+                    seed.Add(c);
+                }
+
+                foreach (var text in texts())
+                {
+                    foreach (var rune in text.Normalize(System.Text.NormalizationForm.FormC).EnumerateRunes())
+                    {
+                        if (!GlyphChain.IsSpace(rune.Value) && !GlyphChain.IsInvisible(rune.Value))
+                        {
+                            seed.Add(rune.Value);
+                        }
+                    }
+                }
+            }
+
+            return seed;
         }
     }
-
-    private sealed class Slot(string? file, HashSet<int> codepoints)
-    {
-        public string? File { get; } = file;
-
-        public HashSet<int> Codepoints { get; } = codepoints;
-
-        /// Grows whenever a codepoint is added; an atlas made before holds too few glyphs.
-        public int Generation { get; set; }
-
-        public Dictionary<int, Face> Atlases { get; } = [];
-    }
-
-    private readonly record struct Face(Font Font, int Generation, bool Loaded);
 }

@@ -10,6 +10,13 @@ namespace Purrnook.Desktop.Host;
 /// the atlas's em) go to the log file only.
 internal static unsafe class RaylibLog
 {
+    /// While set (the window opening), raylib's warnings and errors go to the log file and standard
+    /// output only, the last kept in <see cref="LastHeldBack"/>: a window that does not open is then
+    /// one line of the start's own, with the library's reason in it.
+    public static bool HoldBack { get; set; }
+
+    public static string? LastHeldBack { get; private set; }
+
     public static void Attach()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -23,6 +30,11 @@ internal static unsafe class RaylibLog
         var kind = (TraceLogLevel)level;
         if (kind == TraceLogLevel.Warning && Quiet(message))
         {
+            kind = TraceLogLevel.Info;
+        }
+        else if (HoldBack && kind >= TraceLogLevel.Warning)
+        {
+            LastHeldBack = message["raylib: ".Length..];
             kind = TraceLogLevel.Info;
         }
 

@@ -25,6 +25,9 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
     /// moving, at a small share of the cost.
     public const int AwayFrameRate = 10;
 
+    /// Frames after which a run starts counting its steady allocations (the first scene has settled).
+    public const int SettleFrames = 300;
+
     /// How long the start waits for the window system to give the window its size.
     public const int SizeWaitMilliseconds = 500;
 
@@ -32,6 +35,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
     private readonly PointerFeed feed = new();
     private readonly FrameStepper stepper = new();
     private readonly CaptureQueue captures = new();
+    private readonly FrameAllocations allocations = new(SettleFrames);
     private RawMouseButtons? raw;
     private FontLibrary? fonts;
     private RaylibRenderer? renderer;
@@ -41,7 +45,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
     private (int Width, int Height) opening;
     private int exitCode;
 
-    public static int Run(Runtime runtime, LaunchOptions options, ArtLibrary art, Func<IEnumerable<string>> texts, Action buildScene)
+    public static int Run(Runtime runtime, LaunchOptions options, ArtLibrary art, Func<string, IEnumerable<string>> texts, Action buildScene)
     {
         var host = new WindowHost(runtime, options);
         try
@@ -63,7 +67,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         }
     }
 
-    private bool Open(ArtLibrary art, Func<IEnumerable<string>> texts)
+    private bool Open(ArtLibrary art, Func<string, IEnumerable<string>> texts)
     {
         var part = Stopwatch.StartNew();
         RaylibLog.Attach();
@@ -72,13 +76,20 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         // window asked far larger than it would first allocate a frame buffer of that size.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         opening = (Math.Min(options.Width, 270), Math.Min(options.Height, 480));
-        Raylib.InitWindow(opening.Width, opening.Height, runtime.App.ProductName);
+        // The window system takes the window's class from its first title, and a dock ties a window to
+        // its menu entry by that class (StartupWMClass): the window opens, hidden, under the desktop id
+        // and takes its name before it is shown.
+        RaylibLog.HoldBack = true;
+        Raylib.InitWindow(opening.Width, opening.Height, runtime.App.Identifier);
+        RaylibLog.HoldBack = false;
         windowOpen = Raylib.IsWindowReady();
         if (!windowOpen)
         {
-            EngineLog.Error("The window could not be opened.");
+            Console.Error.WriteLine($"purrnook: cannot open a window: {RaylibLog.LastHeldBack ?? "the window system refused it"}.");
             return false;
         }
+
+        Raylib.SetWindowTitle(runtime.App.ProductName);
 
         FitToMonitor();
         Raylib.SetWindowMinSize(WindowSize.MinimumWidth, WindowSize.MinimumHeight);
@@ -91,7 +102,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
 
         raw = new RawMouseButtons();
         Lap(part, "window");
-        fonts = new FontLibrary(texts());
+        fonts = new FontLibrary(texts, FontBundle.Load(), SystemFallback.ForThisSystem());
         TextMetrics.Measurer = fonts;
         renderer = new RaylibRenderer(fonts);
         Lap(part, "fonts");
@@ -180,6 +191,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
             audio!.Update(runtime.Audio.MasterVolume);
             DebugLines.Expire(Time.UnscaledSinceStart);
             frame++;
+            allocations.Sample(frame);
             if (renderer!.Drew)
             {
                 captures.Serve((path, region) => Screenshot.Save(path, region, renderer.PlayArea));
@@ -198,6 +210,8 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
                 if (frame == 1)
                 {
                     StartLine((drawnAt - frameStart) * 1000);
+                    // Only now may a missing glyph start fontconfig or a read of the font folders.
+                    fonts!.AllowSystemFonts();
                 }
             }
             else
@@ -209,7 +223,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         }
 
         var seconds = drawing.Elapsed.TotalSeconds;
-        EngineLog.Info($"Ran {frame} frames in {seconds:0.00} s ({(seconds > 0 ? frame / seconds : 0):0.0} per second); {frame - rested} drawn, {rested} resting on an unchanged picture.");
+        EngineLog.Info($"Ran {frame} frames in {seconds:0.00} s ({(seconds > 0 ? frame / seconds : 0):0.0} per second); {frame - rested} drawn, {rested} resting on an unchanged picture{allocations.Describe()}.");
     }
 
     /// Seconds after which a resting window draws anyway: should the desktop have lost its pixels (a

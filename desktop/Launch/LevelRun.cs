@@ -2,6 +2,7 @@ using System.Collections;
 using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Authoring;
 using Purrnook.Authoring.Play;
+using Purrnook.Editor;
 using Purrnook.Engine;
 
 namespace Purrnook.Desktop.Launch;
@@ -13,10 +14,16 @@ internal static class LevelRun
     /// Frames an autoplayed level may take before the run gives up: ten minutes at 60 frames a second.
     public const int AutoplayFrameLimit = 60 * 600;
 
-    /// Prints one line per problem; 0 when there is none.
+    /// Prints one line per problem; 0 when there is none. Once the files are sound, the slow player
+    /// tries every room of the table against its play time.
     public static int CheckLevels()
     {
         var problems = LevelChecker.CheckAll();
+        if (problems.Count == 0)
+        {
+            problems.AddRange(SlowPaceProblems().GetAwaiter().GetResult());
+        }
+
         foreach (var line in problems)
         {
             Console.WriteLine(line);
@@ -26,18 +33,56 @@ internal static class LevelRun
         return problems.Count == 0 ? 0 : 1;
     }
 
+    // Each trial is a headless run of this program; a few at a time keep a shared machine usable.
+    private static async Task<List<string>> SlowPaceProblems()
+    {
+        var tablePath = Path.Combine(RoomContentFolder.Levels, LevelChecker.TableFile);
+        var table = RoomJson.Parse<LevelTableFile>(RoomContentFolder.ReadText(tablePath, out var unread) ?? throw new IOException(unread), out _)!;
+        var folder = Directory.CreateTempSubdirectory("purrnook-check-").FullName;
+        using var gate = new SemaphoreSlim(Math.Clamp(Environment.ProcessorCount / 4, 1, 4));
+        try
+        {
+            var trials = table.Levels.SelectMany((row, i) => new[] { row.Room, row.OldRoom }
+                .Where(room => !string.IsNullOrEmpty(room))
+                .Select(room => Trial(i, row.PlayTime, room!)));
+            var lines = await Task.WhenAll(trials);
+            return [.. lines.OfType<string>()];
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        async Task<string?> Trial(int index, int playTime, string room)
+        {
+            await gate.WaitAsync();
+            try
+            {
+                var seconds = await PaceTrial.WonSeconds(RoomContentFolder.RoomPath(room)!, PlayerPace.Slow, Path.Combine(folder, room));
+                return PlayerPace.SlowProblem(playTime, seconds) is { } problem
+                    ? $"content/levels/{LevelChecker.TableFile}: levels[{index}].playTime ({room}) {problem}"
+                    : null;
+            }
+            finally
+            {
+                gate.Release();
+            }
+        }
+    }
+
     /// Seconds a window stays on the result before an autoplayed run quits: the win popup (which the
     /// game opens 3.5 s after the last item) and its sound are seen and heard, then the run ends as a
     /// headless one does.
     public const float WindowLingerSeconds = 5.5f;
 
-    /// Opens the game scene on the level; with autoplay, the player joins once the scene runs.
-    public static void Open(LaunchOptions options, Action<AutoplayResult> finished)
+    /// Opens the game scene on the level; with autoplay, the player joins once the scene runs (and is
+    /// returned, so a run that ends without a result can say what it was waiting for).
+    public static LevelAutoplayer? Open(LaunchOptions options, Action<AutoplayResult> finished)
     {
         GameStart.StartLevel(options.Level ?? 1);
         if (!options.Autoplay)
         {
-            return;
+            return null;
         }
 
         var player = LevelAutoplayer.Attach();
@@ -59,7 +104,13 @@ internal static class LevelRun
                 player.StartRoutine(QuitAfter(WindowLingerSeconds));
             }
         };
+        return player;
     }
+
+    /// The one line of an autoplayed level that ended (at the frame limit, or the window closed)
+    /// without a result; null when it has one.
+    public static string? GaveUp(LaunchOptions options, AutoplayResult? played, LevelAutoplayer? player, long frames) =>
+        played != null ? null : $"level {options.Level ?? 1}: gave up after {frames} frames, waiting for {player?.Waiting ?? "the built-in player to start"}";
 
     private static IEnumerator QuitAfter(float seconds)
     {

@@ -10,6 +10,12 @@ public static class ClipCache
     private const int Format = 1;
     private const int HeaderBytes = 20;
 
+    // The longest music loop takes a few megabytes; anything far larger at a cache name is not ours.
+    private const long MaxFileBytes = 64L << 20;
+
+    // Sounds render on several threads at once; one outage for all of them.
+    private static readonly Services.WriteOutage Outage = new("The sound cache", isSave: false);
+
     /// The clip from <paramref name="folder"/>, or rendered and stored there. Without a folder it is
     /// simply rendered; a folder that cannot be written only costs the next start the rendering.
     public static AudioClip GetOrRender(string? folder, string name, string designKey, Func<AudioClip> render)
@@ -34,12 +40,13 @@ public static class ClipCache
     {
         try
         {
-            if (!File.Exists(path))
+            var read = Services.BoundedFile.Read(path, MaxFileBytes);
+            if (!read.IsRead)
             {
                 return null;
             }
 
-            var bytes = File.ReadAllBytes(path);
+            var bytes = read.Bytes;
             if (bytes.Length < HeaderBytes || BitConverter.ToInt32(bytes, 0) != Magic || BitConverter.ToInt32(bytes, 4) != Format)
             {
                 return null;
@@ -67,11 +74,15 @@ public static class ClipCache
 
     private static void Write(string path, AudioClip clip)
     {
-        var temporary = $"{path}.{Environment.CurrentManagedThreadId}.tmp";
+        var samples = clip.Samples;
+        var size = HeaderBytes + (2L * samples.Length);
+        if (size > MaxFileBytes || !Services.WriteOutage.CacheMayWrite(Path.GetDirectoryName(path)!, size))
+        {
+            return;
+        }
+
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var samples = clip.Samples;
             var bytes = new byte[HeaderBytes + (2 * samples.Length)];
             BitConverter.TryWriteBytes(bytes.AsSpan(0), Magic);
             BitConverter.TryWriteBytes(bytes.AsSpan(4), Format);
@@ -83,20 +94,12 @@ public static class ClipCache
                 BitConverter.TryWriteBytes(bytes.AsSpan(HeaderBytes + (2 * i)), (short)Math.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue));
             }
 
-            File.WriteAllBytes(temporary, bytes);
-            File.Move(temporary, path, overwrite: true);
+            Services.AtomicFile.Write(path, bytes, $"{path}.{Environment.CurrentManagedThreadId}.tmp");
+            Outage.Worked();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            try
-            {
-                File.Delete(temporary);
-            }
-            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
-            {
-            }
-
-            Logging.EngineLog.Warning($"Could not cache the rendered sound at {path}: {e.Message}");
+            Outage.Failed($"Could not cache the rendered sound at {path}: {e.Message}");
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Purrnook.Engine.Services;
 
 namespace Purrnook.Engine.Logging;
 
@@ -17,10 +18,19 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private bool outage;
     private bool disposed;
 
+    private readonly Func<string, Stream> open;
+
     public FileLogSink(string path, long rotateBytes = DefaultRotateBytes)
+        : this(path, rotateBytes, OpenAppend)
+    {
+    }
+
+    /// With the way the file is opened given, so a test can stand in a disk that fills up.
+    internal FileLogSink(string path, long rotateBytes, Func<string, Stream> open)
     {
         Path = path;
         RotateBytes = rotateBytes;
+        this.open = open;
         TryOpen();
     }
 
@@ -89,8 +99,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private void Rotate()
     {
         Close();
-        File.Move(Path, RotatedPath, overwrite: true);
-        stream = OpenAppend(Path);
+        FileSteps.Real.Move(Path, RotatedPath);
+        stream = open(Path);
         size = 0;
     }
 
@@ -99,7 +109,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            stream = OpenAppend(Path);
+            stream = open(Path);
             size = stream.Length;
             if (size >= RotateBytes)
             {
@@ -141,7 +151,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         stream = null;
     }
 
-    // Unbuffered, so a failed write leaves nothing behind that a later flush or close could throw on.
-    private static Stream OpenAppend(string path) =>
-        new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+    // Unbuffered, so a failed write leaves nothing behind that a later flush or close could throw on;
+    // a pipe or a device at the log's name is refused rather than waited on.
+    private static Stream OpenAppend(string path) => AtomicFile.OpenAppend(path);
 }

@@ -5,6 +5,7 @@ namespace Purrnook.Engine.Logging;
 public sealed class LogCapture : ILogSink, IDisposable
 {
     private readonly List<(LogLevel Level, string Message)> lines = [];
+    private readonly List<string> plain = [];
 
     public LogCapture() => EngineLog.AddSink(this);
 
@@ -35,11 +36,32 @@ public sealed class LogCapture : ILogSink, IDisposable
         }
     }
 
+    /// The plain lines a player reads on the terminal, kept apart from the detailed ones.
+    public IReadOnlyList<string> Plain
+    {
+        get
+        {
+            lock (lines)
+            {
+                return plain.ToArray();
+            }
+        }
+    }
+
+    public void WritePlain(LogLevel level, string message)
+    {
+        lock (lines)
+        {
+            plain.Add(message);
+        }
+    }
+
     public void Clear()
     {
         lock (lines)
         {
             lines.Clear();
+            plain.Clear();
         }
     }
 

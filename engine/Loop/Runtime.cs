@@ -238,6 +238,7 @@ public sealed class Runtime : IDisposable
         if (current == this)
         {
             current = null;
+            WriteOutage.ForgetAll();
         }
     }
 

@@ -2,10 +2,11 @@ using System.Text;
 
 namespace Purrnook.Engine.Services;
 
-/// Reads one of the game's own small files without trusting what lies at its path: only a regular
-/// file is opened (a pipe would hang the start, a link to a device would never end), its size is
-/// checked before reading and again while reading (it may grow meanwhile), and every failure comes
-/// back as a plain reason instead of an exception. The file itself is never changed.
+/// The one way the game reads a file, whichever file it is: only a regular file is opened, without
+/// blocking (a pipe would hang the start, a link to a device would never end), its size is checked
+/// before reading and again while reading (it may grow meanwhile), and every failure comes back as a
+/// plain reason instead of an exception. The file itself is never changed. Each use passes the cap
+/// its own files fit in many times over.
 public static class BoundedFile
 {
     public static FileRead Read(string path, long maxBytes)
@@ -22,7 +23,7 @@ public static class BoundedFile
 
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            using var stream = GuardedOpen.Read(path);
             if (stream.Length > maxBytes)
             {
                 return FileRead.Refused(TooLarge(stream.Length, maxBytes));
@@ -31,13 +32,63 @@ public static class BoundedFile
             var bytes = BoundedStream.ReadAtMost(stream, maxBytes);
             return bytes == null ? FileRead.Refused(TooLarge(null, maxBytes)) : FileRead.Of(bytes);
         }
-        catch (FileNotFoundException)
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             return FileRead.Missing;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (FileRefusedException e)
         {
-            return FileRead.Failed(e is UnauthorizedAccessException ? "permission denied" : e.Message);
+            return FileRead.Refused(e.Reason);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return FileRead.Denied;
+        }
+        catch (IOException e)
+        {
+            return FileRead.Failed(e.Message);
+        }
+    }
+
+    /// The bytes, or the failure thrown as an open would throw it (missing, refused as
+    /// <see cref="FileRefusedException"/>, denied, failed): for callers that handle file exceptions.
+    public static byte[] ReadAll(string path, long maxBytes)
+    {
+        var read = Read(path, maxBytes);
+        return read.Outcome switch
+        {
+            FileReadOutcome.Read => read.Bytes,
+            FileReadOutcome.Missing => throw new FileNotFoundException($"Could not find file '{path}'.", path),
+            FileReadOutcome.Refused => throw new FileRefusedException(path, read.Problem!),
+            _ when read.IsDenied => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
+            _ => throw new IOException(read.Problem),
+        };
+    }
+
+    /// Null when <paramref name="path"/> is missing or opens for reading, else why it does not
+    /// (permissions, not a regular file): asked of files a start cannot do without.
+    public static string? OpenProblem(string path)
+    {
+        try
+        {
+            using var stream = GuardedOpen.Read(path);
+            return null;
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (FileRefusedException e)
+        {
+            return e.Reason;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return FileRead.PermissionProblem;
+        }
+        catch (IOException e)
+        {
+            return e.Message;
         }
     }
 
@@ -49,7 +100,15 @@ public static class BoundedFile
 /// The outcome of <see cref="BoundedFile.Read"/>: the bytes, or why there are none.
 public readonly record struct FileRead(FileReadOutcome Outcome, byte[] Bytes, string? Problem)
 {
+    public const string PermissionProblem = "permission denied";
+
     public static FileRead Missing => new(FileReadOutcome.Missing, [], null);
+
+    /// The file is there and whole as far as anyone can tell; only its permissions keep it unread, so
+    /// it must never be taken for damaged and replaced.
+    public static FileRead Denied => new(FileReadOutcome.Failed, [], PermissionProblem);
+
+    public bool IsDenied => Outcome == FileReadOutcome.Failed && Problem == PermissionProblem;
 
     public bool IsRead => Outcome == FileReadOutcome.Read;
 

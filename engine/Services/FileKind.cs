@@ -15,9 +15,10 @@ public enum FileKind
     Special,
 }
 
-internal static class FileKinds
+public static class FileKinds
 {
     private const int AtCurrentFolder = -100;
+    private const int EmptyPathMeansDescriptor = 0x1000;
     private const uint WantTypeAndSize = 0x1 | 0x200;
     private const int ModeOffset = 28;
     private const ushort TypeMask = 0xF000;
@@ -37,13 +38,19 @@ internal static class FileKinds
         return Directory.Exists(path) ? FileKind.Folder : File.Exists(path) ? FileKind.Regular : FileKind.Missing;
     }
 
+    /// The kind of an open Linux file descriptor: what was really opened, whatever the path names now.
+    public static FileKind OfOpen(int descriptor) =>
+        kernelAsked && AskKernel(descriptor, "", EmptyPathMeansDescriptor) is { } kind ? kind : FileKind.Regular;
+
+    private static FileKind? AskKernel(string path) => AskKernel(AtCurrentFolder, path, 0);
+
     // The statx record has one layout on every architecture, unlike stat's.
-    private static FileKind? AskKernel(string path)
+    private static FileKind? AskKernel(int folder, string path, int flags)
     {
         var record = new byte[256];
         try
         {
-            if (statx(AtCurrentFolder, path, 0, WantTypeAndSize, record) != 0)
+            if (statx(folder, path, flags, WantTypeAndSize, record) != 0)
             {
                 return Marshal.GetLastPInvokeError() is 2 or 20 ? FileKind.Missing : null;
             }

@@ -20,6 +20,7 @@ public sealed class PreferenceStore
     private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
 
     private readonly string path;
+    private readonly WriteOutage outage = new("The preferences", isSave: true);
     private Snapshot? data;
     private bool unsaved;
 
@@ -82,42 +83,27 @@ public sealed class PreferenceStore
     /// that never touched the store leaves no file behind.
     public bool SaveIfChanged() => !unsaved || Save();
 
-    /// Writes the store to disk. Returns false, after logging why, when the folder cannot be written.
+    /// Writes the store to disk. Returns false, after logging why, when the folder cannot be written;
+    /// while saves keep failing the reason is said once, and once more when a save gets through.
     public bool Save()
     {
-        var temporary = path + ".tmp";
         try
         {
             var bytes = JsonSerializer.SerializeToUtf8Bytes(Data, JsonOptions);
             if (bytes.Length > MaxFileBytes)
             {
-                EngineLog.Error($"Could not save preferences to {path}: they take {bytes.Length} bytes, more than the {MaxFileBytes} a start reads back; the previous file is kept.");
+                outage.Failed($"Could not save preferences to {path}: they take {bytes.Length} bytes, more than the {MaxFileBytes} a start reads back; the previous file is kept.");
                 return false;
             }
 
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
-            if (File.Exists(path))
-            {
-                File.Replace(temporary, path, BackupPath);
-            }
-            else
-            {
-                File.Move(temporary, path);
-            }
-
+            AtomicFile.Write(path, bytes, keepReplacedAs: BackupPath);
             unsaved = false;
+            outage.Worked();
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"Could not save preferences to {path}: {e.Message}");
-            TryDelete(temporary);
+            outage.Failed($"Could not save preferences to {path}: {e.Message}");
             return false;
         }
     }
@@ -185,18 +171,6 @@ public sealed class PreferenceStore
         }
 
         return null;
-    }
-
-    private static void TryDelete(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Nothing more to do: the next save overwrites it.
-        }
     }
 
     private sealed class Snapshot

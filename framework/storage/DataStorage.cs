@@ -1,6 +1,7 @@
 using System.Globalization;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
+using Purrnook.Engine.Services;
 using Tarnvel.DebugUtils;
 
 namespace Tarnvel.DataStorage;
@@ -9,6 +10,8 @@ namespace Tarnvel.DataStorage;
 /// renames that into place, then drops the backup; opening repairs a save that was cut off, so at any
 /// moment the disk holds one complete copy. A file that cannot be read opens from its backup when that
 /// one reads, else as an empty map; either way the unreadable file is kept aside, never deleted.
+/// A file that is whole but cannot be opened (its permissions, or a pipe or device at its name) is
+/// not damaged: it is left alone, and saves are refused so nothing ever replaces it.
 public class DataStorage
 {
     private readonly string path;
@@ -20,6 +23,7 @@ public class DataStorage
     private bool damagedMainInPlace;
 
     private readonly HashSet<string> warnedKeys = [];
+    private readonly WriteOutage outage = new("The saved game", isSave: true);
     private string? lastReadProblem;
 
     public DataStorage(string name)
@@ -42,6 +46,10 @@ public class DataStorage
     public string TemporaryPath => path + "-tmp";
 
     public PersistentData Data => data;
+
+    /// Why the saved game cannot be used at all, naming the file; null when it can. A start must stop
+    /// on it: playing on would build a fresh game that a save then writes over the player's one.
+    public string? Unusable { get; private set; }
 
     public static string GetPersistentDataPath() => App.DataFolder;
 
@@ -103,6 +111,11 @@ public class DataStorage
     {
         try
         {
+            if (Unusable != null)
+            {
+                throw new IOException($"the saved game is left as it is: {Unusable}");
+            }
+
             // Encoded first, so a map the reader would refuse fails before any file is touched.
             var bytes = NrbfWriter.ToBytes(data);
             if (damagedMainInPlace && files.Exists(path))
@@ -120,23 +133,14 @@ public class DataStorage
                 files.Move(path, BackupPath);
             }
 
-            using (var stream = files.Create(TemporaryPath))
-            {
-                stream.Write(bytes);
-
-                // To the disk before the rename publishes it: a power cut after the rename must find
-                // these bytes under the main name, not an empty file with the backup already gone.
-                stream.Flush();
-            }
-
-            files.Move(TemporaryPath, path);
+            AtomicFile.Write(path, bytes, TemporaryPath, files: files);
             files.Delete(BackupPath);
             EngineLog.Debug(string.Format("Saving {0} successfully", path));
+            outage.Worked();
         }
         catch (Exception e)
         {
-            EngineLog.Plain(LogLevel.Error, $"Could not save the game to {path}: {e.Message}");
-            EngineLog.Detail(LogLevel.Error, string.Format("Saving {0} error {1} {2}", path, e.Message, e.StackTrace));
+            outage.Failed($"Could not save the game to {path}: {e.Message}", string.Format("Saving {0} error {1} {2}", path, e.Message, e.StackTrace));
             throw;
         }
     }
@@ -149,7 +153,7 @@ public class DataStorage
 
     private void Repair()
     {
-        if (files.Exists(BackupPath) && !files.Exists(path))
+        if (files.Exists(BackupPath) && !files.Exists(path) && Openable(BackupPath))
         {
             Tarnlog.LogError(string.Format("Recover {0} from {1}", path, BackupPath));
             files.Move(BackupPath, path);
@@ -158,7 +162,7 @@ public class DataStorage
 
     private PersistentData? Open()
     {
-        if (!files.Exists(path))
+        if (Unusable != null || !files.Exists(path))
         {
             return null;
         }
@@ -166,6 +170,11 @@ public class DataStorage
         if (TryRead(path, out var main))
         {
             return main;
+        }
+
+        if (Unusable != null)
+        {
+            return null;
         }
 
         damagedMainInPlace = true;
@@ -220,6 +229,13 @@ public class DataStorage
             map = Deserialize(stream);
             return true;
         }
+        catch (Exception e) when (Refusal(e) is { } refusal)
+        {
+            Unusable = $"{file} {refusal}";
+            EngineLog.Detail(LogLevel.Error, string.Format("Exception deserialize {0}: {1} {2}", file, e.Message, e.StackTrace));
+            map = null;
+            return false;
+        }
         catch (Exception e)
         {
             lastReadProblem = e.Message;
@@ -227,6 +243,26 @@ public class DataStorage
             map = null;
             return false;
         }
+    }
+
+    // Whether a failed read says the file cannot be opened rather than that its bytes are damaged.
+    public static string? Refusal(Exception e) => e switch
+    {
+        UnauthorizedAccessException => "cannot be read (permission denied)",
+        FileRefusedException refused => $"cannot be read ({refused.Reason})",
+        _ => null,
+    };
+
+    // A backup that is no file (a pipe, a device) is not moved into the main file's place to be read.
+    private bool Openable(string file)
+    {
+        if (FileKinds.Of(file) is FileKind.Regular or FileKind.Missing)
+        {
+            return true;
+        }
+
+        Unusable = $"{file} cannot be read ({(FileKinds.Of(file) == FileKind.Folder ? "it is a folder, not a file" : "it is not a regular file")})";
+        return false;
     }
 
     private void MoveDamagedAside()

@@ -17,6 +17,7 @@ public static class GameData
 
     private static int deferDepth;
     private static bool savePending;
+    private static readonly List<Action> afterWrite = [];
 
     public static DataStorage Storage => _storage ??= new DataStorage("data.dat");
 
@@ -46,6 +47,15 @@ public static class GameData
         SaveNow();
     }
 
+    /// Saves, then runs <paramref name="followUp"/> once the file holds what memory holds now: after this
+    /// write (the scope's one write when deferring), or after the next write that succeeds when this one
+    /// fails. For copies kept elsewhere that must never be ahead of the file.
+    public static void SaveThen(Action followUp)
+    {
+        afterWrite.Add(followUp);
+        Save();
+    }
+
     /// Holds every save until the returned scope is disposed, then writes once if anything asked to:
     /// the values a claim changes reach the disk together, so a kill leaves all of the claim or none.
     public static SaveScope DeferSaves()
@@ -63,6 +73,7 @@ public static class GameData
         _storage = null;
         deferDepth = 0;
         savePending = false;
+        afterWrite.Clear();
         SetFailure(null);
     }
 
@@ -88,6 +99,17 @@ public static class GameData
         {
             // The store already logged the failure; what the player needs is the reason, once.
             SetFailure(Reason(e));
+            return;
+        }
+
+        if (afterWrite.Count > 0)
+        {
+            Action[] due = [.. afterWrite];
+            afterWrite.Clear();
+            foreach (var followUp in due)
+            {
+                followUp();
+            }
         }
     }
 

@@ -28,10 +28,6 @@ public static class AdsRuntime
 
     /// The presenter shows the sample ads (a window's screens, or a timer without one); the loads are
     /// the clock the networks and that presenter share.
-    /// Compiling the ad code ahead of use, started by <see cref="Install"/>; done well within the first
-    /// seconds of a run, before the networks have their first ads.
-    public static Task Warmed { get; private set; } = Task.CompletedTask;
-
     public static PlatformServices Install(Runtime runtime, AdsSettings settings, PendingLoads loads, IAdPresenter presenter, IConsentPresenter consentPresenter)
     {
         SettingsOf.AddOrUpdate(runtime, settings);
@@ -51,7 +47,6 @@ public static class AdsRuntime
             RemoteConfig = new RemoteConfigService(new RemoteConfigSource(remoteFile, remoteAddress, TimeSpan.FromSeconds(settings.remoteConfig.timeoutSeconds))),
         };
         PlatformServices.Install(runtime, services);
-        Warmed = Prejit.Start(typeof(AdMgr).Assembly, typeof(PlatformServices).Assembly);
         return services;
     }
 }

@@ -1,6 +1,7 @@
 using _Root.Scripts.Pattern;
 using Dev.Scripts.Controller;
 using Purrnook.Engine;
+using Purrnook.Game.Economy;
 using Tarnvel.Events;
 using Tarnvel.Scripts.Sound;
 using Tarnvel.Variables;
@@ -41,7 +42,7 @@ public class DataManager : MonoSingleton<DataManager>
         }
 
         // The hub is made once per run: a win popup the last run closed unclaimed is paid now.
-        Dev.Scripts.Controller.UnclaimedWinReward.PayInto(MoneyValue);
+        UnclaimedWinReward.PayInto(MoneyValue);
     }
 
     public void LoadHome()

@@ -1,3 +1,5 @@
+using Purrnook.Game.Economy;
+
 namespace Dev.Scripts.Full_Ads;
 
 /// The game's named flags in the preference store, each under its key with the child "none".
@@ -8,16 +10,18 @@ public static class GameData
     /// Invoked after the music switch is written.
     public static Action? OnMusicChanged;
 
+    // Both are earned, so the data file holds them beside the progress that earned them; their
+    // preference keys follow each write.
     public static bool CanShowAds
     {
-        get => UtilGame.GetDataBool(UtilGame.KEY_REMOVEADS, true, None);
-        set => UtilGame.SetDataBool(UtilGame.KEY_REMOVEADS, value, None);
+        get => EarnedValues.CanShowAds;
+        set => EarnedValues.CanShowAds = value;
     }
 
     public static bool FirstPlay
     {
-        get => UtilGame.GetDataBool("FirstPlay", true, None);
-        set => UtilGame.SetDataBool("FirstPlay", value, None);
+        get => EarnedValues.FirstPlay;
+        set => EarnedValues.FirstPlay = value;
     }
 
     public static bool Music

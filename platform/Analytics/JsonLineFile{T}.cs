@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Purrnook.Engine.Logging;
+using Purrnook.Engine.Services;
 
 namespace Purrnook.Platform.Analytics;
 
@@ -59,7 +60,7 @@ public sealed class JsonLineFile<T>(string path, long limitBytes, Func<T, string
 
     private void WriteBatch()
     {
-        FileStream? stream = null;
+        Stream? stream = null;
         var lost = 0;
         try
         {
@@ -71,7 +72,7 @@ public sealed class JsonLineFile<T>(string path, long limitBytes, Func<T, string
                 if (stream.Length > 0 && stream.Length + bytes.Length > limitBytes)
                 {
                     Close(stream);
-                    File.Move(Path, RotatedPath, overwrite: true);
+                    FileSteps.Real.Move(Path, RotatedPath);
                     stream = Open();
                 }
 
@@ -109,7 +110,7 @@ public sealed class JsonLineFile<T>(string path, long limitBytes, Func<T, string
     }
 
     // Written unbuffered, so closing has nothing left to flush and cannot fail a second time.
-    private static void Close(FileStream? stream)
+    private static void Close(Stream? stream)
     {
         try
         {
@@ -121,9 +122,10 @@ public sealed class JsonLineFile<T>(string path, long limitBytes, Func<T, string
         }
     }
 
-    private FileStream Open()
+    // A pipe or a device at the file's name is refused like a full disk, never waited on.
+    private Stream Open()
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-        return new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+        return AtomicFile.OpenAppend(Path);
     }
 }

@@ -167,34 +167,14 @@ public sealed class DesktopNotificationCenter : INotificationCenter
     // A full disk fails every save alike: said once, until a save gets through again.
     private void Save()
     {
-        var temporary = stateFile + "-tmp";
-        try
+        if (AtomicFile.TryWrite(stateFile, JsonSerializer.SerializeToUtf8Bytes(state, Format), out var problem, stateFile + "-tmp"))
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(stateFile)!);
-            File.WriteAllText(temporary, JsonSerializer.Serialize(state, Format));
-            File.Move(temporary, stateFile, overwrite: true);
             saveFailing = false;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        else if (!saveFailing)
         {
-            TryDelete(temporary);
-            if (!saveFailing)
-            {
-                saveFailing = true;
-                EngineLog.Warning($"Notification schedule '{stateFile}' could not be saved: {e.Message}");
-            }
-        }
-    }
-
-    private static void TryDelete(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Left for the next save to overwrite.
+            saveFailing = true;
+            EngineLog.Warning($"Notification schedule '{stateFile}' could not be saved: {problem}");
         }
     }
 }

@@ -207,35 +207,12 @@ public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, 
 
     private static bool WriteList(string file, List<Receipt> receipts)
     {
-        var temporary = file + "-tmp";
-        try
+        if (AtomicFile.TryWrite(file, JsonSerializer.SerializeToUtf8Bytes(receipts), out var problem, file + "-tmp"))
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllText(temporary, JsonSerializer.Serialize(receipts));
-            File.Move(temporary, file, overwrite: true);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Error($"Store receipts '{file}' could not be saved: {e.Message}");
-            if (File.Exists(temporary))
-            {
-                TryDelete(temporary);
-            }
 
-            return false;
-        }
-    }
-
-    private static void TryDelete(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Left for the next write to overwrite.
-        }
+        EngineLog.Error($"Store receipts '{file}' could not be saved: {problem}");
+        return false;
     }
 }

@@ -48,6 +48,10 @@ public sealed class LaunchOptionsTests
     [InlineData("--lang", "k;rm -rf")]
     [InlineData("--data-dir", "--headless")]
     [InlineData("--export-icons")]
+    [InlineData("--export-icons", "")]
+    [InlineData("--room", "")]
+    [InlineData("--edit", " ")]
+    [InlineData("--screenshot", "")]
     [InlineData("--pace", "brisk")]
     public void BadArgumentsAreRefusedWithAReason(params string[] args)
     {
@@ -82,5 +86,45 @@ public sealed class LaunchOptionsTests
 
         Assert.Null(LaunchOptions.Parse(["--preview", "bogus"], out var error));
         Assert.All(states, state => Assert.Contains(state, error));
+    }
+
+    // The help's key sections are the bindings table: each row a line under each scene it acts in.
+    [Theory]
+    [InlineData(Dev.Scripts.UI.Controls.KeyScene.Level, "Keys and gamepad in a level")]
+    [InlineData(Dev.Scripts.UI.Controls.KeyScene.Home, "Keys and gamepad on the home screen")]
+    public void TheHelpListsEveryBindingOfEachSceneUnderItsHeading(Dev.Scripts.UI.Controls.KeyScene scene, string heading)
+    {
+        var lines = LaunchOptions.Usage.Split('\n').Select(l => l.TrimEnd('\r')).ToList();
+        var section = lines.SkipWhile(l => !l.StartsWith(heading, StringComparison.Ordinal)).Skip(1).TakeWhile(l => l.Length > 0).ToList();
+
+        var rows = Dev.Scripts.UI.Controls.KeyBindings.In(scene).ToList();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            var names = Dev.Scripts.UI.Controls.KeyBindings.Names(row);
+            Assert.Contains(section, l => l.TrimStart().StartsWith(names, StringComparison.Ordinal) && l.EndsWith(row.Does, StringComparison.Ordinal));
+        }
+    }
+
+    // --help names the folders of the system it runs on, the defaults even while an override is set.
+    [Theory]
+    [InlineData(Engine.Services.FolderConvention.Windows, "saves, settings      C:\\Users\\cat\\AppData\\Roaming\\Purrnook", "logs                 C:\\Users\\cat\\AppData\\Local\\Purrnook\\Logs")]
+    [InlineData(Engine.Services.FolderConvention.MacOS, "saves, settings      /Users/cat/Library/Application Support/Purrnook", "cache                /Users/cat/Library/Caches/Purrnook")]
+    [InlineData(Engine.Services.FolderConvention.Xdg, "saves                /Users/cat/.local/share/purrnook", "settings             /Users/cat/.config/purrnook")]
+    public void HelpNamesThisSystemsDefaultFolders(Engine.Services.FolderConvention convention, string line, string another)
+    {
+        var environment = new Dictionary<string, string>
+        {
+            ["HOME"] = "/Users/cat",
+            ["USERPROFILE"] = "C:\\Users\\cat",
+            ["PURRNOOK_DATA_DIR"] = "/tmp/elsewhere",
+        };
+
+        var help = FolderHelp.Text(Authoring.GameStart.App, environment.GetValueOrDefault, convention);
+
+        var lines = help.Split(Environment.NewLine).Select(l => l.Trim()).ToList();
+        Assert.Contains(line, lines);
+        Assert.Contains(another, lines);
+        Assert.DoesNotContain("/tmp/elsewhere", help);
     }
 }

@@ -147,7 +147,8 @@ public sealed class ReleaseTests(ReleaseFixture release) : IClassFixture<Release
             Assert.False(Directory.Exists(Path.Combine(share, Id)));
             Assert.False(File.Exists(Path.Combine(share, "applications", $"{Id}.desktop")));
             Assert.False(File.Exists(Path.Combine(home, ".local", "bin", "purrnook")));
-            Assert.Empty(Directory.GetFiles(Path.Combine(share, "icons"), $"{Id}.*", SearchOption.AllDirectories));
+            // The icon folders were made by the install, so they go with it.
+            Assert.False(Directory.Exists(Path.Combine(share, "icons")), "the icon folders were left behind");
             Assert.Equal("saved", File.ReadAllText(Path.Combine(share, "purrnook", "data.dat")));
         }
         finally

@@ -132,6 +132,32 @@ FURN = {"shelf": f_shelf, "table": f_table, "cloth_table": f_cloth_table, "cabin
         "rail": f_rail, "bench": f_bench, "rod": f_rod, "piano": f_piano, "pegboard": f_pegboard, "plantstand": f_plantstand}
 
 
+def balcony_view(b, fy, W):
+    """Out past the railing: sky, far hills and roofs, and the railing itself, up to the house's own
+    wall, which keeps its bricks right of `facade` (world x)."""
+    fx = 2100 + 100 * b["facade"]
+    ry = 1400 - 100 * b["rail"]
+    out = ['<defs><linearGradient id="sky" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#cfe8f6"/><stop offset="1" stop-color="#f4f8f0"/></linearGradient></defs>',
+           f'<rect x="0" y="0" width="{fx}" height="{fy}" fill="url(#sky)"/>']
+    # Clouds, then soft hills and a row of roofs far off, all below the railing's top so it frames them.
+    for cx, cy, k in [(300, 420, 1.0), (1150, 260, 0.8), (1900, 520, 1.2), (2350, 200, 0.7), (700, 760, 0.6)]:
+        if cx < fx - 120:
+            out.append(f'<g opacity="0.85" fill="#ffffff"><ellipse cx="{cx}" cy="{cy}" rx="{130 * k}" ry="{46 * k}"/><ellipse cx="{cx + 70 * k}" cy="{cy - 34 * k}" rx="{80 * k}" ry="{54 * k}"/></g>')
+    out.append(f'<path d="M0 {ry - 60} C {fx * 0.2} {ry - 220} {fx * 0.4} {ry - 90} {fx * 0.6} {ry - 170} C {fx * 0.8} {ry - 240} {fx * 0.9} {ry - 120} {fx} {ry - 150} L {fx} {fy} L 0 {fy} Z" fill="#c4deb0"/>')
+    for i, x in enumerate(range(60, int(fx) - 160, 260)):
+        h = 110 + (i * 37) % 60
+        out += [f'<rect x="{x}" y="{ry - h}" width="170" height="{h + 40}" rx="10" fill="#eadcc4"/>',
+                f'<path d="M{x - 14} {ry - h + 6} L {x + 85} {ry - h - 70} L {x + 184} {ry - h + 6} Z" fill="#d9a080"/>',
+                f'<rect x="{x + 60}" y="{ry - h + 30}" width="40" height="40" rx="8" fill="#bcd6e4"/>']
+    # The railing: a top rail, a bottom rail and round balusters, in the wall's light wood.
+    out += [f'<rect x="0" y="{ry}" width="{fx}" height="34" rx="14" fill="#d9c09a"/>',
+            f'<rect x="0" y="{fy - 70}" width="{fx}" height="24" rx="10" fill="#cdb28a"/>']
+    out += [f'<rect x="{x}" y="{ry + 30}" width="30" height="{fy - ry - 80}" rx="14" fill="#d2b890"/>' for x in range(20, int(fx) - 20, 110)]
+    # The house wall's edge, so the bricks read as a corner rather than a cut.
+    out.append(f'<rect x="{fx - 18}" y="0" width="36" height="{fy}" fill="#e6d4a4"/>')
+    return out
+
+
 def backdrop(p):
     """Walls with a pattern, a window, a skirting and a floor; no outlines, low contrast."""
     W, H = 4200, 2800
@@ -170,6 +196,26 @@ def backdrop(p):
                 f'<rect x="{x}" y="{y + 50 * wh - 8}" width="{100 * ww}" height="16" fill="{CREAM}"/>',
                 f'<path d="M{x + 30} {y + 100 * wh * 0.4} L {x + 100 * ww * 0.3} {y + 30}" stroke="#ffffff" stroke-width="22" stroke-linecap="round" opacity="0.6"/>',
                 f'<rect x="{x - 50}" y="{y + 100 * wh + 20}" width="{100 * ww + 100}" height="30" rx="12" fill="{CREAM}"/>']
+    for (wx, wyv, ww, wh) in p.get("arched_windows", []):
+        # A tall window with a round head: a cream frame all round, glazing bars, a sill.
+        x = 2100 + 100 * wx - 50 * ww
+        y = 1400 - 100 * wyv - 50 * wh
+        rr = 50 * ww
+
+        def arch(x0, y0, w0, h0):
+            r0 = w0 / 2
+            return (f'M{x0} {y0 + h0 - 14} L {x0} {y0 + r0} A {r0} {r0} 0 0 1 {x0 + w0} {y0 + r0} '
+                    f'L {x0 + w0} {y0 + h0 - 14} Q {x0 + w0} {y0 + h0} {x0 + w0 - 14} {y0 + h0} L {x0 + 14} {y0 + h0} Q {x0} {y0 + h0} {x0} {y0 + h0 - 14} Z')
+        out += [f'<path d="{arch(x - 26, y - 26, 100 * ww + 52, 100 * wh + 52)}" fill="{CREAM}"/>',
+                f'<path d="{arch(x, y, 100 * ww, 100 * wh)}" fill="url(#glass)"/>',
+                f'<path d="M{x} {y + 100 * wh} C {x + 100 * ww * 0.3} {y + 100 * wh * 0.8} {x + 100 * ww * 0.6} {y + 100 * wh * 0.9} {x + 100 * ww} {y + 100 * wh * 0.78} L {x + 100 * ww} {y + 100 * wh - 14} L {x + 14} {y + 100 * wh} Z" fill="#cfe6c4" opacity="0.8"/>',
+                f'<rect x="{x + rr - 8}" y="{y}" width="16" height="{100 * wh}" fill="{CREAM}"/>',
+                f'<rect x="{x}" y="{y + rr}" width="{100 * ww}" height="16" fill="{CREAM}"/>',
+                f'<rect x="{x}" y="{y + rr + (100 * wh - rr) / 2}" width="{100 * ww}" height="12" fill="{CREAM}"/>',
+                f'<path d="M{x + 30} {y + rr + 40} L {x + rr * 0.7} {y + rr * 0.45}" stroke="#ffffff" stroke-width="20" stroke-linecap="round" opacity="0.6"/>',
+                f'<rect x="{x - 50}" y="{y + 100 * wh + 20}" width="{100 * ww + 100}" height="30" rx="12" fill="{CREAM}"/>']
+    if p.get("balcony"):
+        out += balcony_view(p["balcony"], fy, W)
     for (kind, x0, y0, w0, h0, col) in p.get("soft", []):
         x = 2100 + 100 * x0
         y = 1400 - 100 * y0
@@ -214,6 +260,9 @@ def backdrop(p):
     return f'<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {W} {H}">\n' + "\n".join(out) + "\n</svg>\n"
 
 
+MIN_ITEM = 0.8
+
+
 class Room:
     def __init__(self, rid, pal):
         self.id, self.p = rid, pal
@@ -240,6 +289,11 @@ class Room:
     def item(self, name, drawer, x, yb, w, h, c=None, type=0, anim=None, parent=None, priority=0, art=None):
         c = c or {}
         art = art or name
+        # An item is never drawn under MIN_ITEM at its longer side (a phone shows it at about 55 px,
+        # enough to say what it is): a smaller drawing grows about its foot, keeping its shape.
+        if max(w, h) < MIN_ITEM:
+            k = MIN_ITEM / max(w, h)
+            w, h = w * k, h * k
         fn = svg.DRAWERS[drawer]
         w, h = self._svg(art, fn, w, h, c)
         z = {"name": name, "art": f"rooms/{self.id}/{art}", "x": round(x, 3), "y": round(yb + h / 2, 3), "height": h}
@@ -306,7 +360,7 @@ class Room:
             w, h = x1 - x0, y1 - y0
             if h < 0.42 - 1e-6:
                 problems.append(f"{n} too thin to grab ({w:.2f}x{h:.2f})")
-            if max(w, h) > 1.65 or max(w, h) < 0.55:
+            if max(w, h) > 1.65 or max(w, h) < 0.8 - 1e-6:
                 problems.append(f"{n} size {w:.2f}x{h:.2f}")
             for j in range(i + 1, len(rs)):
                 m, a0, b0, a1, b1, mpar = rs[j]
@@ -318,10 +372,30 @@ class Room:
                     problems.append(f"{n} overlaps {m} by {ox:.2f}x{oy:.2f}")
         return problems
 
+    def wide(self, pieces, windows=()):
+        """The room carried on past the play area for wide windows: furniture either side (name, kind,
+        x, bottom, width, height, colours, options) and more windows in the backdrop."""
+        if windows:
+            self.p = dict(self.p, windows=list(self.p.get("windows", [])) + list(windows))
+            self.files["backdrop"] = backdrop(self.p)
+        for name, kind, x, yb, w, h, c, kw in pieces:
+            self.furn(name, kind, x, yb, w, h, c, order=8, **kw)
+            self.furn_rects.pop()
+
+    def finished_art(self):
+        """Once the room is done, where the box stood: a rug in the room's accent, the cat's bed and
+        the cat curled up asleep in it."""
+        rug, inner = self.p.get("finished_rug", (self.p["sparkle"], self.p["backdrop"]))
+        self.files["rug-finished"] = doc(300, 90, [E(150, 45, 146, 41, rug, sw=3), E(150, 45, 118, 28, inner, sw=0), E(150, 45, 92, 18, rug, sw=0)])
+        return [{"art": f"rooms/{self.id}/rug-finished", "x": 0, "y": -4.95, "height": 0.9, "order": 12},
+                {"art": "rooms/shared/cat-bed", "x": 0, "y": -4.8, "height": 1.0, "order": 13},
+                {"art": "rooms/shared/cat-curled", "x": 0.05, "y": -4.55, "height": 0.75, "order": 14}]
+
     def count(self):
         return len(self.rects)
 
     def write(self, comment, box=None):
+        finished = self.finished_art()
         folder = os.path.join(REPO, "art", "rooms", self.id)
         os.makedirs(folder, exist_ok=True)
         for name, text in self.files.items():
@@ -340,6 +414,7 @@ class Room:
         lines.append('  "box": ' + json.dumps(b) + ",")
         lines.append('  "cameras": { "overview": { "x": 0, "y": 0, "size": 8 }, "closeUp": { "x": 0, "y": -0.6, "size": 7 } },')
         lines.append('  "pan": { "minX": -0.6, "maxX": 0.6 },')
+        lines.append('  "finished": ' + json.dumps(finished) + ",")
         lines.append('  "colliderSize": 1')
         lines.append("}")
         with open(os.path.join(REPO, "levels", self.id + ".json"), "w") as fh:

@@ -1,8 +1,7 @@
 from room import Room
 COMMENT = "The balcony: four geraniums on the rail planter, a wind chime, the plant stand, the little bistro table, pots and cans on the deck."
 P = dict(backdrop="#F6ECCB", shadow="#2A34208C", sparkle="#8BC06A", wall_top="#fbf4dc", wall="#f3e6c0", pattern="bricks", pattern_colour="#eedcb0",
-         floor="#c8a47a", floor_dark="#a8845a", floor_line="#8a6a44", windows=[(0.0, 4.0, 2.0, 2.0)],
-         soft=[("rect", 0, -0.75, 42, 0.12, "#e0cfa0")],
+         floor="#c8a47a", floor_dark="#a8845a", floor_line="#8a6a44", balcony={"facade": 0.85, "rail": 0.45},
          wood_c={"wood": "#b98a5c", "dark": "#9a6e44", "top": "#c99a6a"})
 r = Room("18-balcony", P)
 st = r.furn("plant-stand", "plantstand", -2.7, -3.35, 2.9, 1.6, {}) - 0.06
@@ -34,3 +33,6 @@ r.item("water-bucket", "paint_can", 1.8, -5.25, 0.75, 0.85, {"main": "#8fc1de", 
 r.item("apple-basket", "basket", 2.85, -5.3, 0.95, 0.85, {"main": "#d9b070", "dark": "#b88e50", "contents": ["#e0604e", "#8bc06a", "#e0604e"]})
 r.item("sunscreen", "bottle", 3.6, ws, 0.4, 0.8, {"main": "#fff8ea", "cap": "#f0c860", "label": "#8fc1de"})
 r.item("tall-plant", "potted", 3.8, -5.25, 0.8, 1.3, {"pot": "#d9885a", "leaf": "#8bc06a", "dark": "#6f9a5e", "kind": "tall"})
+# Beyond the play area, for wide windows: the room goes on either side.
+r.wide([("wide-stand-left", "plantstand", -6.8, -3.4, 1.6, 1.5, {}, {}),
+        ("wide-stand-right", "plantstand", 6.6, -3.4, 1.4, 1.5, {}, {})], windows=[(8.8, 2.8, 1.8, 3.2)])

@@ -172,7 +172,9 @@ def lamp_glow(w, h, c):
 
 
 def lamp(w, h, c):
-    return lamp_glow(w, h, c) + lamp_base(w, h, c)
+    # The lamp waiting in the box, and its silhouette, are unlit: the glow is a part of its own that
+    # only a placed lamp shows.
+    return lamp_base(w, h, c)
 
 
 def clock_alarm(w, h, c):

@@ -27,6 +27,7 @@ def apply(required, prune=False):
     for i, lang in enumerate(LANGS):
         path = LOCALES / f"{lang}.json"
         table = json.loads(path.read_text(encoding="utf-8"))
+        before = dict(table)
         if prune:
             used = used_anywhere() | set(required)
             for key in [k for k in N if k not in used and k in table]:
@@ -37,4 +38,8 @@ def apply(required, prune=False):
             if key not in N:
                 raise SystemExit(f"{key} has no text in names.py")
             table[key] = N[key][i]
+        # Other parts of the game add their texts too, in their own order: a table this run leaves
+        # unchanged is not rewritten.
+        if table == before:
+            continue
         path.write_text(json.dumps(dict(sorted(table.items())), indent=2, ensure_ascii=False) + "\n", encoding="utf-8")

@@ -17,7 +17,6 @@ internal static class AdSoak
     private static int Pass(string name, int requests)
     {
         using var traffic = new AdTraffic();
-        Dev.Scripts.AdsLib.AdsRuntime.Warmed.Wait();
         var times = new List<double>();
         var collected = new List<bool>();
         var watch = new Stopwatch();

@@ -17,6 +17,9 @@ public class RippleButton : Component, IPointerDownHandler, IPointerUpHandler
     public bool isInteractable = true;
     public CallbackList m_OnClick = new();
 
+    // set where the popup is built: what Enter, X, Esc and B may do with this button
+    public ButtonRole role;
+
     // raises: whoever plays the button sound listens
     public Tarnvel.Events.Event? buttonClickEvent;
 

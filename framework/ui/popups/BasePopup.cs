@@ -3,6 +3,7 @@ using Purrnook.Engine;
 using Purrnook.Engine.Tweening;
 using Purrnook.Engine.UI;
 using Tarnvel.Core;
+using Tarnvel.UI.Buttons;
 
 namespace Tarnvel.UI.Popups;
 
@@ -27,6 +28,12 @@ public class BasePopup : BaseMono
 
     /// True while the popup is fully shown and may take input; false during any transition.
     public bool IsInteractable => canvasGroup.Interactable;
+
+    /// The button Enter and the pad's X press: the main answer shown now, never one that spends.
+    public RippleButton? MainButton => Answering(static r => r.AnswersMain());
+
+    /// The button Esc and the pad's B press: the way out shown now.
+    public RippleButton? CancelButton => Answering(static r => r.HasFlag(ButtonRole.Cancel));
 
     public virtual void AfterInstantiate() { }
 
@@ -104,6 +111,22 @@ public class BasePopup : BaseMono
     public void TestShowPauseCurrent() => Controller.Show(this, true, BasePopupController.ShowAction.PauseCurrent, null);
 
     public void TestShowDoNothing() => Controller.Show(this, true, BasePopupController.ShowAction.DoNothing, null);
+
+    // Of the shown buttons with the role, the last made: it is drawn on top (a picture viewer over its
+    // gallery answers before the gallery's own close button).
+    private RippleButton? Answering(Func<ButtonRole, bool> role)
+    {
+        RippleButton? found = null;
+        foreach (var button in SceneObject.FindAllInChildren<RippleButton>())
+        {
+            if (role(button.role) && button.isInteractable)
+            {
+                found = button;
+            }
+        }
+
+        return found;
+    }
 
     private void ShowAnimation(bool animated, Action<BasePopup> completed)
     {

@@ -1,7 +1,6 @@
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
 using Tarnvel.Core;
-using Tarnvel.DebugUtils;
 
 namespace Tarnvel.UI.Popups;
 
@@ -25,6 +24,10 @@ public class BasePopupController : BaseMono
     protected bool initialized;
 
     public BasePopup? Current => popups.Last?.Value;
+
+    /// The popup that owns the keys: the top of the stack, the one a player sees answering, unless a
+    /// layer over every scene (see <see cref="KeyHolder"/>) holds them.
+    public BasePopup? Focused => KeyHolder.AnyHolding ? null : Current;
 
     /// The shown popups, bottom first.
     public IEnumerable<BasePopup> Stack => popups;
@@ -71,13 +74,7 @@ public class BasePopupController : BaseMono
     public void Show<T>(bool animated, ShowAction showAction, object? data)
         where T : BasePopup
     {
-        if (!popupDict.TryGetValue(typeof(T), out var popup))
-        {
-            Tarnlog.Log("Cannot find that popup!");
-            return;
-        }
-
-        Show(popup, animated, showAction, data);
+        Show(Registered<T>(), animated, showAction, data);
         if (animated)
         {
             PlayShowSound();
@@ -117,14 +114,7 @@ public class BasePopupController : BaseMono
     public void Dismiss<T>(bool animated)
         where T : BasePopup
     {
-        if (popupDict.TryGetValue(typeof(T), out var popup))
-        {
-            Dismiss(popup, animated);
-        }
-        else
-        {
-            Tarnlog.Log("Cannot find that popup!");
-        }
+        Dismiss(Registered<T>(), animated);
     }
 
     public void Dismiss(BasePopup basePopup, bool animated)
@@ -150,8 +140,20 @@ public class BasePopupController : BaseMono
     public T GetPopup<T>()
         where T : BasePopup => (T)popupDict[typeof(T)];
 
+    /// Whether this controller holds a popup of type <typeparamref name="T"/>.
+    public bool Has<T>()
+        where T : BasePopup => popupDict.ContainsKey(typeof(T));
+
     /// The sound of a popup opening; each scene's controller plays it from its own sound table.
     protected virtual void PlayShowSound() { }
+
+    // Asking for a popup the scene was never given is a wiring mistake: a button that silently did
+    // nothing would hide it until a player found it, so it stops here, naming the type.
+    private BasePopup Registered<T>()
+        where T : BasePopup =>
+        popupDict.TryGetValue(typeof(T), out var popup)
+            ? popup
+            : throw new InvalidOperationException($"Popup controller '{Name}' has no {typeof(T).Name}: give the scene a row for it.");
 
     private void Renumber()
     {

@@ -54,6 +54,13 @@ public static class AdScreensBuilder
 
         var consent = ConsentQuestion(canvas.Transform);
         var offline = OfflinePopup(canvas.Transform);
+
+        // Each of these, while shown, is answered before any scene's popup.
+        foreach (var layer in new[] { interstitial.image.SceneObject, rewarded.image.SceneObject, consent.panel, offline })
+        {
+            layer.Add<Tarnvel.UI.Popups.KeyHolder>();
+        }
+
         Scenes.KeepAlive(root);
         return new Made(screens, consent, offline);
     }

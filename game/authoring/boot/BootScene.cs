@@ -55,7 +55,7 @@ public static class BootScene
         var store = new DesktopStore(
             StoreCatalogue.Load(Path.Combine(content, "settings", "store.json")),
             Path.Combine(App.DataFolder, DesktopStore.ReceiptsFileName),
-            new StoreDialog());
+            new Dev.Scripts.UI.Controls.KeyHoldingConfirmer(new StoreDialog()));
         new SceneObject("InAppManager").Add<InAppManager>().store = store;
     }
 

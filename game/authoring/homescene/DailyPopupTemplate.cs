@@ -30,6 +30,7 @@ public static class DailyPopupTemplate
             Rung(popup, panel, i, click);
         }
 
+        ButtonRoles.Mark(root.SceneObject, (DailyPopup.ClaimButton, ButtonRole.Main));
         return root.SceneObject;
     });
 

@@ -4,6 +4,7 @@ using Purrnook.Engine.Localization;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
+using Tarnvel.UI.Buttons;
 using static Purrnook.Authoring.UiKit.GameUiStyle;
 using static Purrnook.Authoring.UiKit.PopupParts;
 
@@ -28,6 +29,7 @@ public static class GalleryPopupTemplate
         popup.nextButton = Turn(panel, GalleryPopup.NextButton, 300, ">", click, popup.NextPage);
         popup.pageText = Number(panel, "Page", UiPlace.At(AnchorPreset.Bottom, 0, 90, 300, 90), "1 / 1", Heading, Ink);
         Viewer(root, popup, click);
+        ButtonRoles.Mark(root.SceneObject, (GalleryPopup.ViewerButton, ButtonRole.Main | ButtonRole.Cancel));
         return root.SceneObject;
     });
 

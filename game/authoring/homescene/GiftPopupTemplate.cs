@@ -41,6 +41,7 @@ public static class GiftPopupTemplate
         popup.claimButton = claim.Button.Transform;
         popup.claimPress = claim.Button;
         popup.claimGrey = claim.Button.SceneObject.Add<GrayScaleButton>();
+        ButtonRoles.Mark(root.SceneObject, (GiftPopup.ClaimButton, ButtonRole.Main));
         return root.SceneObject;
     });
 

@@ -6,6 +6,7 @@ using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
+using Tarnvel.UI.Buttons;
 using Tarnvel.Variables;
 using static Purrnook.Authoring.UiKit.GameUiStyle;
 using static Purrnook.Authoring.UiKit.PopupParts;
@@ -57,6 +58,7 @@ public static class HomePopupTemplate
         Corner(row, HomePopup.ShopButton, -125, "home/icon-shop", "home.shop", click, static () => Controller()?.ShowShopPopup());
         Gift(home, row, assets, click);
         home.adsButton = Corner(row, HomePopup.NoAdsButton, 375, "home/icon-noads", "home.noads", click, static () => Controller()?.ShowRemoveAdsPopup()).SceneObject;
+        ButtonRoles.Mark(root.SceneObject, (HomePopup.PlayButton, ButtonRole.Main));
         return root.SceneObject;
     });
 

@@ -33,6 +33,7 @@ public static class RatePopupTemplate
         }
 
         Captioned(panel, RatePopup.RateButton, UiPlace.At(AnchorPreset.Bottom, 0, 100, 440, 140), "green", "popup.rate.rate", click, popup.OnRateButtonClick);
+        ButtonRoles.Mark(root.SceneObject, (RatePopup.RateButton, ButtonRole.Main));
         return root.SceneObject;
     });
 }

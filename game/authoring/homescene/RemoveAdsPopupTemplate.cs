@@ -2,6 +2,7 @@ using Dev.Scripts.UI.HomeScene;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
+using Tarnvel.UI.Buttons;
 using static Purrnook.Authoring.UiKit.GameUiStyle;
 using static Purrnook.Authoring.UiKit.PopupParts;
 
@@ -18,6 +19,7 @@ public static class RemoveAdsPopupTemplate
         Ui.Image(panel, "Icon", UiPlace.At(AnchorPreset.Top, 0, -240, 180, 180), "home/icon-noads");
         Say(panel, "Line", UiPlace.At(AnchorPreset.Top, 0, -505, 760, 110), "popup.noads.line", Body).Wrap = true;
         ShopPopupTemplate.NoAds(panel, 2, popup, click);
+        ButtonRoles.Mark(root.SceneObject, (Dev.Scripts.Full_Ads.IAPPackage.BuyButton, ButtonRole.SpendsMoney));
         return root.SceneObject;
     });
 }

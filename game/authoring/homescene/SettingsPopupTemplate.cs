@@ -1,3 +1,4 @@
+using Dev.Scripts.UI.Controls;
 using Dev.Scripts.UI.HomeScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Localization;
@@ -58,7 +59,7 @@ public static class SettingsPopupTemplate
         string[] controls = ["popup.settings.keys", "popup.settings.popupkeys", "popup.settings.cursor", "popup.settings.pad"];
         for (var i = 0; i < controls.Length; i++)
         {
-            var line = Say(panel, "Controls " + (i + 1), UiPlace.At(AnchorPreset.Top, 0, -1275 - (i * KeysLine), 820, KeysLine - 4), controls[i], Caption);
+            var line = Say(panel, "Controls " + (i + 1), UiPlace.At(AnchorPreset.Top, 0, -1275 - (i * KeysLine), 820, KeysLine - 4), controls[i], Caption, KeyBindings.Listed(controls[i]));
             line.Color = SoftInk;
             line.Wrap = true;
             line.MinSize = 28f;

@@ -2,7 +2,9 @@ using Dev.Scripts.Full_Ads;
 using Dev.Scripts.UI.HomeScene;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Economy;
 using Tarnvel.Events;
+using Tarnvel.UI.Buttons;
 using Tarnvel.UI.Popups;
 using static Purrnook.Authoring.UiKit.GameUiStyle;
 using static Purrnook.Authoring.UiKit.PopupParts;
@@ -27,6 +29,7 @@ public static class ShopPopupTemplate
         popup.rows = [.. rows];
         popup.panel = panel;
 
+        ButtonRoles.Mark(root.SceneObject, (IAPPackage.BuyButton, ButtonRole.SpendsMoney));
         return root.SceneObject;
     });
 

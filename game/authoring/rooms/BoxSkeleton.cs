@@ -12,14 +12,19 @@ internal static class BoxSkeleton
     private const string HingeL = "visual/squash/hingeL";
     private const string HingeR = "visual/squash/hingeR";
 
+    /// The idle loop: a 1.6 s breath and the rest of the loop held still.
+    public const float IdleLoopSeconds = 8f;
+
     public static SkeletonData Data { get; } = new(
         "box",
+        // One breath, then a still pause before the loop comes round: the box still looks alive, and
+        // for most of each loop nothing moves, so an untouched level rests instead of redrawing.
         new AnimationClip(
             "box idle",
-            1.6f,
-            Curve(Squash, PartProperty.Scale, (0f, S(1, 1)), (0.8f, S(1.03f, 0.97f)), (1.6f, S(1, 1))),
-            Curve(HingeL, PartProperty.Rotation, (0f, R(0)), (0.4f, R(4)), (0.8f, R(0))),
-            Curve(HingeR, PartProperty.Rotation, (0f, R(0)), (0.4f, R(-4)), (0.8f, R(0)))),
+            IdleLoopSeconds,
+            Curve(Squash, PartProperty.Scale, (0f, S(1, 1)), (0.8f, S(1.03f, 0.97f)), (1.6f, S(1, 1)), (IdleLoopSeconds, S(1, 1))),
+            Curve(HingeL, PartProperty.Rotation, (0f, R(0)), (0.4f, R(4)), (0.8f, R(0)), (IdleLoopSeconds, R(0))),
+            Curve(HingeR, PartProperty.Rotation, (0f, R(0)), (0.4f, R(-4)), (0.8f, R(0)), (IdleLoopSeconds, R(0)))),
         new AnimationClip(
             "box open",
             0.8f,

@@ -79,6 +79,7 @@ public static class PopupParts
     {
         var face = Ui.Image(panel, BasePopup.CloseButton, UiPlace.At(AnchorPreset.TopRight, 10, 10, 112, 112), "ui/close");
         var button = face.SceneObject.Add<RippleButton>();
+        button.role = ButtonRole.Cancel;
         button.buttonClickEvent = click;
         button.m_OnClick.Add(onClick);
         return button;

@@ -10,8 +10,15 @@ namespace Dev.Scripts.GamePlay;
 
 /// Slides the view sideways under one finger, so the room follows it on screen. A touch that starts
 /// on an item or on the interface never pans: dragging items and pressing buttons stay what they are.
+/// Nor does one that lands just beside an item: that player meant the item and missed by a hair, and
+/// a room sliding away under the finger would turn the near miss into a lost item.
 public class SwipeCameraMovement : Component
 {
+    /// How far beside an item's grab area a touch still counts as meant for it, in world units.
+    public const float NearMissUnits = 0.3f;
+
+    private static readonly List<Collider2D> Near = [];
+
     public Transform camera = null!;
     public float dragSpeed = 0.008f;
     public float minX = -3f;
@@ -55,9 +62,18 @@ public class SwipeCameraMovement : Component
         return hits > 0;
     }
 
-    private static bool IsOverItem(Vector2 screen)
+    /// Whether a touch starting here is meant for a resting item (on it or just beside it), and so
+    /// never slides the view.
+    public static bool IsOverItem(Vector2 screen)
     {
         var main = Camera.Main;
-        return main != null && Physics2D.OverlapPoint(main.ScreenToWorld(screen), 1 << GameLayers.DraggableItem) != null;
+        if (main == null)
+        {
+            return false;
+        }
+
+        var world = main.ScreenToWorld(screen);
+        Physics2D.OverlapCircle(new Vector2(world.X, world.Y), NearMissUnits, Near, 1 << GameLayers.DraggableItem);
+        return Near.Any(hit => hit.Get<DraggableItem>() is { IsReleased: true, IsCompleted: false });
     }
 }

@@ -3,6 +3,7 @@ using Dev.Scripts.GamePlay;
 using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Economy;
 using Purrnook.Platform.RemoteConfig;
 using Tarnvel.Core;
 using Tarnvel.Scripts.Sound;
@@ -148,25 +149,12 @@ public class GameController : BaseMono
         }
     }
 
-    /// The win is kept the moment it happens, in one write: a window closed on the win popup loses
-    /// neither the level nor its stars, and the plain reward waits for the claim or the next start.
+    /// The win is kept the moment it happens, in one write (see <see cref="WinRecord"/>).
     public void RecordWin()
     {
         var data = DataManager.Instance;
-        var level = currentLevel;
         MaxLevelBeforeWin = data.MaxLevel.Value;
-        using (Tarnvel.DataStorage.GameData.DeferSaves())
-        {
-            countGame.Value += 1;
-            data.MaxLevel.Value = Math.Max(data.MaxLevel.Value, level + 1);
-            data.CurrentLevel.Value = level + 1;
-            data.StarCount.Value += star;
-            data.StarReward.Value += star;
-            UnclaimedWinReward.Add(WinPopup.BaseCoins);
-        }
-
-        levelsData.SetStarLevel(level - 1, star);
-        Dev.Scripts.Full_Ads.GameData.FirstPlay = false;
+        new WinRecord(countGame, data.CurrentLevel, data.MaxLevel, data.StarCount, data.StarReward).Record(currentLevel, star, WinPopup.BaseCoins);
     }
 
     public void LoseGame()

@@ -10,6 +10,10 @@ namespace Dev.Scripts.Gallery;
 /// run beats the kept one, so the gallery always shows the best run.
 public sealed class RoomGallery(string dataFolder)
 {
+    // Every win writes the index, each time through a new gallery object; on a full disk that is one
+    // line for the run, not one per level.
+    private static readonly WriteOutage IndexOutage = new("The gallery index", isSave: false);
+
     public const string FolderName = "gallery";
     public const string IndexName = "index.json";
 
@@ -128,7 +132,7 @@ public sealed class RoomGallery(string dataFolder)
 
         try
         {
-            File.Move(fresh, picture, overwrite: true);
+            AtomicFile.Publish(fresh, picture);
             MarkPicture(room);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -162,20 +166,15 @@ public sealed class RoomGallery(string dataFolder)
 
     private bool Write(List<GalleryEntry> entries)
     {
-        var temporary = IndexPath + ".tmp";
-        try
+        var ordered = entries.OrderBy(e => e.Room, StringComparer.Ordinal).ToList();
+        if (AtomicFile.TryWrite(IndexPath, JsonSerializer.SerializeToUtf8Bytes(ordered), out var problem))
         {
-            Directory.CreateDirectory(Folder);
-            var ordered = entries.OrderBy(e => e.Room, StringComparer.Ordinal).ToList();
-            File.WriteAllBytes(temporary, JsonSerializer.SerializeToUtf8Bytes(ordered));
-            File.Move(temporary, IndexPath, overwrite: true);
+            IndexOutage.Worked();
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Warning($"Gallery index '{IndexPath}' could not be written ({e.Message}); this run is not kept.");
-            return false;
-        }
+
+        IndexOutage.Failed($"Gallery index '{IndexPath}' could not be written ({problem}); this run is not kept.");
+        return false;
     }
 
     // Room names become file names: only the table's own shape ("07-attic") may reach the disk.

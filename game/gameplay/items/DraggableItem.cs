@@ -32,6 +32,11 @@ public class DraggableItem : Component, IColliderPointerHandler
     public Vector3 pickedFrom;
     private Vector3 landing;
 
+    /// The least side of an item's grab area, in world units: about 44 px of a 960 px tall window that
+    /// shows the whole room (16 units), more in the close-up. A candle or a key drawn thinner than a
+    /// fingertip is still picked up by a finger that lands beside it.
+    public const float MinGrabUnits = 0.74f;
+
     public int Priority { get; set; }
 
     public bool IsReleased => isReleased;
@@ -47,7 +52,7 @@ public class DraggableItem : Component, IColliderPointerHandler
         spriteRenderer.SortingOrder = this.order;
         Priority = priority;
         Transform.LocalPosition = new Vector3(0, 0, this.order * -0.1f);
-        collider.Size = sprite.Bounds.Size;
+        collider.Size = Vector2.Max(sprite.Bounds.Size, new Vector2(MinGrabUnits));
         Transform.LocalScale = Vector3.Zero;
         collider.IsTrigger = true;
     }
@@ -109,6 +114,7 @@ public class DraggableItem : Component, IColliderPointerHandler
 
         var other = zone.item;
         var oldZone = itemZone;
+        zone.TradeLookWith(oldZone);
         other.itemZone = oldZone;
         oldZone.item = other;
         zone.item = this;

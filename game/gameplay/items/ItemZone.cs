@@ -96,6 +96,24 @@ public class ItemZone : Component
 
     public void SetDraggableItem(DraggableItem dItem) => item = dItem;
 
+    /// Two spots of a set trade what they show when an item takes its twin's spot: a blue plate put
+    /// where the red one was drawn stays blue, with its own motion, and the red plate, now bound to
+    /// the blue one's spot, will show red there. A set shares one outline, so the silhouettes still fit.
+    public void TradeLookWith(ItemZone other)
+    {
+        (spriteRenderer.Sprite, other.spriteRenderer.Sprite) = (other.spriteRenderer.Sprite, spriteRenderer.Sprite);
+        foreach (var zone in new[] { this, other })
+        {
+            zone.shadow.Sprite = zone.spriteRenderer.Sprite;
+            zone.glow.Sprite = zone.spriteRenderer.Sprite;
+        }
+
+        (animParent, other.animParent) = (other.animParent, animParent);
+        (anim, other.anim) = (other.anim, anim);
+        animParent?.Transform.SetParent(Transform, keepWorld: false);
+        other.animParent?.Transform.SetParent(other.Transform, keepWorld: false);
+    }
+
     public DraggableItem GetDraggableItem() => item;
 
     public void HideChildren() => children.SetActive(false);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Purrnook.Engine.Assets;
+using Purrnook.Game.Economy;
 using Purrnook.Platform.RemoteConfig;
 using Tarnvel.Core;
 
@@ -52,12 +53,8 @@ public class LevelsData : BaseSO
 
     public int GetTimePlay(int level) => levels.Count == 0 ? 0 : levels[Wrap(level)].PlayTime;
 
-    /// Keeps the best rating a level ever had.
-    public void SetStarLevel(int level, int value)
-    {
-        var best = Math.Max(value, GetStarLevel(level));
-        UtilGame.SetDataInt("star-level", best, level.ToString(CultureInfo.InvariantCulture));
-    }
+    /// Keeps the best rating a level ever had; inside a win's save scope it is written with the win.
+    public void SetStarLevel(int level, int value) => EarnedValues.SetStars(level, Math.Max(value, GetStarLevel(level)));
 
     /// The stars earned over a chapter's levels and the most it can hold (three a level).
     public (int Earned, int Most) StarsOf(LevelChapter chapter)
@@ -71,7 +68,7 @@ public class LevelsData : BaseSO
         return (earned, 3 * (chapter.Last - chapter.First + 1));
     }
 
-    public int GetStarLevel(int level) => UtilGame.GetDataInt("star-level", 0, level.ToString(CultureInfo.InvariantCulture));
+    public int GetStarLevel(int level) => EarnedValues.Stars(level);
 
     // A negative level (a corrupted counter) wraps too, instead of indexing before the table.
     private int Wrap(int level) => ((level % levels.Count) + levels.Count) % levels.Count;

@@ -1,3 +1,5 @@
+using Purrnook.Engine.Services;
+
 namespace Dev.Scripts.GamePlay.Rooms;
 
 /// Checks every shipped room and the level table: one line per problem, naming the file and the
@@ -43,6 +45,9 @@ public static class LevelChecker
         }
 
         var lines = RoomChecker.CheckRoom(room, label);
+        var sizes = new RoomProblems(label);
+        ItemSizes(sizes, room.Zones, "zones");
+        lines.AddRange(sizes.Lines);
         var expected = Path.GetFileNameWithoutExtension(path);
         if (room.Id != expected)
         {
@@ -50,6 +55,60 @@ public static class LevelChecker
         }
 
         return lines;
+    }
+
+    /// The least length of an item's longer side, in world units: smaller, a phone shows it under 50 px
+    /// and the player has to guess what it is. Loading does not refuse it; shipping does.
+    public const float MinItemUnits = 0.8f;
+
+    // Room files give heights to two decimals, so a drawing exactly 0.8 wide may compute a hair under.
+    private const float RoundingSlack = 0.005f;
+
+    private static void ItemSizes(RoomProblems problems, List<ZoneEntry> zones, string path)
+    {
+        for (var i = 0; i < zones.Count; i++)
+        {
+            var zone = zones[i];
+            var at = $"{path}[{i}]";
+            if (ArtAspect(zone.Art) is { } aspect && MathF.Max(zone.Height, zone.Height * aspect) is var longer && longer < MinItemUnits - RoundingSlack)
+            {
+                problems.Add(at + ".height", $"\"{zone.Name}\" is drawn {RoomChecker.Num(longer)} units at its longer side, less than {RoomChecker.Num(MinItemUnits)}");
+            }
+
+            if (zone.Children is { } children)
+            {
+                ItemSizes(problems, children.Zones, at + ".children.zones");
+            }
+        }
+    }
+
+    // Width over height from the art's viewBox; null when the art is missing or declares no size,
+    // which the room check already names.
+    private static float? ArtAspect(string name)
+    {
+        if (!RoomContentFolder.ArtExists(name))
+        {
+            return null;
+        }
+
+        try
+        {
+            using var reader = System.Xml.XmlReader.Create(ContentName.PathOf(RoomContentFolder.Art, name, ".svg"), new System.Xml.XmlReaderSettings { DtdProcessing = System.Xml.DtdProcessing.Prohibit, XmlResolver = null });
+            if (!reader.ReadToFollowing("svg", "http://www.w3.org/2000/svg"))
+            {
+                return null;
+            }
+
+            var box = reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+            return box is { Length: 4 }
+                && float.TryParse(box[2], System.Globalization.CultureInfo.InvariantCulture, out var width)
+                && float.TryParse(box[3], System.Globalization.CultureInfo.InvariantCulture, out var height)
+                && width > 0 && height > 0 ? width / height : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Xml.XmlException)
+        {
+            return null;
+        }
     }
 
     private static void CheckTable(string folder, List<string> lines)

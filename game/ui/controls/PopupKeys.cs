@@ -1,3 +1,4 @@
+using System.Numerics;
 using Purrnook.Engine;
 using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.UI;
@@ -6,8 +7,10 @@ using Tarnvel.UI.Popups;
 
 namespace Dev.Scripts.UI.Controls;
 
-/// What keys and pad buttons do to the top popup of either scene. A button is pressed as a tap would
-/// press it, so its own rules (locks, stock, a greyed claim) still hold.
+/// The one rule by which keys and pad buttons answer either scene: the popup controller's top popup
+/// owns them, and the first row of <see cref="KeyBindings"/> whose key went down and that finds
+/// something to do acts. A button is pressed as a tap would press it, so its own rules (locks, stock,
+/// a greyed claim) still hold.
 public static class PopupKeys
 {
     /// Wheel notches per second at a full tilt of the right stick.
@@ -16,24 +19,49 @@ public static class PopupKeys
     /// Wheel notches per press of Page Up or Page Down.
     public const float PageNotches = 6f;
 
-    /// Whether a scene's keys and pad buttons may act on <paramref name="top"/> this frame. A new popup on
-    /// top rests the ring first. While an overlay holds the player's attention (see KeyFocus) the keys
-    /// wait and only the cursor taps, so the overlay is answered from the pad as from the mouse.
-    public static bool KeysAct(PadCursor cursor, BasePopup top)
+    /// Answers this frame's keys and pad buttons in <paramref name="scene"/>. A new popup on top rests
+    /// the ring first. While a layer over every scene holds the keys (a consent question, an ad, the
+    /// store's question) they wait and only the cursor taps, so the layer is answered from the pad as
+    /// from the mouse. <paramref name="extraTargets"/> adds what the cursor may settle on besides the
+    /// top popup's buttons (a level's items and spots).
+    public static void Answer(KeyScene scene, BasePopupController? controller, PadCursor cursor, Func<BasePopup, IEnumerable<Vector2>>? extraTargets = null)
     {
+        if (controller?.Current is not { } top)
+        {
+            return;
+        }
+
         cursor.Follow(top);
-        if (!KeyFocus.Covered())
+        if (controller.Focused == null)
         {
-            return true;
+            cursor.Targets = null;
+            if (Input.GetPadButtonDown(PadButton.A) || Input.GetKeyDown(Key.Enter))
+            {
+                cursor.Press();
+            }
+
+            return;
         }
 
-        if (Input.GetPadButtonDown(PadButton.A) || Input.GetKeyDown(Key.Enter))
+        cursor.Targets = () => extraTargets == null ? Targets(top) : Targets(top).Concat(extraTargets(top));
+        var keys = new KeyContext(top, cursor);
+        foreach (var binding in KeyBindings.In(scene))
         {
-            cursor.Press();
+            if (binding.Act != null && binding.Pressed() && binding.Act(keys))
+            {
+                return;
+            }
         }
 
-        return false;
+        StickScroll(top);
     }
+
+    /// The centres of the top popup's buttons a tap would press now.
+    public static IEnumerable<Vector2> Targets(BasePopup popup) =>
+        popup.SceneObject.FindAllInChildren<RippleButton>()
+            .Where(static b => b.isInteractable && b.Transform is RectTransform)
+            .Select(static b => ((RectTransform)b.Transform).WorldRect.Center)
+            .Where(PadCursor.OnScreen);
 
     /// The popup's shown button of that name (a popup may build one per row, only one shown).
     public static RippleButton? Button(BasePopup popup, string name)
@@ -57,35 +85,23 @@ public static class PopupKeys
         return hidden;
     }
 
-    /// The first answering button of a popup, in the order its template made them, the close button
-    /// aside: the popup's own main answer (claim, retry, resume).
-    public static RippleButton? FirstAnswering(BasePopup popup)
+    /// Page Up and Page Down scroll the popup's list, if it has one.
+    public static bool Scroll(BasePopup popup) =>
+        ScrollBy(popup, (Input.GetKeyDown(Key.PageUp) ? PageNotches : 0f) - (Input.GetKeyDown(Key.PageDown) ? PageNotches : 0f));
+
+    private static void StickScroll(BasePopup popup) =>
+        ScrollBy(popup, PadCursor.WithoutDrift(Input.PadRightStick).Y * StickScrollSpeed * Time.UnscaledDeltaTime);
+
+    private static bool ScrollBy(BasePopup popup, float notches)
     {
-        foreach (var button in popup.SceneObject.FindAllInChildren<RippleButton>())
-        {
-            if (button.SceneObject.Name != BasePopup.CloseButton && button.isInteractable && button.SceneObject.ActiveInHierarchy)
-            {
-                return button;
-            }
-        }
-
-        return null;
-    }
-
-    public static void Close(BasePopup popup) => Button(popup, BasePopup.CloseButton)?.Press();
-
-    /// The right stick and Page Up / Page Down scroll the popup's list, if it has one.
-    public static void Scroll(BasePopup popup)
-    {
-        var notches = (PadCursor.WithoutDrift(Input.PadRightStick).Y * StickScrollSpeed * Time.UnscaledDeltaTime)
-            + (Input.GetKeyDown(Key.PageUp) ? PageNotches : 0f) - (Input.GetKeyDown(Key.PageDown) ? PageNotches : 0f);
         if (notches == 0f)
         {
-            return;
+            return false;
         }
 
         // A list held still (the home map's opening scroll) is not the player's to move yet.
         var list = popup.SceneObject.FindAllInChildren<ScrollRect>().FirstOrDefault(l => l.Vertical || l.Horizontal);
         list?.ScrollBy(notches);
+        return list != null;
     }
 }

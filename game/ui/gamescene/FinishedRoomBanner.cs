@@ -11,7 +11,8 @@ namespace Dev.Scripts.UI.GameScene;
 
 /// The room's title over the zoomed-out finished room. It shows when the level is won, with the HUD's
 /// buttons, clock and coins stepped aside so the room is seen alone; once the camera has settled on the
-/// whole room, the gallery keeps the run and takes its picture with the title on it. The popup that
+/// whole room, the gallery keeps the run and takes its picture without the title (the gallery writes
+/// the room's name itself, live, in whatever language the player reads then). The popup that
 /// follows waits for that picture (see <see cref="IsPictureSettled"/>), then covers the banner and
 /// brings the HUD back.
 public class FinishedRoomBanner : Component
@@ -35,6 +36,9 @@ public class FinishedRoomBanner : Component
     public ItemCaption? caption;
 
     private bool[] hudWasActive = [];
+
+    // The title stands aside while the window takes the room's picture, and comes back once it has.
+    private bool titleAsideForPicture;
     private string room = "";
     private int stars;
     private int seconds;
@@ -60,6 +64,7 @@ public class FinishedRoomBanner : Component
 
     public void Hide()
     {
+        titleAsideForPicture = false;
         banner.SetActive(false);
         BringHudBack();
         IsPictureSettled = true;
@@ -96,7 +101,17 @@ public class FinishedRoomBanner : Component
         }
 
         // Thrown away if, by the frame the window takes, the popup after the win has already come.
-        gallery.TakePicture(room, () => banner.ActiveSelf && OnlyTheHudIsOpen(), () => IsPictureSettled = true);
+        banner.SetActive(false);
+        titleAsideForPicture = true;
+        gallery.TakePicture(room, () => titleAsideForPicture && OnlyTheHudIsOpen(), () =>
+        {
+            IsPictureSettled = true;
+            if (titleAsideForPicture)
+            {
+                titleAsideForPicture = false;
+                banner.SetActive(true);
+            }
+        });
     }
 
     private static bool OnlyTheHudIsOpen() => GamePopupController.Instance?.Current is null or GamePopup;

@@ -39,26 +39,21 @@ public class GamePopupController : BasePopupController
     public event Action<string>? Shown;
 
     /// Opens the popup of type <typeparamref name="T"/> animated above whatever is open. The settings
-    /// pause the level underneath; a scene without the settings popup is not paused, or nothing would
-    /// ever resume it.
+    /// pause the level underneath.
     public void Show<T>()
         where T : BasePopup
     {
         Shown?.Invoke(typeof(T).Name);
         if (typeof(T) == typeof(SettingsPopup))
         {
-            if (!popupDict.ContainsKey(typeof(SettingsPopup)))
-            {
-                Tarnlog.Log("Cannot find that popup!");
-                return;
-            }
-
+            // Shown first: a scene without the settings popup stops here, before the level is paused
+            // with nothing to resume it.
+            Show<T>(true, ShowAction.DoNothing, null);
             if (GameController.Instance != null)
             {
                 GameController.Instance.IsPlaying = false;
             }
 
-            Show<T>(true, ShowAction.DoNothing, null);
             HandleFireBase.Instance?.LogEventWithString("Pause_Level_" + DataManager.Instance.CurrentLevel.Value);
             return;
         }

@@ -7,6 +7,7 @@ using Purrnook.Engine.Localization;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Economy;
 using Tarnvel.Events;
 using Tarnvel.UI.Popups;
 
@@ -139,13 +140,7 @@ public class WinPopup : BasePopup
     /// at once: the flight only shows them, so leaving the game while they fly loses nothing.
     public void GetReward(Transform button, int value, Action? landed = null)
     {
-        using (Tarnvel.DataStorage.GameData.DeferSaves())
-        {
-            AddMoney(value);
-            UnclaimedWinReward.Take(BaseCoins);
-        }
-
-        GameData.FirstPlay = false;
+        UnclaimedWinReward.Claim(DataManager.Instance.MoneyValue, value, BaseCoins);
         CallLater(nameof(LoadNewLevel), NextLevelDelay);
         var flight = new FlyCoinData(WorldPoint(button), landed ?? (static () => { }), value);
         DataManager.Instance.FlyCoinEvent.Raise(flight);
@@ -208,8 +203,6 @@ public class WinPopup : BasePopup
         EngineLog.Debug(string.Format("Dừng tại ô {0}, Nhận x{1} điểm!", targetRewardIndex + 1, rewardValues[targetRewardIndex]));
 
     private void LoadNewLevel() => DataManager.Instance.LoadGame();
-
-    private static void AddMoney(int value) => DataManager.Instance.MoneyValue.Value += value;
 
     internal static System.Numerics.Vector2 WorldPoint(Transform button) => new(button.Position.X, button.Position.Y);
 }

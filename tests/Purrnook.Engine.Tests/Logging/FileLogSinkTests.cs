@@ -1,4 +1,6 @@
 using Purrnook.Engine.Logging;
+using Purrnook.Engine.Services;
+using Purrnook.Testing;
 
 namespace Purrnook.Engine.Tests.Logging;
 
@@ -55,30 +57,63 @@ public sealed class FileLogSinkTests : IDisposable
     [Fact]
     public void AFullDiskDropsLinesWithoutThrowingAndTheFirstLineAfterSaysHowMany()
     {
-        // The log file's name points at a device that answers every write with "no space left".
-        File.CreateSymbolicLink(LogPath, "/dev/full");
-        using var sink = new FileLogSink(LogPath);
-        var error = new StringWriter();
-        var previous = Console.Error;
-        Console.SetError(error);
-        try
+        // A disk that is full until told otherwise: every write through the file fails as ENOSPC does.
+        var full = true;
+        using var sink = new FileLogSink(LogPath, FileLogSink.DefaultRotateBytes, path => full ? new FullDiskStream() : AtomicFile.OpenAppend(path));
+        var error = CaptureTerminal(() =>
         {
             for (var i = 0; i < 5; i++)
             {
                 sink.Write(LogLevel.Error, "cannot land " + i);
             }
+        });
+
+        Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        full = false;
+        sink.Write(LogLevel.Info, "space again");
+
+        var lines = File.ReadAllLines(LogPath);
+        Assert.Contains("5 log line(s) were dropped", lines[0]);
+        Assert.EndsWith("space again", lines[1]);
+    }
+
+    [Fact]
+    public void APipeAtTheLogsNameIsRefusedInOneLineInsteadOfWaitedOn()
+    {
+        HostileFiles.Make(LogPath, HostileKind.Pipe);
+
+        var error = CaptureTerminal(() =>
+        {
+            using var sink = new FileLogSink(LogPath);
+            sink.Write(LogLevel.Error, "nowhere to go");
+            sink.Write(LogLevel.Error, "nor this");
+        });
+
+        Assert.Contains("it is not a regular file", Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal(FileKind.Special, FileKinds.Of(LogPath));
+    }
+
+    private static string CaptureTerminal(Action act)
+    {
+        var error = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            act();
         }
         finally
         {
             Console.SetError(previous);
         }
 
-        Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        File.Delete(LogPath);
-        sink.Write(LogLevel.Info, "space again");
+        return error.ToString();
+    }
 
-        var lines = File.ReadAllLines(LogPath);
-        Assert.Contains("5 log line(s) were dropped", lines[0]);
-        Assert.EndsWith("space again", lines[1]);
+    private sealed class FullDiskStream : MemoryStream
+    {
+        public override void Write(byte[] buffer, int offset, int count) => throw new IOException("No space left on device");
+
+        public override void Write(ReadOnlySpan<byte> buffer) => throw new IOException("No space left on device");
     }
 }

@@ -35,6 +35,37 @@ public sealed class DataFoldersTests
         Assert.Equal("/home/cat/.cache/tidy", folders.Cache);
     }
 
+    // Each system's own places, worked out here from the variables that system sets.
+    [Theory]
+    [InlineData(FolderConvention.Windows, "APPDATA=C:\\Users\\cat\\AppData\\Roaming;LOCALAPPDATA=C:\\Users\\cat\\AppData\\Local;HOME=/home/cat",
+        "C:\\Users\\cat\\AppData\\Roaming\\Tidy", "C:\\Users\\cat\\AppData\\Roaming\\Tidy", "C:\\Users\\cat\\AppData\\Local\\Tidy\\Logs", "C:\\Users\\cat\\AppData\\Local\\Tidy\\Cache")]
+    [InlineData(FolderConvention.Windows, "USERPROFILE=D:\\Profiles\\cat\\",
+        "D:\\Profiles\\cat\\AppData\\Roaming\\Tidy", "D:\\Profiles\\cat\\AppData\\Roaming\\Tidy", "D:\\Profiles\\cat\\AppData\\Local\\Tidy\\Logs", "D:\\Profiles\\cat\\AppData\\Local\\Tidy\\Cache")]
+    [InlineData(FolderConvention.MacOS, "HOME=/Users/cat;XDG_DATA_HOME=/xdg/data",
+        "/Users/cat/Library/Application Support/Tidy", "/Users/cat/Library/Application Support/Tidy", "/Users/cat/Library/Logs/Tidy", "/Users/cat/Library/Caches/Tidy")]
+    [InlineData(FolderConvention.Xdg, "HOME=/home/cat;APPDATA=C:\\Roaming",
+        "/home/cat/.local/share/tidy", "/home/cat/.config/tidy", "/home/cat/.local/state/tidy", "/home/cat/.cache/tidy")]
+    public void EachSystemKeepsTheFoldersItsPlayersExpect(FolderConvention convention, string variables, string data, string config, string state, string cache)
+    {
+        var pairs = variables.Split(';').Select(v => v.Split('=', 2)).Select(v => (v[0], v[1])).ToArray();
+
+        var folders = DataFolders.Resolve(Tidy, Env(pairs), null, convention);
+
+        Assert.Equal(new DataFolders(data, config, state, cache), folders);
+    }
+
+    [Theory]
+    [InlineData(FolderConvention.Windows)]
+    [InlineData(FolderConvention.MacOS)]
+    public void TheOverrideHoldsEveryFolderOnEverySystem(FolderConvention convention)
+    {
+        var fromVariable = DataFolders.Resolve(Tidy, Env(("TIDY_DATA_DIR", "/tmp/pn"), ("APPDATA", "C:\\Roaming"), ("HOME", "/Users/cat")), null, convention);
+        var fromCommandLine = DataFolders.Resolve(Tidy, Env(("TIDY_DATA_DIR", "/tmp/pn")), "/tmp/cli", convention);
+
+        Assert.Equal(new DataFolders("/tmp/pn/data", "/tmp/pn/config", "/tmp/pn/state", "/tmp/pn/cache"), fromVariable);
+        Assert.Equal("/tmp/cli/data", fromCommandLine.Data);
+    }
+
     [Fact]
     public void RuntimeHonoursTheOverrideVariable()
     {

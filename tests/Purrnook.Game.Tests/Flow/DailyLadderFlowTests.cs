@@ -24,7 +24,7 @@ public sealed class DailyLadderFlowTests : IDisposable
         ClaimFreeRung();
 
         // A kill now: what a new process would read is what is on disk already.
-        var onDisk = new PreferenceStore(Runtime.Current!.Preferences.FilePath).GetString(DailyPopup.DataKey);
+        var onDisk = new Tarnvel.DataStorage.DataStorage("data.dat").Get(DailyPopup.DataKey, "");
         Assert.Contains("\"currentStep\":1", onDisk);
 
         game.Launch();

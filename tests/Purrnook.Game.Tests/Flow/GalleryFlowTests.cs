@@ -101,12 +101,16 @@ public sealed class GalleryFlowTests : IDisposable
         Assert.False(banner.banner.ActiveInHierarchy);
     }
 
-    /// What the window's frame showed when it took the room's picture.
-    private sealed record TakenFrame(bool BannerUp, bool HudAside, string? Popup);
+    /// What the window's frame showed when it took the room's picture: the room's title (which the
+    /// gallery writes itself, in the player's language, so the picture must not hold it), the HUD
+    /// stepped aside, the popup on top if any.
+    private sealed record TakenFrame(bool TitleShown, bool HudAside, string? Popup);
 
     // Plays level 5 to the win, then runs frames of frameSeconds each, the window taking every picture
     // asked for only once answerAfter seconds have passed since the ask (a window busy elsewhere), as
     // the real window does at the end of a drawn frame; until the win popup has been open a while.
+    private bool titleBackBeforePopup;
+
     private (List<TakenFrame> Taken, double PopupAt, double AskedAt) WinWithASlowWindow(float frameSeconds, float answerAfter)
     {
         game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 5);
@@ -144,6 +148,8 @@ public sealed class GalleryFlowTests : IDisposable
             {
                 popupAt = now;
             }
+
+            titleBackBeforePopup |= popupAt < 0 && taken.Count > 0 && banner.banner.ActiveInHierarchy;
         }
 
         return (taken, popupAt, askedAt);
@@ -158,11 +164,12 @@ public sealed class GalleryFlowTests : IDisposable
         var (taken, popupAt, askedAt) = WinWithASlowWindow(frameSeconds, answerAfter);
 
         var picture = Assert.Single(taken);
-        Assert.Equal(new TakenFrame(BannerUp: true, HudAside: true, Popup: null), picture);
+        Assert.Equal(new TakenFrame(TitleShown: false, HudAside: true, Popup: null), picture);
         Assert.True(popupAt > askedAt, "the win popup comes after the picture");
         Assert.True(Assert.Single(Gallery.Read()).HasPicture);
         Assert.True(File.Exists(Gallery.PicturePath("05-study")));
         Assert.True(GamePopup.Instance!.roomBanner.hudParts.All(p => p.ActiveInHierarchy), "the HUD is back under the popup");
+        Assert.True(titleBackBeforePopup, "the title comes back once the picture is taken, until the popup covers it");
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Purrnook.Authoring;
 using Purrnook.Authoring.Play;
 using Purrnook.Engine;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Economy;
 using Purrnook.Platform.Clock;
 using Purrnook.Testing;
 
@@ -26,7 +27,7 @@ public sealed class GameLoopTests : IDisposable
         {
             var player = GameAutoplayer.Attach();
             Until(first, () => Scenes.Active.Name == "GameScene", "the first start to open the level");
-            Until(first, () => player.Won == 1 && GameAssets.Current.CurrentLevel.Value == 2 && Dev.Scripts.Controller.UnclaimedWinReward.Coins == 0 && Scenes.Active.Name == "GameScene", "level 1 to be won and claimed");
+            Until(first, () => player.Won == 1 && GameAssets.Current.CurrentLevel.Value == 2 && UnclaimedWinReward.Coins == 0 && Scenes.Active.Name == "GameScene", "level 1 to be won and claimed");
             Assert.Equal(0, player.Lost);
             coins = GameAssets.Current.MoneyValue.Value;
             Assert.True(coins > 100, $"the claim pays coins (balance {coins})");

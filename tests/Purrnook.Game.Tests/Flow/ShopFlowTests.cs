@@ -5,6 +5,7 @@ using Purrnook.Authoring;
 using Purrnook.Authoring.HomeScene;
 using Purrnook.Authoring.Play;
 using Purrnook.Engine;
+using Purrnook.Game.Economy;
 using Purrnook.Platform.Ads;
 
 namespace Purrnook.Game.Tests.Flow;
@@ -34,7 +35,7 @@ public sealed class ShopFlowTests : IDisposable
         Assert.Equal(start + paid, (double)Assets.MoneyValue.Value);
     }
 
-    public static TheoryData<int> PackRows => [.. Enumerable.Range(0, Dev.Scripts.Full_Ads.PackContents.Packs.Length)];
+    public static TheoryData<int> PackRows => [.. Enumerable.Range(0, PackContents.Packs.Length)];
 
     /// Every row of the real shop, bought through its own button: each stock rises by exactly what the
     /// row says it holds, coins and the three boosters alike.
@@ -42,7 +43,7 @@ public sealed class ShopFlowTests : IDisposable
     [MemberData(nameof(PackRows))]
     public void EveryPackPaysEachOfItsCoinsAndBoosters(int row)
     {
-        var pack = Dev.Scripts.Full_Ads.PackContents.Packs[row];
+        var pack = PackContents.Packs[row];
         game.Launch();
         var stocks = new[] { Assets.HintValue, Assets.FreezeValue, Assets.CompassValue };
         var coins = (double)Assets.MoneyValue.Value;
@@ -95,7 +96,7 @@ public sealed class ShopFlowTests : IDisposable
         }
 
         var player = GameAutoplayer.Attach();
-        game.Until(() => player.Won == 1 && Dev.Scripts.Controller.UnclaimedWinReward.Coins == 0, "level 2 to be won and claimed");
+        game.Until(() => player.Won == 1 && UnclaimedWinReward.Coins == 0, "level 2 to be won and claimed");
         Assert.Equal((1, 0), (player.Won, player.Lost));
         // The claim's interstitial waits for the claim's coins to land.
         game.Seconds(2f);

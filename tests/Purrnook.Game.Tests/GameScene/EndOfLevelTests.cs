@@ -2,6 +2,7 @@ using System.Numerics;
 using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Economy;
 using Tarnvel.Events;
 
 namespace Purrnook.Game.Tests.GameScene;
@@ -132,13 +133,13 @@ public sealed class EndOfLevelTests
 
         scene.Click(scene.Find(win, "ClaimX2"));
         Assert.Equal(0, scene.Coins);
-        Assert.Equal(20, Dev.Scripts.Controller.UnclaimedWinReward.Coins);
+        Assert.Equal(20, UnclaimedWinReward.Coins);
         Assert.True(win.canClick);
         Assert.True(win._isSpinning);
 
         scene.Click(scene.Find(win, WinPopup.ClaimButton));
         Assert.Equal(20, scene.Coins);
-        Assert.Equal(0, Dev.Scripts.Controller.UnclaimedWinReward.Coins);
+        Assert.Equal(0, UnclaimedWinReward.Coins);
         Assert.Equal(2, scene.Level.Assets.CurrentLevel.Value);
     }
 
@@ -180,7 +181,7 @@ public sealed class EndOfLevelTests
     }
 
     [Fact]
-    public void TheConsolationIsCreditedOnceWhenItsCoinsLandEvenWithAnotherFlightUnderWay()
+    public void TheConsolationIsCreditedOnceAtThePressEvenWithAnotherFlightUnderWay()
     {
         using var scene = new GameSceneFixture(coins: 0);
         scene.Game.LoseGame();
@@ -192,7 +193,9 @@ public sealed class EndOfLevelTests
 
         scene.Click(scene.Find(timeUp, "AddGold"));
         scene.Click(scene.Find(timeUp, "AddGold"));
-        Assert.Equal(0, scene.Coins);
+        // Already on disk while the coins fly: a quit now keeps them.
+        Assert.Equal(20, scene.Coins);
+        Assert.Equal(20, (double)new Tarnvel.DataStorage.DataStorage("data.dat").Get("MoneyValue", new Tarnvel.DataType.ShortDouble(0)));
 
         scene.Seconds(3f);
         Assert.Equal(20, scene.Coins);

@@ -32,7 +32,7 @@ public sealed class PadDriver(InputState input, Func<PadCursor> cursor, Action f
     }
 
     /// Moves the cursor onto a screen point as a player would: easing the stick as it nears, or holding
-    /// the arrow keys until one more frame would overshoot.
+    /// the arrow keys until one more frame would overshoot; let go, it may settle on a target close by.
     public void MoveCursor(Kind kind, Vector2 target)
     {
         var stride = PadCursor.Speed * Screen.Height / 60f;
@@ -59,7 +59,9 @@ public sealed class PadDriver(InputState input, Func<PadCursor> cursor, Action f
         input.SetPadStick(Vector2.Zero);
         HoldArrows(Vector2.Zero, 1f);
         frame();
-        Assert.True(Vector2.Distance(target, cursor().Position) <= stride, $"the cursor stopped at {cursor().Position}, short of {target}");
+        // Let go, the cursor may settle on a button, item or spot near the point aimed at.
+        var reach = MathF.Max(stride, PadCursor.SnapReach * Screen.Height);
+        Assert.True(Vector2.Distance(target, cursor().Position) <= reach, $"the cursor stopped at {cursor().Position}, short of {target}");
     }
 
     /// A with the pad, Enter with the keyboard; the tap lands the frame after.

@@ -71,17 +71,20 @@ public sealed class DailyPopupTests : IDisposable
     }
 
     [Fact]
-    public void ClockTurnedBackKeepsTodaysLadderAndTheClaimCountsFromNow()
+    public void ClockTurnedBackKeepsTodaysLadderAndAClaimThenCountsOnTheRealDay()
     {
         Open().OnRewardFreeClicked(0);
+        var claimed = now;
         now = now.AddDays(-1);
         var back = Open();
         Assert.Equal(1, back.data.currentStep);
         back.OnRewardFreeClicked(1);
-        Assert.Equal(now.Ticks, back.data.lastClaimTimeTicks);
+        Assert.Equal(claimed.Ticks, back.data.lastClaimTimeTicks);
 
-        now = now.AddHours(1);
+        now = claimed.AddHours(1);
         Assert.Equal(2, Open().data.currentStep);
+        now = claimed.Date.AddDays(1);
+        Assert.Equal(0, Open().data.currentStep);
     }
 
     [Fact]

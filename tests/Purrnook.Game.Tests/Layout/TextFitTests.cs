@@ -50,9 +50,7 @@ public sealed class TextFitTests : IDisposable
         ["settings"] = new(null, static game => Home<SettingsPopup>(game)),
         ["remove ads"] = new(null, static game => Home<RemoveAdsPopup>(game)),
         ["hud"] = new(3, static game => GamePopup.Instance!.SceneObject),
-        // In a wide window the level's interface is still the portrait column, whose text is smaller
-        // than a tall window's; the wide case joins once the level is arranged for the width.
-        ["settings in a level"] = new(3, static game => Level<SettingsPopup>(game), Wide: false),
+        ["settings in a level"] = new(3, static game => Level<SettingsPopup>(game)),
         ["rate"] = new(3, static game => Level<RatePopup>(game)),
     };
 

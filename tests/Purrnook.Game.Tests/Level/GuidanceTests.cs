@@ -49,6 +49,39 @@ public sealed class GuidanceTests
         Assert.True(level.Box.collider.Enabled);
     }
 
+    // What a first-time player reads beside the hands, and that nobody reads it on a replay.
+    private static string[] GoalLinesShowing() =>
+        [.. EngineObject.FindAll<Purrnook.Engine.UI.Text>().Where(t => t.SceneObject.ActiveInHierarchy && t.Value == "Put each thing where it belongs").Select(t => t.Value)];
+
+    [Fact]
+    public void OneLineStatesTheGoalWhileTheHandsGuideAndLeavesWithThem()
+    {
+        using var level = new LevelFixture(Guided(), maxLevel: 1).Start();
+        var tutorial = EngineObject.FindFirst<Tutorial>()!;
+        level.Step();
+        Assert.Single(GoalLinesShowing());
+
+        for (var placed = 0; placed < Tutorial.GuidedItems; placed++)
+        {
+            var item = level.TapBox();
+            level.Drag(item, item.GetItemZone().Transform.Position);
+            level.Seconds(0.4f);
+            Assert.True(item.IsCompleted);
+            Assert.Equal(placed + 1 < Tutorial.GuidedItems ? 1 : 0, GoalLinesShowing().Length);
+        }
+
+        Assert.False(tutorial.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AReplayOfTheFirstLevelShowsNoGoalLine()
+    {
+        using var level = new LevelFixture(Guided(), maxLevel: 2).Start();
+        level.Step();
+
+        Assert.Empty(GoalLinesShowing());
+    }
+
     [Fact]
     public void APlayerWhoHasWonTheFirstLevelReplaysItUnguided()
     {
@@ -104,5 +137,31 @@ public sealed class GuidanceTests
         level.Release();
 
         Assert.Equal(0f, rig.Transform.LocalPosition.X);
+    }
+
+    // A drawing a third of a unit across (a candle, a key) on the default 540 x 960 window: a finger
+    // 21 px beside its centre (inside a 44 px grab area) takes it; one that just misses the grab area
+    // takes nothing and does not slide the room away; one well clear of it pans as usual.
+    [Theory]
+    [InlineData(21f, true, false)]
+    [InlineData(-21f, true, false)]
+    [InlineData(40f, false, false)]
+    [InlineData(160f, false, true)]
+    public void ATinyItemTakesAFingerBesideItAndANearMissDoesNotPan(float offsetPixels, bool picksUp, bool pans)
+    {
+        var tiny = Zone("candle", 0, 0);
+        tiny.Height = 0.3f;
+        using var level = new LevelFixture(Room("tiny", tiny)).Start();
+        var rig = EngineObject.FindFirst<SwipeCameraMovement>()!;
+        var item = level.TapBox();
+        var at = level.ScreenOf(item.Transform.Position) + new Vector2(offsetPixels, 0);
+
+        level.Press(at);
+        level.MoveTo(at + new Vector2(0, -60), steps: 4);
+        level.MoveTo(at + new Vector2(80, -60), steps: 4);
+
+        Assert.Equal(picksUp, item.isDragging);
+        Assert.Equal(pans, rig.Transform.LocalPosition.X != 0f);
+        level.Release();
     }
 }

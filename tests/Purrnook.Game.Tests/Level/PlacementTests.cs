@@ -1,4 +1,6 @@
 using System.Numerics;
+using Dev.Scripts.GamePlay;
+using Dev.Scripts.GamePlay.Rooms;
 using static Purrnook.Game.Tests.Level.TestContent;
 
 namespace Purrnook.Game.Tests.Level;
@@ -23,6 +25,31 @@ public sealed class PlacementTests
         Assert.Equal("3/3", level.Level.GetProcess());
     }
 
+    // The box's floor space stays bare while the room is being tidied; the last placement brings the
+    // room's finishing touch in, faded up to full.
+    [Fact]
+    public void TheFinishedRoomGainsItsPicturesOnlyWithTheLastPlacement()
+    {
+        var room = Room("cosy", Zone("a", -2, 0), Zone("b", 2, 0));
+        room.Finished = [new ArtLayer { Art = "c", X = 0, Y = -4.6f, Height = 1f, Order = 15 }];
+        using var level = new LevelFixture(room).Start();
+        var finished = level.Level.finishedArt!;
+
+        var first = level.TapBox();
+        level.Drag(first, first.GetItemZone().Transform.Position);
+        level.Seconds(0.4f);
+        Assert.False(finished.ActiveInHierarchy);
+
+        var last = level.TapBox();
+        level.Drag(last, last.GetItemZone().Transform.Position);
+        level.Seconds(0.4f + LevelManager.FinishedFadeSeconds);
+
+        Assert.True(level.Game.IsWinLose);
+        Assert.True(finished.ActiveInHierarchy);
+        var picture = Assert.Single(finished.FindAllInChildren<Purrnook.Engine.Rendering.SpriteRenderer>());
+        Assert.Equal(1f, picture.Alpha, 2);
+    }
+
     [Fact]
     public void AnInterchangeableItemTakesItsTwinsZoneAndTheTwinTakesItsPlace()
     {
@@ -42,6 +69,44 @@ public sealed class PlacementTests
         Assert.Same(a, other.item);
         Assert.NotSame(other, b.GetItemZone());
         Assert.Same(b, b.GetItemZone().item);
+    }
+
+    // The set's spots are drawn in different colours ("a" red, "b" blue); whichever spot an item
+    // takes, the placed picture is the item's own, and so is the twin's on the spot left to it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APlacedSetItemKeepsItsOwnLookOnItsTwinsSpot(bool animated)
+    {
+        var red = Zone("plate-red", -2, 0, type: 1);
+        var blue = Zone("plate-blue", 2, 0, type: 1);
+        blue.Art = "b";
+        if (animated)
+        {
+            blue.Animation = new ZoneAnimation { Parts = [new AnimationPart { Art = "b", Height = 0.8f, Motion = "sway" }] };
+        }
+
+        using var level = new LevelFixture(Room("plates", red, blue)).Start();
+        var redSpot = level.Level.itemZones[0];
+        var blueSpot = level.Level.itemZones[1];
+        var blueItem = blueSpot.item;
+        var blueLook = blueItem.spriteRenderer.Sprite;
+        var redLook = redSpot.item.spriteRenderer.Sprite;
+        Assert.NotSame(blueLook, redLook);
+        var first = level.TapBox();
+        var second = level.TapBox();
+
+        level.Drag(blueItem, redSpot.Transform.Position);
+        level.Seconds(0.8f);
+        var redItem = first == blueItem ? second : first;
+        level.Drag(redItem, blueSpot.Transform.Position);
+        level.Seconds(0.8f);
+
+        Assert.True(redSpot.IsCompleted && blueSpot.IsCompleted);
+        Assert.Same(blueLook, redSpot.spriteRenderer.Sprite);
+        Assert.Same(redLook, blueSpot.spriteRenderer.Sprite);
+        Assert.Equal(animated, redSpot.animParent is { } parts && parts.Transform.Parent == redSpot.Transform && parts.ActiveInHierarchy);
+        Assert.Null(blueSpot.animParent);
     }
 
     [Fact]

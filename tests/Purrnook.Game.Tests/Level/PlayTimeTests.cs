@@ -7,7 +7,8 @@ namespace Purrnook.Game.Tests.Level;
 
 /// Each shipped level's play time holds for people: a quick player (1.2 s of looking per item, brisk
 /// drags) keeps more than half the clock and so three stars, and a slow one (3 s per item, unhurried
-/// drags) still wins. A room that grows, or a play time that shrinks, fails here first.
+/// drags) still wins with three tenths of the clock to spare, so someone a little slower than it
+/// wins too. A room that grows, or a play time that shrinks, fails here first.
 public sealed class PlayTimeTests(ITestOutputHelper output)
 {
     // Every level as it ships, and the two levels whose earlier layout the "LevelNew" switch brings back.
@@ -34,15 +35,18 @@ public sealed class PlayTimeTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void ASlowPlayerStillWins(int number, bool earlierLayout)
+    public void ASlowPlayerWinsWithTimeToSpare(int number, bool earlierLayout)
     {
         var result = Play(number, earlierLayout, thinkSeconds: 3f, travelUnitsPerSecond: 6f);
 
         Assert.True(result.Won, $"level {number}: {result}");
+        Assert.Null(PlayerPace.SlowProblem(playTime, result.Seconds));
     }
 
     // A returning player (every level open, the clock running), who first closes whatever opens over
     // the HUD, such as a booster's unlock. The result is printed so the measured times can be read back.
+    private int playTime;
+
     private AutoplayResult Play(int number, bool earlierLayout, float thinkSeconds, float travelUnitsPerSecond)
     {
         using var level = new LevelFixture(maxLevel: Math.Max(10, number), shipped: true);
@@ -50,6 +54,7 @@ public sealed class PlayTimeTests(ITestOutputHelper output)
         RemoteConfigService.DefaultInstance.SetDefaultsAsync(new Dictionary<string, object> { ["LevelNew"] = !earlierLayout }).Wait();
         level.Start();
         var row = level.Assets.LevelsData.levels[number - 1];
+        playTime = row.PlayTime;
         Assert.True((earlierLayout ? row.LevelOldPrefab! : row.LevelPrefab).IsLoaded, $"level {number} opened the other layout");
         level.Seconds(1f);
         while (GamePopupController.Instance!.Current is { } popup && popup is not GamePopup)

@@ -9,6 +9,9 @@ public sealed class PreferenceFlagTests : IDisposable
 {
     private readonly EngineFixture engine = new();
 
+    // The flags share the data file's store, opened in this test's folder.
+    public PreferenceFlagTests() => Tarnvel.DataStorage.GameData.Clear();
+
     public void Dispose()
     {
         Flags.OnMusicChanged = null;

@@ -120,7 +120,7 @@ public sealed class NotificationCenterTests : IDisposable
     [Fact]
     public void ASaveOnAFullDiskWarnsAndLeavesNoTemporaryFileBehind()
     {
-        // The temporary file's name points at a device that answers every write with "no space left".
+        // The temporary file's name points at a device: the write is refused, as a full disk fails it.
         File.CreateSymbolicLink(StateFile + "-tmp", "/dev/full");
         var center = new DesktopNotificationCenter(StateFile, presenter, () => now);
         center.RequestPermission("p");

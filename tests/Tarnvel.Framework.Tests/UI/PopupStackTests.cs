@@ -132,13 +132,16 @@ public sealed class PopupStackTests : IDisposable
     }
 
     [Fact]
-    public void UnknownTypesLogAndChangeNothingAndStrayDismissalsAreIgnored()
+    public void UnknownTypesAreMisusesNamingTheTypeAndStrayDismissalsAreIgnored()
     {
-        f.Controller.Show<ProbePopup>(true, ShowAction.DoNothing, null);
-        f.Controller.Dismiss<ProbePopup>(true);
+        var shown = Assert.Throws<InvalidOperationException>(() => f.Controller.Show<ProbePopup>(true, ShowAction.DoNothing, null));
+        var dismissed = Assert.Throws<InvalidOperationException>(() => f.Controller.Dismiss<ProbePopup>(true));
         f.Controller.Dismiss<PopupA>(true);
 
-        Assert.Equal(2, f.Engine.Log.Infos.Count(l => l == "Cannot find that popup!"));
+        Assert.Contains(nameof(ProbePopup), shown.Message);
+        Assert.Contains(nameof(ProbePopup), dismissed.Message);
+        Assert.False(f.Controller.Has<ProbePopup>());
+        Assert.True(f.Controller.Has<PopupA>());
         Assert.Empty(f.Stack);
         Assert.Empty(f.A.Hooks);
         Assert.Throws<KeyNotFoundException>(() => f.Controller.GetPopup<ProbePopup>());

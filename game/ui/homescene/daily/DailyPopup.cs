@@ -5,6 +5,7 @@ using Purrnook.Engine.Localization;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Services;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Economy;
 using Purrnook.Platform.Clock;
 using Tarnvel.Events;
 using Tarnvel.UI.Popups;
@@ -18,7 +19,7 @@ public class DailyPopup : BasePopup
     // Name of the claim face on each rung: tests and the built-in player press it by name.
     public const string ClaimButton = "Claim";
 
-    public const string DataKey = "daily_reward";
+    public const string DataKey = DailyLadder.DataKey;
 
     // raises: the sound player listens and plays the click
     public Event buttonClickEvent = null!;
@@ -28,93 +29,29 @@ public class DailyPopup : BasePopup
     public SceneObject[] stars = [];
 
     public DailyRewardData data = new();
-    public readonly int[] rewardAmounts = [100, 200, 300, 400, 500];
-    public readonly bool[] isRewardAd = [false, true, true, true, true];
+    public readonly int[] rewardAmounts = DailyLadder.RewardAmounts;
+    public readonly bool[] isRewardAd = DailyLadder.IsRewardAd;
+
+    private DailyLadder ladder = null!;
 
     public override void DoEnable()
     {
         base.DoEnable();
         LoadData();
-        ForgetFutureClaim();
-        if (IsNewDay(ClaimLocalTicks()))
-        {
-            data.currentStep = 0;
-        }
-
         SetupUI();
     }
 
+    /// The stored ladder as it stands today (the rules are <see cref="DailyLadder"/>'s).
     public void LoadData()
     {
-        data = new DailyRewardData();
-        var text = Preferences.GetString(DataKey, "");
-        if (text.Length == 0)
-        {
-            return;
-        }
-
-        try
-        {
-            var parsed = JsonSerializer.Deserialize<DailyRewardData>(text, new JsonSerializerOptions { IncludeFields = true });
-            if (parsed is { currentStep: >= 0 and <= 5, lastClaimTimeTicks: >= 0, lastClaimUtcTicks: >= 0 })
-            {
-                data = parsed;
-                return;
-            }
-        }
-        catch (JsonException)
-        {
-        }
-
-        EngineLog.Warning($"The stored daily reward record is not readable ({text.Length} characters); the ladder starts fresh.");
+        ladder = DailyLadder.Open();
+        data = ladder.Record;
     }
 
-    /// Writes the record and the preference store at once: a claim must survive a kill a moment later.
-    public void SaveData()
-    {
-        Preferences.SetString(DataKey, JsonSerializer.Serialize(data, new JsonSerializerOptions { IncludeFields = true }));
-        Preferences.Save();
-    }
-
-    /// The last claim as universal time; a record from before universal time was kept holds only local
-    /// ticks, read in the current zone. Zero before the first claim.
-    public long ClaimUtcTicks()
-    {
-        if (data.lastClaimUtcTicks > 0)
-        {
-            return data.lastClaimUtcTicks;
-        }
-
-        return data.lastClaimTimeTicks > 0 ? DeviceClock.ToUtc(new DateTime(data.lastClaimTimeTicks)).Ticks : 0;
-    }
+    public void SaveData() => ladder.Write();
 
     /// True when the moment given in ticks falls on an earlier local calendar day than today.
-    public static bool IsNewDay(long ticks) => new DateTime(Math.Clamp(ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks)).Date < DeviceClock.Today;
-
-    // The last claim in the current zone's local time, for the calendar-day test.
-    private long ClaimLocalTicks()
-    {
-        var utc = ClaimUtcTicks();
-        return utc > 0 ? DeviceClock.ToLocal(new DateTime(utc, DateTimeKind.Utc)).Ticks : 0;
-    }
-
-    // A claim made with the clock ahead counts as made now, and is kept so: the ladder waits for the
-    // rest of today at most, and a clock turned back cannot reopen today's ladder either.
-    private void ForgetFutureClaim()
-    {
-        var now = DeviceClock.UtcNow;
-        if (ClaimUtcTicks() > now.Ticks)
-        {
-            StampClaim(now);
-            SaveData();
-        }
-    }
-
-    private void StampClaim(DateTime utc)
-    {
-        data.lastClaimUtcTicks = utc.Ticks;
-        data.lastClaimTimeTicks = DeviceClock.ToLocal(utc).Ticks;
-    }
+    public static bool IsNewDay(long ticks) => DailyLadder.IsNewDay(ticks);
 
     public void SetupUI()
     {
@@ -154,22 +91,27 @@ public class DailyPopup : BasePopup
         }
 
         buttonClickEvent.Raise();
-        data.currentStep++;
-        StampClaim(DeviceClock.UtcNow);
-        // The rung is written before its coins: a kill between the two may lose them, never pay twice.
-        SaveData();
+        var hub = DataManager.Instance;
+        // A claim the data file could not keep paid nothing; the rung stays offered and the save's
+        // notice says why.
+        if (ladder.Claim(index, hub.MoneyValue) != DailyClaim.Paid)
+        {
+            data = ladder.Record;
+            SetupUI();
+            return;
+        }
+
+        data = ladder.Record;
         GiveReward(index);
         HandleFireBase.Instance?.LogEventWithString("daily_reward_click_step_" + (index + 1));
         SetupUI();
     }
 
-    // The coins are credited with the claim; the flight only shows them arriving.
+    // The coins were credited with the claim; the flight only shows them arriving.
     public void GiveReward(int index)
     {
-        var hub = DataManager.Instance;
-        hub.MoneyValue.Value += rewardAmounts[index];
         var at = rewardButtons[index].Transform.Position;
-        hub.FlyCoinEvent.Raise(new FlyCoinData(new System.Numerics.Vector2(at.X, at.Y), null, rewardAmounts[index]));
+        DataManager.Instance.FlyCoinEvent.Raise(new FlyCoinData(new System.Numerics.Vector2(at.X, at.Y), null, rewardAmounts[index]));
     }
 
     public void Exit() => Close();

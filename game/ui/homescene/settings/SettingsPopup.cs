@@ -107,6 +107,13 @@ public class SettingsPopup : BasePopup
     public void Replay()
     {
         var hub = DataManager.Instance;
+        // The level on screen, even once won: the win moves the shared level on at once, before its
+        // popup shows.
+        if (GameController.Instance is { PlayedLevel: > 0 } game && hub.CurrentLevel.Value != game.PlayedLevel)
+        {
+            hub.CurrentLevel.Value = game.PlayedLevel;
+        }
+
         HandleFireBase.Instance?.LogEventWithString("Restart_Level_" + hub.CurrentLevel.Value);
         if (hub.MaxLevel.Value == 2 && hub.CurrentLevel.Value == 2)
         {

@@ -3,6 +3,7 @@ using Dev.Scripts.AdsLib;
 using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
+using Purrnook.Game.Economy;
 using Purrnook.Platform;
 using Purrnook.Platform.Store;
 
@@ -262,12 +263,11 @@ public class InAppManager : Singleton<InAppManager>, IStoreListener
         m_StoreController?.ConfirmPendingPurchase(product);
     }
 
-    /// Pays the product's pack and notes the transaction in one write; removing ads also takes the
-    /// banner and medium rectangle away. False when there is no data hub to pay into yet.
+    /// Pays the product (see <see cref="PurchaseGrant"/>); removing ads also takes the banner and
+    /// medium rectangle away. False when there is no data hub to pay into yet.
     private static bool Grant(Product product)
     {
         var key = KeyOf(product.Definition.Id);
-        var pack = key is { } k ? PackContents.Of(k) : default;
         var hub = DataManager.Instance;
         if (hub == null)
         {
@@ -275,27 +275,11 @@ public class InAppManager : Singleton<InAppManager>, IStoreListener
             return false;
         }
 
-        using (Tarnvel.DataStorage.GameData.DeferSaves())
+        new PurchaseGrant(hub.MoneyValue, hub.HintValue, hub.FreezeValue, hub.CompassValue).Pay(key, product.TransactionId);
+        if (key == KEY_INAPP.REMOVEADS && AdMgr.Instance is { } ads)
         {
-            hub.HintValue.Value += pack.Hint;
-            hub.FreezeValue.Value += pack.Freeze;
-            hub.CompassValue.Value += pack.Compass;
-            if (pack.Money > 0)
-            {
-                hub.MoneyValue.Value += pack.Money;
-            }
-
-            PurchaseLedger.Add(product.TransactionId);
-        }
-
-        if (key == KEY_INAPP.REMOVEADS)
-        {
-            GameData.CanShowAds = false;
-            if (AdMgr.Instance is { } ads)
-            {
-                ads.OnBannerView = false;
-                ads.OnMrec = false;
-            }
+            ads.OnBannerView = false;
+            ads.OnMrec = false;
         }
 
         return true;
