@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Purrnook.Engine.Logging;
+using Purrnook.Engine.Services;
 
 namespace Purrnook.Desktop.Fonts;
 
@@ -248,7 +249,7 @@ internal sealed class FontFolderSource(IReadOnlyList<string> folders) : IGlyphSo
             byte[] data;
             try
             {
-                data = File.ReadAllBytes(file);
+                data = BoundedFile.ReadAll(file, FontBundle.MaxFontBytes);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -276,7 +277,7 @@ internal sealed class FontFolderSource(IReadOnlyList<string> folders) : IGlyphSo
     {
         try
         {
-            return TryRead(file, File.ReadAllBytes(file), index);
+            return TryRead(file, BoundedFile.ReadAll(file, FontBundle.MaxFontBytes), index);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

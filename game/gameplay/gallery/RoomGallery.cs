@@ -10,6 +10,10 @@ namespace Dev.Scripts.Gallery;
 /// run beats the kept one, so the gallery always shows the best run.
 public sealed class RoomGallery(string dataFolder)
 {
+    // Every win writes the index, each time through a new gallery object; on a full disk that is one
+    // line for the run, not one per level.
+    private static readonly WriteOutage IndexOutage = new("The gallery index", isSave: false);
+
     public const string FolderName = "gallery";
     public const string IndexName = "index.json";
 
@@ -165,10 +169,11 @@ public sealed class RoomGallery(string dataFolder)
         var ordered = entries.OrderBy(e => e.Room, StringComparer.Ordinal).ToList();
         if (AtomicFile.TryWrite(IndexPath, JsonSerializer.SerializeToUtf8Bytes(ordered), out var problem))
         {
+            IndexOutage.Worked();
             return true;
         }
 
-        EngineLog.Warning($"Gallery index '{IndexPath}' could not be written ({problem}); this run is not kept.");
+        IndexOutage.Failed($"Gallery index '{IndexPath}' could not be written ({problem}); this run is not kept.");
         return false;
     }
 
