@@ -7,10 +7,11 @@ using SkiaSharp;
 
 namespace Purrnook.Game.Tests.Layout;
 
-/// Measures text as the window would: the font file the game draws a language in (a bundled one that
-/// has the glyphs, else the one fontconfig picks for the language, as the window's fallback does),
-/// its real advances, and the window's own line breaking. Without any font file it says so through
-/// <see cref="Missing"/>, and the estimate stands in.
+/// Measures text as the window would: the faces the game draws a language in (the bundled ones in the
+/// order fonts.json gives for the language, each glyph from the first face that has it; else the file
+/// fontconfig picks for the language, as the window's fallback does), their real advances, and the
+/// window's own line breaking. Without any font file it says so through <see cref="Missing"/>, and the
+/// estimate stands in.
 public sealed class FontFileMeasurer : ITextMeasurer, IDisposable
 {
     private static readonly Dictionary<string, string> FontconfigLanguages = new()
@@ -24,7 +25,7 @@ public sealed class FontFileMeasurer : ITextMeasurer, IDisposable
     };
 
     private static readonly Dictionary<string, string?> Files = [];
-    private readonly Dictionary<string, SKTypeface?> faces = [];
+    private readonly Dictionary<string, SKTypeface[]> chains = [];
     private readonly Dictionary<(SKTypeface, float), SKFont> fonts = [];
     private readonly EstimatedTextMeasurer estimate = new();
 
@@ -34,64 +35,93 @@ public sealed class FontFileMeasurer : ITextMeasurer, IDisposable
     public Vector2 Measure(string text, string font, float size, float maxWidth, float lineSpacing)
     {
         var language = font == Text.LanguageFont ? Runtime.Current!.Strings.Language : font;
-        var face = Face(language);
-        if (face == null)
+        var chain = Chain(language);
+        if (chain.Length == 0)
         {
             Missing.Add(language);
             return estimate.Measure(text, font, size, maxWidth, lineSpacing);
         }
 
+        var lines = TextLines.Break(text, maxWidth, line => Width(chain, line, size));
+        var widest = lines.Count == 0 ? 0f : lines.Max(line => Width(chain, line, size));
+        return new Vector2(widest, lines.Count * size * TextMetrics.LineHeight * lineSpacing);
+    }
+
+    // Each run of letters in the first face of the chain that has them, as the window's atlases do.
+    private float Width(SKTypeface[] chain, string line, float size)
+    {
+        var width = 0f;
+        var run = new System.Text.StringBuilder();
+        SKFont? current = null;
+        foreach (var rune in line.EnumerateRunes())
+        {
+            var letter = rune.ToString();
+            var face = chain.FirstOrDefault(f => Font(f, size).ContainsGlyphs(letter)) ?? chain[0];
+            var skia = Font(face, size);
+            if (current != null && skia != current)
+            {
+                width += current.MeasureText(run.ToString());
+                run.Clear();
+            }
+
+            current = skia;
+            run.Append(letter);
+        }
+
+        return current == null ? 0f : width + current.MeasureText(run.ToString());
+    }
+
+    private SKFont Font(SKTypeface face, float size)
+    {
         if (!fonts.TryGetValue((face, size), out var skia))
         {
             skia = new SKFont(face, size);
             fonts[(face, size)] = skia;
         }
 
-        var lines = TextLines.Break(text, maxWidth, line => skia.MeasureText(line));
-        var widest = lines.Count == 0 ? 0f : lines.Max(line => skia.MeasureText(line));
-        return new Vector2(widest, lines.Count * size * TextMetrics.LineHeight * lineSpacing);
+        return skia;
     }
 
-    private SKTypeface? Face(string language)
+    private SKTypeface[] Chain(string language)
     {
-        if (!faces.TryGetValue(language, out var face))
+        if (!chains.TryGetValue(language, out var chain))
         {
-            face = Bundled(Sample(language)) ?? (File(language) is { } file ? SKTypeface.FromFile(file) : null);
-            faces[language] = face;
-        }
-
-        return face;
-    }
-
-    // A few of the language's own texts, to tell which bundled font writes it.
-    private static string Sample(string language)
-    {
-        var table = Runtime.Current!.Strings.Table(language);
-        return string.Concat(new[] { "home.play", "popup.settings.title", "map.chapter.house", "map.done" }.Select(key => table.TryGet(key, out var text) ? text : ""));
-    }
-
-    // A font the game carries that has every glyph of a text in this language.
-    private static SKTypeface? Bundled(string text)
-    {
-        var folder = Path.Combine(AppContext.BaseDirectory, "content", "fonts");
-        if (!Directory.Exists(folder))
-        {
-            return null;
-        }
-
-        foreach (var file in Directory.EnumerateFiles(folder, "*.*", SearchOption.AllDirectories).Where(f => f.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".otf", StringComparison.OrdinalIgnoreCase)).Order(StringComparer.Ordinal))
-        {
-            var face = SKTypeface.FromFile(file);
-            using var probe = face == null ? null : new SKFont(face);
-            if (probe != null && probe.ContainsGlyphs(text))
+            chain = [.. Bundled(language)];
+            if (chain.Length == 0 && File(language) is { } file && SKTypeface.FromFile(file) is { } face)
             {
-                return face;
+                chain = [face];
             }
 
-            face?.Dispose();
+            chains[language] = chain;
         }
 
-        return null;
+        return chain;
+    }
+
+    // The bundled faces for a language, in the order the game asks them for a glyph.
+    private static IEnumerable<SKTypeface> Bundled(string language)
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "content", "fonts");
+        var table = Path.Combine(folder, "fonts.json");
+        if (!System.IO.File.Exists(table))
+        {
+            yield break;
+        }
+
+        using var json = System.Text.Json.JsonDocument.Parse(System.IO.File.ReadAllText(table));
+        if (!json.RootElement.TryGetProperty("languages", out var languages) || !languages.TryGetProperty(language, out var order))
+        {
+            yield break;
+        }
+
+        foreach (var name in order.EnumerateArray().Select(e => e.GetString()).OfType<string>())
+        {
+            var path = Path.Combine(folder, name);
+            if (System.IO.File.Exists(path) && SKTypeface.FromFile(path) is { } face)
+            {
+                yield return face;
+            }
+        }
     }
 
     private static string? File(string language)
@@ -130,9 +160,9 @@ public sealed class FontFileMeasurer : ITextMeasurer, IDisposable
             font.Dispose();
         }
 
-        foreach (var face in faces.Values)
+        foreach (var face in chains.Values.SelectMany(c => c))
         {
-            face?.Dispose();
+            face.Dispose();
         }
     }
 }
