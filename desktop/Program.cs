@@ -64,13 +64,15 @@ public static class Program
         options = LevelRun.WithAutoplayFrames(options);
         AutoplayResult? played = null;
         GameAutoplayer? game = null;
+        LevelAutoplayer? levelPlayer = null;
 
         // Everything that would stop a run is found here, before a window or a file is touched.
         var folders = DataFolders.Resolve(GameStart.App, Environment.GetEnvironmentVariable, options.DataDirectory);
         var refusal = (options.Screenshot == null ? null : Screenshot.Prepare(options.Screenshot))
             ?? NativeLibraries.Missing(window: !options.Headless)
             ?? (options.Headless ? null : DisplayProbe.Problem(Environment.GetEnvironmentVariable))
-            ?? FolderCheck.DataFolder(folders.Data);
+            ?? FolderCheck.DataFolder(folders.Data)
+            ?? FolderCheck.SavedGame(folders.Data);
         if (refusal != null)
         {
             Console.Error.WriteLine($"purrnook: {refusal}.");
@@ -152,9 +154,12 @@ public static class Program
 
         void BuildScene()
         {
-            if (!options.Headless)
+            // Content changes are picked up live only where someone authors it: in a clone of the
+            // project, or while editing a room; a player's installed game watches nothing.
+            var authoredContent = HotReload.CloneContent();
+            if (!options.Headless && (authoredContent != null || edited != null))
             {
-                HotReload.Attach(HotReload.CloneContent());
+                HotReload.Attach(authoredContent);
             }
 
             // The built-in player cannot answer the consent dialog: an autoplayed window answers it as a
@@ -183,7 +188,7 @@ public static class Program
 
             if (options.Level != null)
             {
-                LevelRun.Open(options, result =>
+                levelPlayer = LevelRun.Open(options, result =>
                 {
                     played = result;
                     Console.WriteLine($"level {options.Level ?? 1}: {result}");
@@ -208,7 +213,7 @@ public static class Program
             GameStart.Start(options.DaysAhead);
             if (options.Autoplay)
             {
-                game = GameAutoplayer.Attach();
+                game = GameAutoplayer.Attach(claimsDaily: true);
             }
         }
 
@@ -222,12 +227,14 @@ public static class Program
         if (options.Headless && options.Autoplay)
         {
             HeadlessHost.Run(runtime, options, BuildScene);
+            SayIfGaveUp();
             return played?.Won == true ? 0 : 1;
         }
 
         if (options.Autoplay && (options.Level != null || options.Room != null))
         {
             var shown = WindowHost.Run(runtime, options, art, Texts, BuildScene);
+            SayIfGaveUp();
             return shown != 0 ? shown : played?.Won == true ? 0 : 1;
         }
 
@@ -235,20 +242,31 @@ public static class Program
             ? HeadlessHost.Run(runtime, options, BuildScene)
             : WindowHost.Run(runtime, options, art, Texts, BuildScene);
 
+        void SayIfGaveUp()
+        {
+            if (LevelRun.GaveUp(options, played, levelPlayer, Time.FrameCount) is { } line)
+            {
+                Console.WriteLine(line);
+            }
+        }
+
         static Dev.Scripts.GamePlay.Rooms.RoomFile? ReadRoom(string path, out string? error)
         {
-            try
+            if (string.IsNullOrWhiteSpace(path))
             {
-                var room = Dev.Scripts.GamePlay.Rooms.RoomJson.Parse<Dev.Scripts.GamePlay.Rooms.RoomFile>(File.ReadAllText(path), out error);
-                var problems = room == null ? [] : Dev.Scripts.GamePlay.Rooms.RoomChecker.CheckRoom(room, path);
-                error ??= problems.FirstOrDefault();
-                return problems.Count == 0 ? room : null;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                error = e.Message;
+                error = "no room file was named";
                 return null;
             }
+
+            if (RoomContentFolder.ReadText(path, out error) is not { } text)
+            {
+                return null;
+            }
+
+            var room = Dev.Scripts.GamePlay.Rooms.RoomJson.Parse<Dev.Scripts.GamePlay.Rooms.RoomFile>(text, out error);
+            var problems = room == null ? [] : Dev.Scripts.GamePlay.Rooms.RoomChecker.CheckRoom(room, path);
+            error ??= problems.FirstOrDefault();
+            return problems.Count == 0 ? room : null;
         }
 
         // A language's string table holds every text its screens show (the showcase's, the ads', the editor's too).

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.IO.Hashing;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Rendering;
+using Purrnook.Engine.Services;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -12,6 +13,14 @@ namespace Purrnook.Desktop.Art;
 /// A file that cannot be drawn is logged and replaced by a visible placeholder.
 internal sealed unsafe class ArtLibrary(string artFolder, string? cacheFolder)
 {
+    // A room's largest picture is a few hundred kilobytes of SVG; a cached PNG at the largest size a
+    // window asks for stays well under the second figure.
+    private const long MaxSvgBytes = 16L << 20;
+    private const long MaxCacheBytes = 64L << 20;
+
+    // Art rasterises on several threads at once; one outage for the whole cache.
+    private static readonly WriteOutage CacheOutage = new("The art cache", isSave: false);
+
     private readonly ConcurrentDictionary<(string Name, int Height), Texture> loaded = new();
     private readonly ConcurrentDictionary<(string Name, int Height), Texture> placeholders = new();
 
@@ -79,9 +88,16 @@ internal sealed unsafe class ArtLibrary(string artFolder, string? cacheFolder)
         var path = Path.Combine(ArtFolder, name + ".svg");
         try
         {
-            var svg = File.ReadAllBytes(path);
+            var read = BoundedFile.Read(path, MaxSvgBytes);
+            if (!read.IsRead)
+            {
+                problem = read.Problem ?? "there is no such file";
+                return null;
+            }
+
+            var svg = read.Bytes;
             // Without a cache folder every start rasterises again, which is slower but never wrong.
-            var cachePath = cacheFolder == null ? null : Path.Combine(cacheFolder, $"{name}-{Key(svg, pixelHeight)}.png");
+            var cachePath = cacheFolder == null ? null : Path.Combine(cacheFolder, CacheFileName(name, svg, pixelHeight));
             var cached = cachePath == null ? null : ReadCache(cachePath);
             fromCache = cached != null;
             return loaded.GetOrAdd((name, pixelHeight), cached ?? Rasterise(name, svg, pixelHeight, cachePath));
@@ -125,6 +141,10 @@ internal sealed unsafe class ArtLibrary(string artFolder, string? cacheFolder)
         return new Texture(name, width, pixelHeight, pixels);
     }
 
+    /// The cache file of one picture at one height: named after the art and keyed by its content, so
+    /// an edited SVG never reads an old picture back.
+    internal static string CacheFileName(string name, byte[] svg, int pixelHeight) => $"{name}-{Key(svg, pixelHeight)}.png";
+
     private static string Key(byte[] svg, int pixelHeight)
     {
         // A cache name, not a secret: a fast non-cryptographic hash, which also spares the start-up
@@ -136,14 +156,17 @@ internal sealed unsafe class ArtLibrary(string artFolder, string? cacheFolder)
     // than written, and decoding costs the same at any level).
     private static Texture? ReadCache(string path)
     {
-        if (!File.Exists(path))
+        // Read by the guarded reader, not by the decoder from the path: a pipe there would hang it.
+        var read = BoundedFile.Read(path, MaxCacheBytes);
+        if (!read.IsRead)
         {
             return null;
         }
 
         try
         {
-            using var codec = SKCodec.Create(path);
+            using var encoded = SKData.CreateCopy(read.Bytes);
+            using var codec = SKCodec.Create(encoded);
             if (codec == null)
             {
                 return null;
@@ -173,41 +196,32 @@ internal sealed unsafe class ArtLibrary(string artFolder, string? cacheFolder)
         }
     }
 
+    // A cache that cannot be written only costs the next start some time, so it gives way: nothing is
+    // written while a save fails or where it would take the space a save needs, and a failing cache
+    // is said once, not once per picture.
     private static void WriteCache(string path, int width, int height, byte[] pixels)
     {
-        var temporary = path + "." + Environment.CurrentManagedThreadId + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
             fixed (byte* data = pixels)
             {
                 using var pixmap = new SKPixmap(info, (IntPtr)data, width * 4);
                 using var png = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, zLibLevel: 3))
                     ?? throw new IOException("the pixels could not be encoded as PNG");
-                using var file = File.Create(temporary);
-                png.SaveTo(file);
+                if (!WriteOutage.CacheMayWrite(Path.GetDirectoryName(path)!, png.Size))
+                {
+                    return;
+                }
+
+                AtomicFile.Write(path, png.AsSpan(), path + "." + Environment.CurrentManagedThreadId + ".tmp");
             }
 
-            File.Move(temporary, path, overwrite: true);
+            CacheOutage.Worked();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A cache that cannot be written only costs the next start some time; a half-written file
-            // left beside it would cost disk space on every failed start.
-            TryDelete(temporary);
-            EngineLog.Warning($"Could not cache rasterised art at {path}: {e.Message}");
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
+            CacheOutage.Failed($"Could not cache rasterised art at {path}: {e.Message}");
         }
     }
 

@@ -1,3 +1,5 @@
+using Purrnook.Engine.Services;
+
 namespace Purrnook.Desktop.Launch;
 
 /// The folders are tried once at start, by writing a small file: a game that cannot keep its save
@@ -14,6 +16,17 @@ internal static class FolderCheck
         var reason = Writable(folder) ?? SaveFiles.Where(name => Directory.Exists(Path.Combine(folder, name)))
             .Select(name => $"{name} is a folder, not a file").FirstOrDefault();
         return reason != null ? $"cannot keep the saved game in {folder}: {reason}" : null;
+    }
+
+    /// Null when the saved game opens for reading (or there is none yet), else the one line to show. A
+    /// save that is whole but cannot be opened (its permissions, a pipe or device at its name) stops the
+    /// start: a fresh game in its place would be written over it at the first save. The backup counts
+    /// only where the next start would recover from it.
+    public static string? SavedGame(string folder)
+    {
+        var main = Path.Combine(folder, SaveFiles[0]);
+        var file = File.Exists(main) || Directory.Exists(main) ? main : Path.Combine(folder, SaveFiles[2]);
+        return BoundedFile.OpenProblem(file) is { } problem ? $"cannot read the saved game {file} ({problem}); it is left as it is" : null;
     }
 
     /// The cache folder to use: the asked one when writable, else a fresh temporary folder, else null
@@ -51,7 +64,7 @@ internal static class FolderCheck
 
             Directory.CreateDirectory(folder);
             var probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
-            File.WriteAllBytes(probe, [1]);
+            AtomicFile.Write(probe, [1]);
             File.Delete(probe);
             return null;
         }

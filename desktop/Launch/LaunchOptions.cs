@@ -1,4 +1,5 @@
 using System.Globalization;
+using Dev.Scripts.UI.Controls;
 using Purrnook.Authoring;
 
 namespace Purrnook.Desktop.Launch;
@@ -112,7 +113,8 @@ public sealed record LaunchOptions
           --days-ahead N        move the game's calendar N days ahead, -36500 to 36500 (try tomorrow's rewards)
           --check-levels        check the rooms and the level table, print problems, exit 0 or 1
           --level N             open the game scene on level N, on a scratch copy of the saved game (never changed)
-          --autoplay            let the built-in player play (with --level; prints the result)
+          --autoplay            let the built-in player play (with --level: that level, printing the result; else the
+                        game from launch), on a scratch copy of the saved game unless --data-dir names the folder
           --edit N|FILE         open level N's room (or a room file) in the room editor
           --room FILE           play this room file as a level (with --autoplay, the built-in player plays it)
           --pace quick|slow     the built-in player's pace: a quick or a slow person's
@@ -131,31 +133,12 @@ public sealed record LaunchOptions
           F5                    pause or resume the frame loop (the window keeps drawing the paused frame)
           F6                    while paused, step one frame
 
-        Keys in a level:
-          Space                 tap the box
-          H, F, C               use the hint, the freeze, the compass
-          Z                     zoom in or out
-          P                     pause or resume
-          Esc                   close the top popup, or pause
-          arrow keys            move the cursor (a small ring), to pick up and place with Enter
-          Enter                 tap at the cursor (over the room, or while the ring shows); else press
-                                the top popup's main button
+        Keys and gamepad in a level (tried in this order; the first that finds something to do acts):
+        {{KeyBindings.Help(KeyScene.Level)}}
           click, then click     click an item, then click the spot where it goes (no dragging needed)
 
-        Gamepad in a level:
-          left stick, d-pad     move the cursor
-          A                     tap at the cursor: the box, an item, its spot, a popup's button
-          B                     back, as Esc
-          X                     press the top popup's main button
-          L, R, Y               use the hint, the freeze, the compass
-          Start                 pause or resume
-
         Keys and gamepad on the home screen:
-          arrows, d-pad, stick  move the cursor; A (or Enter while the ring shows) taps at it
-          X, Enter              press the top popup's main button (Play, Claim, Rate; never a purchase)
-          Esc, B                close the top popup
-          Page Up, Page Down    scroll the map (as does the right stick)
-          Start                 open settings
+        {{KeyBindings.Help(KeyScene.Home)}}
 
         Environment:
           PURRNOOK_DATA_DIR     keep saves, settings, logs and caches under this folder (as --data-dir)
@@ -187,7 +170,7 @@ public sealed record LaunchOptions
                     "--headless" => options with { Headless = true },
                     "--frames" => options with { Frames = Positive(Value(), arg) },
                     "--fixed-dt" => options with { FixedDelta = Seconds(Value(), arg) },
-                    "--screenshot" => options with { Screenshot = Value() },
+                    "--screenshot" => options with { Screenshot = FileName(Value(), arg) },
                     "--size" => WithSize(options, Value()),
                     "--fullscreen" => options with { Fullscreen = true },
                     "--lang" => options with { Language = LanguageCode(Value()) },
@@ -201,11 +184,11 @@ public sealed record LaunchOptions
                     "--days-ahead" => options with { DaysAhead = Within(Value(), arg, MaxDaysAhead) },
                     "--help" or "-h" => options with { ShowHelp = true },
                     "--version" => options with { ShowVersion = true },
-                    "--edit" => options with { Edit = Value() },
-                    "--room" => options with { Room = Value() },
+                    "--edit" => options with { Edit = FileName(Value(), arg) },
+                    "--room" => options with { Room = FileName(Value(), arg) },
                     "--pace" => options with { Pace = Value() is "quick" or "slow" ? args[i] : throw new FormatException($"--pace wants quick or slow, not '{args[i]}'") },
-                    "--export-icons" => options with { ExportIcons = Value() },
-                    "--macos-minimum" => options with { MacOSMinimum = Value() },
+                    "--export-icons" => options with { ExportIcons = Folder(Value(), arg) },
+                    "--macos-minimum" => options with { MacOSMinimum = FileName(Value(), arg) },
                     "--check-levels" => options with { CheckLevels = true },
                     "--level" => options with { Level = Positive(Value(), arg) },
                     "--autoplay" => options with { Autoplay = true },
@@ -260,6 +243,9 @@ public sealed record LaunchOptions
 
     private static string Folder(string value, string option) =>
         string.IsNullOrWhiteSpace(value) ? throw new FormatException($"{option} wants a folder name, not an empty one") : value;
+
+    private static string FileName(string value, string option) =>
+        string.IsNullOrWhiteSpace(value) ? throw new FormatException($"{option} wants a file name, not an empty one") : value;
 
     private static string PreviewState(string value) =>
         Purrnook.Authoring.GameScene.InterfacePreview.States.Contains(value)

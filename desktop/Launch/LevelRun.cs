@@ -37,7 +37,7 @@ internal static class LevelRun
     private static async Task<List<string>> SlowPaceProblems()
     {
         var tablePath = Path.Combine(RoomContentFolder.Levels, LevelChecker.TableFile);
-        var table = RoomJson.Parse<LevelTableFile>(File.ReadAllText(tablePath), out _)!;
+        var table = RoomJson.Parse<LevelTableFile>(RoomContentFolder.ReadText(tablePath, out var unread) ?? throw new IOException(unread), out _)!;
         var folder = Directory.CreateTempSubdirectory("purrnook-check-").FullName;
         using var gate = new SemaphoreSlim(Math.Clamp(Environment.ProcessorCount / 4, 1, 4));
         try
@@ -75,13 +75,14 @@ internal static class LevelRun
     /// headless one does.
     public const float WindowLingerSeconds = 5.5f;
 
-    /// Opens the game scene on the level; with autoplay, the player joins once the scene runs.
-    public static void Open(LaunchOptions options, Action<AutoplayResult> finished)
+    /// Opens the game scene on the level; with autoplay, the player joins once the scene runs (and is
+    /// returned, so a run that ends without a result can say what it was waiting for).
+    public static LevelAutoplayer? Open(LaunchOptions options, Action<AutoplayResult> finished)
     {
         GameStart.StartLevel(options.Level ?? 1);
         if (!options.Autoplay)
         {
-            return;
+            return null;
         }
 
         var player = LevelAutoplayer.Attach();
@@ -103,7 +104,13 @@ internal static class LevelRun
                 player.StartRoutine(QuitAfter(WindowLingerSeconds));
             }
         };
+        return player;
     }
+
+    /// The one line of an autoplayed level that ended (at the frame limit, or the window closed)
+    /// without a result; null when it has one.
+    public static string? GaveUp(LaunchOptions options, AutoplayResult? played, LevelAutoplayer? player, long frames) =>
+        played != null ? null : $"level {options.Level ?? 1}: gave up after {frames} frames, waiting for {player?.Waiting ?? "the built-in player to start"}";
 
     private static IEnumerator QuitAfter(float seconds)
     {

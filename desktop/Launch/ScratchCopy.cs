@@ -2,11 +2,15 @@ using Purrnook.Engine.Services;
 
 namespace Purrnook.Desktop.Launch;
 
-/// The data folder a developer's look runs on (--preview, --level): a copy of the player's saved game
-/// and preferences in a temporary folder, removed when the run ends, so nothing such a run changes
-/// reaches the player's save. Logs and the art cache stay the player's own folders (linked in).
+/// The data folder a developer's look runs on (--preview, --level, and --autoplay unless --data-dir
+/// names the folder to play in): a copy of the player's saved game and preferences in a temporary
+/// folder, removed when the run ends, so nothing such a run changes reaches the player's save. Logs and
+/// the art cache stay the player's own folders (linked in).
 internal sealed class ScratchCopy : IDisposable
 {
+    // The data folder's largest files are the event lines, which rotate long before this.
+    private const long MaxCopiedBytes = 64L << 20;
+
     private ScratchCopy(string root) => Root = root;
 
     public string Root { get; }
@@ -14,7 +18,8 @@ internal sealed class ScratchCopy : IDisposable
     /// A copy for a run that needs one, or null for a run of the game itself.
     public static ScratchCopy? For(LaunchOptions options, DataFolders player)
     {
-        if (options.Preview == null && options.Level == null)
+        var autoplayOnPlayersSave = options.Autoplay && options.DataDirectory == null;
+        if (options.Preview == null && options.Level == null && !autoplayOnPlayersSave)
         {
             return null;
         }
@@ -51,9 +56,14 @@ internal sealed class ScratchCopy : IDisposable
             return;
         }
 
+        // Read as the game reads them: a pipe or a device among them is left out, not waited on.
         foreach (var file in Directory.EnumerateFiles(from))
         {
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+            var read = BoundedFile.Read(file, MaxCopiedBytes);
+            if (read.IsRead)
+            {
+                AtomicFile.Write(Path.Combine(to, Path.GetFileName(file)), read.Bytes);
+            }
         }
     }
 

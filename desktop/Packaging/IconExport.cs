@@ -1,4 +1,5 @@
 using System.Reflection;
+using Purrnook.Engine.Services;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -11,15 +12,29 @@ internal static class IconExport
     /// The sizes an icon theme's hicolor folders hold; 1024 only goes into the macOS icon.
     public static readonly int[] PngSizes = [16, 24, 32, 48, 64, 128, 256, 512];
 
+    private const long MaxIconBytes = 1 << 20;
+
     /// The release's version, from the build's one version setting (what `--version` and the start line show).
     public static string Version =>
         (typeof(IconExport).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0").Split('+')[0];
 
     public static int Run(string artFolder, string outputFolder)
     {
+        if (string.IsNullOrWhiteSpace(outputFolder))
+        {
+            Console.Error.WriteLine("purrnook: cannot export the icons: no folder was named.");
+            return 2;
+        }
+
         try
         {
-            Write(File.ReadAllBytes(Path.Combine(artFolder, "icon.svg")), outputFolder);
+            var icon = BoundedFile.Read(Path.Combine(artFolder, "icon.svg"), MaxIconBytes);
+            if (!icon.IsRead)
+            {
+                throw new IOException($"the icon art cannot be read ({icon.Problem ?? "the file does not exist"})");
+            }
+
+            Write(icon.Bytes, outputFolder);
             Console.WriteLine($"icons written to {Path.GetFullPath(outputFolder)}");
             return 0;
         }
@@ -33,7 +48,7 @@ internal static class IconExport
     public static void Write(byte[] svg, string outputFolder)
     {
         Directory.CreateDirectory(outputFolder);
-        File.WriteAllBytes(Path.Combine(outputFolder, "purrnook.svg"), svg);
+        AtomicFile.Write(Path.Combine(outputFolder, "purrnook.svg"), svg);
         var pngs = new Dictionary<int, byte[]>();
         foreach (var size in PngSizes.Append(1024))
         {
@@ -42,11 +57,11 @@ internal static class IconExport
 
         foreach (var size in PngSizes)
         {
-            File.WriteAllBytes(Path.Combine(outputFolder, $"purrnook-{size}.png"), pngs[size]);
+            AtomicFile.Write(Path.Combine(outputFolder, $"purrnook-{size}.png"), pngs[size]);
         }
 
-        File.WriteAllBytes(Path.Combine(outputFolder, "purrnook.ico"), IconFiles.Ico([.. new[] { 16, 24, 32, 48, 64, 128, 256 }.Select(s => (s, pngs[s]))]));
-        File.WriteAllBytes(Path.Combine(outputFolder, "purrnook.icns"), IconFiles.Icns(pngs));
+        AtomicFile.Write(Path.Combine(outputFolder, "purrnook.ico"), IconFiles.Ico([.. new[] { 16, 24, 32, 48, 64, 128, 256 }.Select(s => (s, pngs[s]))]));
+        AtomicFile.Write(Path.Combine(outputFolder, "purrnook.icns"), IconFiles.Icns(pngs));
     }
 
     /// The picture as a square PNG of the given side, centred when the art is not square.

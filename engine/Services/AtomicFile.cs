@@ -65,6 +65,18 @@ public static class AtomicFile
         }
     }
 
+    /// Puts a file that something else wrote under a temporary name (a captured frame) in place the
+    /// same way: flushed to the disk first, then renamed over <paramref name="path"/>.
+    public static void Publish(string temporary, string path)
+    {
+        using (var stream = GuardedOpen.Append(temporary))
+        {
+            stream.Flush(flushToDisk: true);
+        }
+
+        FileSteps.Real.Move(temporary, path);
+    }
+
     /// A log or a line file's end, opened for appending: a regular file only, never blocking on a pipe.
     public static Stream OpenAppend(string path) => GuardedOpen.Append(path);
 

@@ -73,6 +73,33 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal(before, SavedFiles());
     }
 
+    // The player's own folder reached as a player's run finds it (the data-folder variable), so only
+    // --data-dir names it on the command line.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void AutoplayFromLaunchPlaysOnAScratchCopyUnlessDataDirNamesTheFolder(bool named, bool changes)
+    {
+        Assert.Equal(0, Run(["--headless", "--autoplay", "--frames", "1500", "--fixed-dt", "0.02", "--data-dir", folder]).Code);
+        var before = SavedFiles();
+
+        string[] args = ["--headless", "--autoplay", "--frames", "1500", "--fixed-dt", "0.02"];
+        var (code, stdout, stderr) = Run(named ? [.. args, "--data-dir", folder] : args, environment: new Dictionary<string, string?> { ["PURRNOOK_DATA_DIR"] = folder });
+
+        Assert.True(code == 0, stderr);
+        Assert.Matches(@"autoplay: [1-9]\d* level\(s\) won", stdout);
+        Assert.Equal(changes, !before.OrderBy(f => f.Key).SequenceEqual(SavedFiles().OrderBy(f => f.Key)));
+    }
+
+    [Fact]
+    public void AnAutoplayedLevelThatRunsOutOfFramesSaysWhatItWasWaitingFor()
+    {
+        var (code, stdout, _) = Run(["--headless", "--autoplay", "--level", "3", "--frames", "20", "--data-dir", folder]);
+
+        Assert.Equal(1, code);
+        Assert.Matches(@"^level 3: gave up after 20 frames, waiting for [a-z]", stdout.Split('\n').Last(l => l.Length > 0));
+    }
+
     [Fact]
     public void ALongAutoplayedRunStaysQuietOnTheTerminalAndVerboseAddsTheDebugLines()
     {
@@ -301,17 +328,17 @@ public sealed class ExecutableTests : IDisposable
             .SelectMany(sub => Directory.EnumerateFiles(Path.Combine(folder, sub)))
             .ToDictionary(f => Path.GetRelativePath(folder, f), f => Convert.ToBase64String(File.ReadAllBytes(f)));
 
-    internal static (int Code, string Stdout, string Stderr) Run(string[] args, bool underXvfb = false, IReadOnlyDictionary<string, string?>? environment = null)
+    internal static (int Code, string Stdout, string Stderr) Run(string[] args, bool underXvfb = false, IReadOnlyDictionary<string, string?>? environment = null, int seconds = 120)
     {
-        var run = RunOnce(args, underXvfb, environment);
+        var run = RunOnce(args, underXvfb, environment, seconds);
         // Under a loaded machine xvfb-run itself sometimes fails to remove its own temporary folder and then
         // exits 5, replacing the game's exit code; that says nothing about the game, so such a run is repeated.
         return underXvfb && run.Code == 5 && run.Stderr.Contains("problem while cleaning up temporary directory", StringComparison.Ordinal)
-            ? RunOnce(args, underXvfb, environment)
+            ? RunOnce(args, underXvfb, environment, seconds)
             : run;
     }
 
-    private static (int Code, string Stdout, string Stderr) RunOnce(string[] args, bool underXvfb, IReadOnlyDictionary<string, string?>? environment)
+    private static (int Code, string Stdout, string Stderr) RunOnce(string[] args, bool underXvfb, IReadOnlyDictionary<string, string?>? environment, int seconds)
     {
         var executable = Path.Combine(AppContext.BaseDirectory, "purrnook.dll");
         var start = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -344,10 +371,10 @@ public sealed class ExecutableTests : IDisposable
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(120_000))
+        if (!process.WaitForExit(TimeSpan.FromSeconds(seconds)))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException("purrnook did not finish within two minutes");
+            throw new TimeoutException($"purrnook did not finish within {seconds} s");
         }
 
         return (process.ExitCode, stdout.Result, stderr.Result);

@@ -48,6 +48,10 @@ public sealed class LaunchOptionsTests
     [InlineData("--lang", "k;rm -rf")]
     [InlineData("--data-dir", "--headless")]
     [InlineData("--export-icons")]
+    [InlineData("--export-icons", "")]
+    [InlineData("--room", "")]
+    [InlineData("--edit", " ")]
+    [InlineData("--screenshot", "")]
     [InlineData("--pace", "brisk")]
     public void BadArgumentsAreRefusedWithAReason(params string[] args)
     {
@@ -82,6 +86,24 @@ public sealed class LaunchOptionsTests
 
         Assert.Null(LaunchOptions.Parse(["--preview", "bogus"], out var error));
         Assert.All(states, state => Assert.Contains(state, error));
+    }
+
+    // The help's key sections are the bindings table: each row a line under each scene it acts in.
+    [Theory]
+    [InlineData(Dev.Scripts.UI.Controls.KeyScene.Level, "Keys and gamepad in a level")]
+    [InlineData(Dev.Scripts.UI.Controls.KeyScene.Home, "Keys and gamepad on the home screen")]
+    public void TheHelpListsEveryBindingOfEachSceneUnderItsHeading(Dev.Scripts.UI.Controls.KeyScene scene, string heading)
+    {
+        var lines = LaunchOptions.Usage.Split('\n').Select(l => l.TrimEnd('\r')).ToList();
+        var section = lines.SkipWhile(l => !l.StartsWith(heading, StringComparison.Ordinal)).Skip(1).TakeWhile(l => l.Length > 0).ToList();
+
+        var rows = Dev.Scripts.UI.Controls.KeyBindings.In(scene).ToList();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            var names = Dev.Scripts.UI.Controls.KeyBindings.Names(row);
+            Assert.Contains(section, l => l.TrimStart().StartsWith(names, StringComparison.Ordinal) && l.EndsWith(row.Does, StringComparison.Ordinal));
+        }
     }
 
     // --help names the folders of the system it runs on, the defaults even while an override is set.

@@ -136,7 +136,7 @@ def flower_stand(w, h, wood):
     return w, h, 4, b, tops
 
 
-def window_view(x, y, w, h, view, frame):
+def window_view(x, y, w, h, view, frame, bars=True):
     """Glass with a soft view; no outlines in backdrops."""
     out = [rect(x - 20, y - 20, w + 40, h + 40, frame, r=24, sw=0)]
     sky = {"sky": ("#eef7fc", "#bfe0ee"), "sea": ("#eef7fc", "#bfe0ee"), "snow": ("#eef2f6", "#d6e2ea"),
@@ -148,6 +148,14 @@ def window_view(x, y, w, h, view, frame):
     if view == "sea":
         out.append(f'<rect x="{x}" y="{y + h * 0.6}" width="{w}" height="{h * 0.4}" rx="14" fill="#8fc1de" opacity="0.8"/>')
         out.append(f'<path d="M{x + 20} {y + h * 0.7} q 30 -14 60 0 t 60 0" fill="none" stroke="#fff8ea" stroke-width="8" stroke-linecap="round" opacity="0.7"/>')
+    if view == "sea" and not bars:
+        # An open front: more sea, the sun over it and a sail far out.
+        out.append(f'<rect x="{x}" y="{y + h * 0.45}" width="{w}" height="{h * 0.55}" rx="14" fill="#6fb3c8" opacity="0.85"/>')
+        out.append(f'<circle cx="{x + w * 0.78}" cy="{y + h * 0.2}" r="{w * 0.08}" fill="#fff1c0"/>')
+        out.append(f'<path d="M{x + w * 0.25} {y + h * 0.43} L{x + w * 0.3} {y + h * 0.3} L{x + w * 0.31} {y + h * 0.43} Z" fill="#fff8ea"/>')
+        out.append(f'<path d="M{x + w * 0.2} {y + h * 0.44} L{x + w * 0.34} {y + h * 0.44} L{x + w * 0.32} {y + h * 0.46} L{x + w * 0.22} {y + h * 0.46} Z" fill="#e8826a"/>')
+        for i in range(4):
+            out.append(f'<path d="M{x + 40 + i * w / 4} {y + h * (0.55 + 0.1 * (i % 3))} q 30 -12 60 0" fill="none" stroke="#fff8ea" stroke-width="8" stroke-linecap="round" opacity="0.6"/>')
     if view in ("garden", "country"):
         out.append(f'<path d="M{x} {y + h * 0.75} C{x + w * 0.3} {y + h * 0.55} {x + w * 0.6} {y + h * 0.8} {x + w} {y + h * 0.6} L{x + w} {y + h - 16} C{x + w} {y + h - 4} {x + w - 8} {y + h} {x + w - 16} {y + h} L{x + 16} {y + h} C{x + 6} {y + h} {x} {y + h - 6} {x} {y + h - 16} Z" fill="#b8d89c" opacity="0.9"/>')
     if view == "snow":
@@ -160,8 +168,9 @@ def window_view(x, y, w, h, view, frame):
     if view == "leaves":
         for i in range(5):
             out.append(f'<circle cx="{x + 20 + i * w / 4.5}" cy="{y + h * (0.2 + 0.15 * (i % 3))}" r="{w * 0.16}" fill="#a8d08c" opacity="0.75"/>')
-    out.append(f'<rect x="{x + w / 2 - 8}" y="{y}" width="16" height="{h}" fill="{frame}"/>')
-    out.append(f'<rect x="{x}" y="{y + h / 2 - 8}" width="{w}" height="16" fill="{frame}"/>')
+    if bars:
+        out.append(f'<rect x="{x + w / 2 - 8}" y="{y}" width="16" height="{h}" fill="{frame}"/>')
+        out.append(f'<rect x="{x}" y="{y + h / 2 - 8}" width="{w}" height="16" fill="{frame}"/>')
     out.append(f'<path d="M{x + 30} {y + 40} L{x + 70} {y + 20}" stroke="#ffffff" stroke-width="10" stroke-linecap="round" opacity="0.6"/>')
     return out
 
@@ -203,8 +212,8 @@ def backdrop(p):
         out.append(f'<rect x="0" y="{fy - wt}" width="{W}" height="{wt}" fill="{wc}"/>')
         out.append(f'<rect x="0" y="{fy - wt}" width="{W}" height="24" fill="{light(wc, 0.35)}"/>')
     for win in p.get("windows", []):
-        wx, wy, ww, wh, view = win
-        out += window_view(2100 + wx * 100 - ww * 50, 1400 - wy * 100 - wh * 50, ww * 100, wh * 100, view, p["frame"])
+        wx, wy, ww, wh, view = win[:5]
+        out += window_view(2100 + wx * 100 - ww * 50, 1400 - wy * 100 - wh * 50, ww * 100, wh * 100, view, p["frame"], bars=len(win) < 6 or win[5])
     for extra in p.get("extras", []):
         out += extra
     out.append(f'<rect x="0" y="{fy}" width="{W}" height="{H - fy}" fill="url(#floor)"/>')
@@ -212,8 +221,10 @@ def backdrop(p):
     if fl == "planks":
         for i, y in enumerate(range(int(fy) + 70, H, 110)):
             out.append(f'<rect x="0" y="{y}" width="{W}" height="8" fill="{p["floor_line"]}" opacity="0.6"/>')
+            # The first row's seams start at the skirting, not above it in the wall.
+            top = max(y - 102, fy)
             for x in range((i % 2) * 300, W, 600):
-                out.append(f'<rect x="{x}" y="{y - 102}" width="8" height="102" fill="{p["floor_line"]}" opacity="0.4"/>')
+                out.append(f'<rect x="{x}" y="{top}" width="8" height="{y - top}" fill="{p["floor_line"]}" opacity="0.4"/>')
     elif fl == "checks":
         for j, y in enumerate(range(int(fy), H, 160)):
             for x in range((j % 2) * 200, W, 400):

@@ -32,7 +32,8 @@ public static class WavFile
 
     public static void Write(AudioClip clip, string path)
     {
-        using var file = File.Create(path);
-        Write(clip, file);
+        using var bytes = new MemoryStream();
+        Write(clip, bytes);
+        Services.AtomicFile.Write(path, bytes.GetBuffer().AsSpan(0, (int)bytes.Length));
     }
 }

@@ -19,7 +19,8 @@ public static class GameSceneUi
     public static SceneObject Build(GameAssets assets)
     {
         var click = assets.ButtonClickEvent;
-        var canvas = Ui.Canvas("GamePopupController", Order);
+        // The HUD and every level popup arrange themselves for a wide window too.
+        var canvas = Ui.Canvas("GamePopupController", Order, landscape: true);
         var controller = canvas.SceneObject.Add<GamePopupController>();
         controller.popupPrefabs = PopupTable.Templates(PopupTable.GameScene, assets, click);
         canvas.SceneObject.Add<EventListener>().ListenTo(click, static () => SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.Button));

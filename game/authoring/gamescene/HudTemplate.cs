@@ -7,13 +7,17 @@ using Tarnvel.Scripts.Common;
 using Tarnvel.UI;
 using Tarnvel.UI.Buttons;
 using Tarnvel.Variables;
+using static Purrnook.Authoring.GameScene.LevelLayout;
 using static Purrnook.Authoring.UiKit.GameUiStyle;
 using static Purrnook.Authoring.UiKit.PopupParts;
 
 namespace Purrnook.Authoring.GameScene;
 
-/// The level's HUD: settings at the top left, the countdown in the middle, the coin counter at the top
-/// right; the three boosters along the bottom and zoom above them on the right.
+/// The level's HUD. In a tall window: settings and pause at the top left, the countdown in the middle,
+/// the coin counter at the top right, the three boosters along the bottom and zoom under the coins. In
+/// a wide one it moves to the window's corners, off the room: the countdown at the top left; coins,
+/// settings and pause at the top right, pause in the corner; the boosters down the left side; zoom at
+/// the bottom right.
 public static class HudTemplate
 {
     /// Booster type, unlock level, cool-down seconds and icon, in type order.
@@ -24,33 +28,41 @@ public static class HudTemplate
         (2, 4, 3, "ui/icon-compass"),
     ];
 
+    private static readonly UiPlace SettingsAt = UiPlace.At(AnchorPreset.TopLeft, 40, -50, 130, 130);
+    private static readonly UiPlace PauseAt = UiPlace.At(AnchorPreset.TopLeft, 40, -200, 130, 130);
+
     public static Template Make(GameAssets assets, Event click) => new("GamePopup", () =>
     {
         var (hud, root) = Root<GamePopup>("GamePopup");
         var top = Ui.Rect(root, "Top", UiPlace.At(AnchorPreset.StretchTop, 0, 0, 0, 240));
-        var settings = Round(top, GamePopup.SettingsButton, UiPlace.At(AnchorPreset.TopLeft, 40, -50, 130, 130), "ui/icon-settings", click,
-            static () => GamePopupController.Instance?.ShowSettingsPopup());
-        var pause = Round(top, GamePopup.PauseButton, UiPlace.At(AnchorPreset.TopLeft, 40, -200, 130, 130), "ui/icon-pause", click,
-            static () => LevelPause.Pause());
+        var settings = Turn(
+            Round(top, GamePopup.SettingsButton, SettingsAt, "ui/icon-settings", click, static () => GamePopupController.Instance?.ShowSettingsPopup()),
+            SettingsAt, UiPlace.At(AnchorPreset.TopRight, -200, -40, 130, 130));
+        var pause = Turn(
+            Round(top, GamePopup.PauseButton, PauseAt, "ui/icon-pause", click, static () => LevelPause.Pause()),
+            PauseAt, UiPlace.At(AnchorPreset.TopRight, -40, -40, 130, 130));
         hud.SceneObject.Add<LevelPause>();
         hud.SceneObject.Add<PadCursor>();
         hud.SceneObject.Add<LevelKeys>();
         var clock = Countdown(hud, top);
         hud.countdownPanel = clock.SceneObject;
-        var coins = Coins(assets, top);
+        var coins = Coins(assets, top, UiPlace.At(AnchorPreset.TopRight, -390, -57, 230, 96));
 
-        var bottom = Ui.Rect(root, "Bottom", UiPlace.At(AnchorPreset.StretchBottom, 0, 60, 0, 230));
+        var bottom = Ui.Rect(root, "Bottom", UiPlace.At(AnchorPreset.StretchBottom, 0, 60, 0, 230), UiPlace.At(AnchorPreset.Left, 30, -60, 230, 760));
         hud.bottomButton = bottom;
-        var row = Ui.Rect(bottom, "Boosters", UiPlace.At(AnchorPreset.Center, 0, 0, 760, 230));
+        var row = Ui.Rect(bottom, "Boosters", UiPlace.Centered(760, 230), UiPlace.Centered(230, 760));
         var stocks = new[] { assets.HintValue, assets.FreezeValue, assets.CompassValue };
         foreach (var (type, unlock, coolDown, icon) in Boosters)
         {
             Booster(row, type, unlock, coolDown, icon, stocks[type], click);
         }
 
-        // Top right, under the coins: clear of every room's silhouettes and of the landing floor.
-        var zoom = Round(root, GamePopup.ZoomButton, UiPlace.At(AnchorPreset.TopRight, -40, -200, 120, 120), "ui/icon-zoom", click,
-            static () => GamePopup.Instance?.Zoom());
+        // Tall: top right, under the coins, clear of every room's silhouettes and of the landing floor.
+        // Wide: the bottom right corner, where a desktop view keeps its zoom.
+        var zoomAt = UiPlace.At(AnchorPreset.TopRight, -40, -200, 120, 120);
+        var zoom = Turn(
+            Round(root, GamePopup.ZoomButton, zoomAt, "ui/icon-zoom", click, static () => GamePopup.Instance?.Zoom()),
+            zoomAt, UiPlace.At(AnchorPreset.BottomRight, -40, 40, 130, 130));
         var glyph = zoom.SceneObject.FindAllInChildren<Image>(includeInactive: true).First(i => i.SceneObject.Name == "Icon");
         var zoomIcon = zoom.SceneObject.Add<ZoomIcon>();
         zoomIcon.icon = glyph;
@@ -78,7 +90,9 @@ public static class HudTemplate
     // Under the countdown, over the room's wall: the finished room's title while the camera pulls back.
     private static FinishedRoomBanner RoomBanner(RectTransform root)
     {
-        var panel = Ui.Panel(root, "RoomTitle", UiPlace.At(AnchorPreset.Top, 0, -330, 920, 170), InnerPanel);
+        // Tall: under the countdown. Wide: the top middle, which the HUD leaves free.
+        var at = UiPlace.At(AnchorPreset.Top, 0, -330, 920, 170);
+        var panel = Turn(Ui.Panel(root, "RoomTitle", at, InnerPanel), at, UiPlace.At(AnchorPreset.Top, 0, -40, 920, 170));
         var title = Say(panel.Transform, "Title", UiPlace.Inset(16), "room.01-tutorial.title", Title);
         var banner = root.SceneObject.Add<FinishedRoomBanner>();
         banner.banner = panel.SceneObject;
@@ -100,7 +114,7 @@ public static class HudTemplate
 
     private static RectTransform Countdown(GamePopup hud, RectTransform top)
     {
-        var clock = Ui.Rect(top, "Countdown", UiPlace.At(AnchorPreset.Top, -40, -60, 480, 120));
+        var clock = Ui.Rect(top, "Countdown", UiPlace.At(AnchorPreset.Top, -40, -60, 480, 120), UiPlace.At(AnchorPreset.TopLeft, 60, -45, 480, 120));
         // The ice sits behind the bar so the time stays readable while frozen.
         var ice = Ui.Image(clock, "Ice", UiPlace.At(AnchorPreset.Center, 0, 0, 540, 150), "ui/ice");
         ice.PreserveAspect = false;
@@ -119,9 +133,16 @@ public static class HudTemplate
     }
 
     /// The coin counter at the top right, which coin flights fly to; the home screen shows the same one.
-    public static RectTransform Coins(GameAssets assets, RectTransform top)
+    /// With <paramref name="landscape"/> it moves there in a wide window.
+    public static RectTransform Coins(GameAssets assets, RectTransform top, UiPlace? landscape = null)
     {
-        var panel = Ui.Panel(top, "Coins", UiPlace.At(AnchorPreset.TopRight, -36, -70, 230, 96), InnerPanel);
+        var at = UiPlace.At(AnchorPreset.TopRight, -36, -70, 230, 96);
+        var panel = Ui.Panel(top, "Coins", at, InnerPanel);
+        if (landscape is { } wide)
+        {
+            Turn(panel, at, wide);
+        }
+
         var icon = Ui.Image(panel.Transform, "Coin", UiPlace.At(AnchorPreset.Left, -30, 0, 104, 104), "ui/coin");
         var label = Number(panel.Transform, "Value", UiPlace.At(AnchorPreset.Stretch, 36, 0, -90, -20), "0", Heading, Ink);
         var bar = panel.SceneObject.Add<CoinCounter>();
@@ -142,8 +163,10 @@ public static class HudTemplate
 
     private static void Booster(RectTransform row, int type, int unlock, int coolDown, string icon, IntegerVariable stock, Event click)
     {
+        // Left to right along the bottom; top to bottom down the side.
         var x = (type - 1) * 250f;
-        var face = Ui.Image(row, BoosterNames[type], UiPlace.At(AnchorPreset.Center, x, 0, 200, 200), "ui/round");
+        var at = UiPlace.At(AnchorPreset.Center, x, 0, 200, 200);
+        var face = Turn(Ui.Image(row, BoosterNames[type], at, "ui/round"), at, UiPlace.At(AnchorPreset.Center, 0, -x, 200, 200));
         var button = face.SceneObject.Add<ItemButton>();
         var ripple = face.SceneObject.Add<RippleButton>();
         ripple.buttonClickEvent = click;
@@ -162,8 +185,9 @@ public static class HudTemplate
         var locked = Ui.Panel(face.Transform, "Lock", UiPlace.Centered(184, 184), null, Color.Clear);
         var dark = Ui.Image(locked.Transform, "Shade", UiPlace.Fill, "ui/round");
         dark.Color = Shade;
-        Ui.Image(locked.Transform, "Padlock", UiPlace.At(AnchorPreset.Center, 0, 16, 96, 96), "ui/icon-lock");
-        var level = Number(locked.Transform, "Level", UiPlace.At(AnchorPreset.Bottom, 0, 18, 150, 50), "", Caption, OnButton);
+        // The padlock and the level it opens at keep a gap, so the label never runs into the lock.
+        Ui.Image(locked.Transform, "Padlock", UiPlace.At(AnchorPreset.Center, 0, 22, 96, 96), "ui/icon-lock");
+        var level = Number(locked.Transform, "Level", UiPlace.At(AnchorPreset.Bottom, 0, 12, 150, 50), "", Caption, OnButton);
         level.SceneObject.Add<Purrnook.Engine.Localization.LocalizedText>().Show("hud.booster.unlock", unlock);
 
         button.type = type;

@@ -3,20 +3,25 @@ using Purrnook.Engine;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
 using Tarnvel.UI.Buttons;
+using static Purrnook.Authoring.GameScene.LevelLayout;
 using static Purrnook.Authoring.UiKit.PopupParts;
 
 namespace Purrnook.Authoring.GameScene;
 
-/// The level is paused: resume, the settings, or home.
+/// The level is paused: resume, the settings, or home. In a wide window the three sit in a row, resume
+/// in the middle.
 public static class PausePopupTemplate
 {
     public static Template Make(GameAssets assets, Event click) => new("PausePopup", () =>
     {
         var (popup, root) = Root<PausePopup>("PausePopup");
-        var panel = Window(popup, root, 760, 820, "popup.pause.title");
-        Captioned(panel, PausePopup.ResumeButton, UiPlace.At(AnchorPreset.Bottom, 0, 440, 520, 150), "green", "popup.pause.resume", click, popup.Resume);
-        Captioned(panel, PausePopup.SettingsButton, UiPlace.At(AnchorPreset.Bottom, 0, 260, 440, 130), "blue", "popup.pause.settings", click, popup.OpenSettings);
-        Captioned(panel, PausePopup.HomeButton, UiPlace.At(AnchorPreset.Bottom, 0, 90, 400, 120), "wood", "popup.pause.home", click, popup.GoHome);
+        var panel = LevelLayout.Window(popup, root, 760, 820, 1360, 560, "popup.pause.title");
+        var resume = UiPlace.At(AnchorPreset.Bottom, 0, 440, 520, 150);
+        var settings = UiPlace.At(AnchorPreset.Bottom, 0, 260, 440, 130);
+        var home = UiPlace.At(AnchorPreset.Bottom, 0, 90, 400, 120);
+        Turn(Captioned(panel, PausePopup.ResumeButton, resume, "green", "popup.pause.resume", click, popup.Resume).Button, resume, UiPlace.At(AnchorPreset.Center, 0, -30, 440, 150));
+        Turn(Captioned(panel, PausePopup.SettingsButton, settings, "blue", "popup.pause.settings", click, popup.OpenSettings).Button, settings, UiPlace.At(AnchorPreset.Center, -440, -30, 380, 130));
+        Turn(Captioned(panel, PausePopup.HomeButton, home, "wood", "popup.pause.home", click, popup.GoHome).Button, home, UiPlace.At(AnchorPreset.Center, 440, -30, 380, 130));
         ButtonRoles.Mark(root.SceneObject, (PausePopup.ResumeButton, ButtonRole.Main | ButtonRole.Cancel));
         return root.SceneObject;
     });

@@ -6,32 +6,39 @@ using Purrnook.Engine.Animation;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
 using Tarnvel.UI.Buttons;
+using static Purrnook.Authoring.GameScene.LevelLayout;
 using static Purrnook.Authoring.UiKit.GameUiStyle;
 using static Purrnook.Authoring.UiKit.PopupParts;
 
 namespace Purrnook.Authoring.GameScene;
 
-/// The win: stars, the cat, the wins toward the next gift, the multiplier meter and the two claims.
+/// The win: stars, the cat, the wins toward the next gift, the multiplier meter and the two claims. In
+/// a wide window the stars, the cat and the gift bar fill the left half, the meter and the claims the
+/// right one.
 public static class WinPopupTemplate
 {
+    private const float Wide = 1500;
+
+    // The middle of each half of the wide card, from the card's centre.
+    private const float Half = Wide / 4f;
+
     public static Template Make(GameAssets assets, Event click) => new("WinPopup", () =>
     {
         var (popup, root) = Root<WinPopup>("WinPopup");
-        var panel = Window(popup, root, 920, 1480, "popup.win.title");
+        var panel = LevelLayout.Window(popup, root, 920, 1480, Wide, 900, "popup.win.title");
         popup.levelsData = assets.LevelsData;
         popup.flyCoinEvent = assets.FlyCoinEvent;
         popup.stars = Stars(panel);
 
-        // Pivot at the cat's feet, so popping up and breathing grow from the floor.
-        var cat = Ui.Image(panel, "Cat", UiPlace.At(AnchorPreset.Top, 0, -330, 330, 300), "cat");
-        cat.RectTransform.Pivot = new Vector2(0.5f, 0f);
-        cat.RectTransform.AnchoredPosition = new Vector2(0, -630);
+        // Pivot at the cat's feet (the bottom of its spot), so popping up and breathing grow from the floor.
+        var spot = Ui.Rect(panel, "CatSpot", UiPlace.At(AnchorPreset.Top, 0, -330, 330, 300), UiPlace.At(AnchorPreset.Top, -Half, -300, 330, 300));
+        var cat = Ui.Image(spot, "Cat", UiPlace.At(AnchorPreset.Bottom, 0, 0, 330, 300), "cat");
         var skeleton = cat.SceneObject.Add<SkeletonGraphic>();
         skeleton.Data = MascotMotion.Cat;
         skeleton.UnscaledTime = true;
         popup.cat = skeleton;
 
-        var gift = Ui.Rect(panel, "GiftProgress", UiPlace.At(AnchorPreset.Top, 0, -660, 640, 110));
+        var gift = Ui.Rect(panel, "GiftProgress", UiPlace.At(AnchorPreset.Top, 0, -660, 640, 110), UiPlace.At(AnchorPreset.Top, -Half, -650, 640, 110));
         Say(gift, "Caption", UiPlace.At(AnchorPreset.Top, -40, 10, 560, 50), "popup.win.next_gift", Caption).Color = SoftInk;
         var bar = Ui.Panel(gift, "Bar", UiPlace.At(AnchorPreset.Bottom, -40, 0, 540, 56), BarBack);
         var fill = Ui.Image(bar.Transform, "Fill", UiPlace.Inset(9), "ui/bar-fill");
@@ -44,13 +51,15 @@ public static class WinPopupTemplate
         Meter(popup, panel);
 
         Tarnvel.UI.Buttons.RippleButton? x2 = null;
-        x2 = Press(panel, WinPopup.ClaimX2Button, UiPlace.At(AnchorPreset.Top, 0, -1040, 620, 160), "orange", click, () => popup.ClaimX2(x2!.Transform));
+        var x2At = UiPlace.At(AnchorPreset.Top, 0, -1040, 620, 160);
+        x2 = Turn(Press(panel, WinPopup.ClaimX2Button, x2At, "orange", click, () => popup.ClaimX2(x2!.Transform)), x2At, UiPlace.At(AnchorPreset.Top, Half, -430, 620, 160));
         popup.claimX2 = Number(x2.Transform, "Caption", UiPlace.At(AnchorPreset.Left, 50, 6, 320, 100), "", Heading, OnButton);
         Ui.Image(x2.Transform, "Coin", UiPlace.At(AnchorPreset.Right, -170, 6, 76, 76), "ui/coin").RaycastTarget = false;
         popup.claimX2Value = Number(x2.Transform, "Value", UiPlace.At(AnchorPreset.Right, -40, 6, 120, 90), "", Heading, OnButton);
 
         Tarnvel.UI.Buttons.RippleButton? plain = null;
-        plain = Press(panel, WinPopup.ClaimButton, UiPlace.At(AnchorPreset.Top, 0, -1240, 480, 130), "green", click, () => popup.Claim(plain!.Transform));
+        var plainAt = UiPlace.At(AnchorPreset.Top, 0, -1240, 480, 130);
+        plain = Turn(Press(panel, WinPopup.ClaimButton, plainAt, "green", click, () => popup.Claim(plain!.Transform)), plainAt, UiPlace.At(AnchorPreset.Top, Half, -640, 480, 130));
         Say(plain.Transform, "Caption", UiPlace.At(AnchorPreset.Left, 40, 6, 220, 90), "popup.win.claim", Heading).Color = OnButton;
         Ui.Image(plain.Transform, "Coin", UiPlace.At(AnchorPreset.Right, -150, 6, 64, 64), "ui/coin").RaycastTarget = false;
         Number(plain.Transform, "Value", UiPlace.At(AnchorPreset.Right, -40, 6, 100, 80), "20", Body, OnButton);
@@ -60,7 +69,7 @@ public static class WinPopupTemplate
 
     private static SceneObject[] Stars(RectTransform panel)
     {
-        var row = Ui.Rect(panel, "Stars", UiPlace.At(AnchorPreset.Top, 0, -130, 600, 200));
+        var row = Ui.Rect(panel, "Stars", UiPlace.At(AnchorPreset.Top, 0, -130, 600, 200), UiPlace.At(AnchorPreset.Top, -Half, -100, 600, 200));
         var stars = new SceneObject[3];
         for (var i = 0; i < 3; i++)
         {
@@ -74,7 +83,8 @@ public static class WinPopupTemplate
 
     private static void Meter(WinPopup popup, RectTransform panel)
     {
-        var meter = Ui.Image(panel, "Meter", UiPlace.At(AnchorPreset.Top, 0, -880, 600, 110), "ui/meter");
+        var meterAt = UiPlace.At(AnchorPreset.Top, 0, -880, 600, 110);
+        var meter = Turn(Ui.Image(panel, "Meter", meterAt, "ui/meter"), meterAt, UiPlace.At(AnchorPreset.Top, Half, -240, 600, 110));
         meter.PreserveAspect = false;
         float[] centres = [-240f, -120f, 0f, 120f, 235f];
         for (var i = 0; i < centres.Length; i++)

@@ -43,6 +43,9 @@ public sealed class LevelAutoplayer : Component
 
     public AutoplayResult? Result { get; private set; }
 
+    /// What keeps the player from acting, for the one line a run that gives up prints.
+    public string Waiting { get; private set; } = "the level to start";
+
     public event Action<AutoplayResult>? Finished;
 
     /// Puts a player into the running scene.
@@ -64,8 +67,28 @@ public sealed class LevelAutoplayer : Component
 
     protected override void OnUpdate()
     {
-        if (Result != null || gestures.Count > 0 || GameController.Instance is not { } game)
+        if (Result != null || gestures.Count > 0)
         {
+            return;
+        }
+
+        // A full-screen ad takes every tap: wait for it, and close it once it offers to close.
+        if (FullScreenAd.IsShowing)
+        {
+            Waiting = "a full-screen ad to close";
+            if (FullScreenAd.CloseAt() is { } close)
+            {
+                gestures.Enqueue((close, true, "Autoplay: closed the ad."));
+                gestures.Enqueue((close, true, null));
+                gestures.Enqueue((close, false, null));
+            }
+
+            return;
+        }
+
+        if (GameController.Instance is not { } game)
+        {
+            Waiting = "the level to start";
             return;
         }
 
@@ -79,6 +102,7 @@ public sealed class LevelAutoplayer : Component
         var box = FindFirst<BoxController>();
         if (level == null || box == null || level.items.Count == 0 || !game.IsPlaying || Camera.Main is not { } camera)
         {
+            Waiting = level == null || box == null ? "the room to load" : !game.IsPlaying ? "the level to run (a popup over it)" : "the room's items";
             return;
         }
 
@@ -88,6 +112,7 @@ public sealed class LevelAutoplayer : Component
             return;
         }
 
+        Waiting = "an item it can pick up and place";
         idleFrames++;
     }
 
@@ -213,7 +238,7 @@ public sealed class LevelAutoplayer : Component
         for (var y = 0.3f; y < 0.9f; y += 0.05f)
         {
             var at = new Vector2(x, Screen.Height * y);
-            if (Physics2D.OverlapPoint(camera.ScreenToWorld(at)) == null && runtime.Ui.CountHits(at) == 0)
+            if (Physics2D.OverlapPoint(camera.ScreenToWorld(at)) == null && !SwipeCameraMovement.IsOverItem(at) && runtime.Ui.CountHits(at) == 0)
             {
                 return at;
             }

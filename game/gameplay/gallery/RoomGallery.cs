@@ -10,6 +10,10 @@ namespace Dev.Scripts.Gallery;
 /// run beats the kept one, so the gallery always shows the best run.
 public sealed class RoomGallery(string dataFolder)
 {
+    // Every win writes the index, each time through a new gallery object; on a full disk that is one
+    // line for the run, not one per level.
+    private static readonly WriteOutage IndexOutage = new("The gallery index", isSave: false);
+
     public const string FolderName = "gallery";
     public const string IndexName = "index.json";
 
@@ -17,6 +21,9 @@ public sealed class RoomGallery(string dataFolder)
     public const long MaxIndexBytes = 64 * 1024;
 
     public string Folder { get; } = Path.Combine(dataFolder, FolderName);
+
+    // About what a full-window picture of a room takes as PNG.
+    private const long PictureBytes = 1L << 20;
 
     public string IndexPath => Path.Combine(Folder, IndexName);
 
@@ -102,6 +109,14 @@ public sealed class RoomGallery(string dataFolder)
     /// (taken, failed or thrown away).
     public void TakePicture(string room, Func<bool>? frameIsRight = null, Action? answered = null)
     {
+        // A picture takes a hundred kilobytes or more; on a disk that cannot spare them for the saves
+        // (or while a save fails) the room stays in the gallery without one this time.
+        if (!WriteOutage.CacheMayWrite(Folder, PictureBytes))
+        {
+            answered?.Invoke();
+            return;
+        }
+
         var picture = PicturePath(room);
         var fresh = Path.Combine(Folder, room + ".new.png");
         // Only the safe area: an ad strip along the bottom is not part of the room.
@@ -128,7 +143,7 @@ public sealed class RoomGallery(string dataFolder)
 
         try
         {
-            File.Move(fresh, picture, overwrite: true);
+            AtomicFile.Publish(fresh, picture);
             MarkPicture(room);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -162,20 +177,15 @@ public sealed class RoomGallery(string dataFolder)
 
     private bool Write(List<GalleryEntry> entries)
     {
-        var temporary = IndexPath + ".tmp";
-        try
+        var ordered = entries.OrderBy(e => e.Room, StringComparer.Ordinal).ToList();
+        if (AtomicFile.TryWrite(IndexPath, JsonSerializer.SerializeToUtf8Bytes(ordered), out var problem))
         {
-            Directory.CreateDirectory(Folder);
-            var ordered = entries.OrderBy(e => e.Room, StringComparer.Ordinal).ToList();
-            File.WriteAllBytes(temporary, JsonSerializer.SerializeToUtf8Bytes(ordered));
-            File.Move(temporary, IndexPath, overwrite: true);
+            IndexOutage.Worked();
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Warning($"Gallery index '{IndexPath}' could not be written ({e.Message}); this run is not kept.");
-            return false;
-        }
+
+        IndexOutage.Failed($"Gallery index '{IndexPath}' could not be written ({problem}); this run is not kept.");
+        return false;
     }
 
     // Room names become file names: only the table's own shape ("07-attic") may reach the disk.

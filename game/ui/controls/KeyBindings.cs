@@ -1,3 +1,4 @@
+using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
 using Dev.Scripts.UI.GameScene;
 using Dev.Scripts.UI.HomeScene;
@@ -50,9 +51,9 @@ public static class KeyBindings
     [
         new(KeyScene.Both, [], [PadButton.A], "tap at the cursor: the box, an item, its spot, any button",
             Act: static k => Tap(k.Cursor)),
-        new(KeyScene.Both, [Key.Enter], [], "tap at the cursor while its ring shows; else press the top popup's main answer (never a purchase)", "keys.ok", 2,
+        new(KeyScene.Both, [Key.Enter], [], "tap at the cursor while its ring shows, else press the top popup's main answer", "keys.ok", 2,
             static k => k.Cursor.InUse ? Tap(k.Cursor) : Press(k.Top.MainButton)),
-        new(KeyScene.Both, [], [PadButton.X], "press the top popup's main answer (claim, retry, resume; never a purchase)", "keys.ok",
+        new(KeyScene.Both, [], [PadButton.X], "press the top popup's main answer (claim, retry, resume), never a purchase", "keys.ok",
             Act: static k => Press(k.Top.MainButton)),
         new(KeyScene.Both, [Key.Escape], [PadButton.B], "the top popup's way out (close, no thanks, resume)", "keys.back", 2,
             static k => Press(k.Top.CancelButton)),
@@ -64,12 +65,14 @@ public static class KeyBindings
         new(KeyScene.Level, [Key.F], [PadButton.RightShoulder], "use the freeze", "keys.boosters", 1, static k => Hud(k, GamePopup.FreezeButton)),
         new(KeyScene.Level, [Key.C], [PadButton.Y], "use the compass", "keys.boosters", 1, static k => Hud(k, GamePopup.CompassButton)),
         new(KeyScene.Level, [Key.Z], [], "zoom in or out", "keys.zoom", 1, static k => Hud(k, GamePopup.ZoomButton)),
+        new(KeyScene.Level, [Key.R], [], "restart the level (as settings' Replay)", "keys.restart", 2,
+            static k => k.Top is GamePopup && GameController.Instance is { IsWinLose: false } && Replay()),
         new(KeyScene.Home, [], [PadButton.Start], "open settings",
             Act: static k => k.Top is HomePopup && Press(PopupKeys.Button(k.Top, HomePopup.SettingsButton))),
-        new(KeyScene.Both, [Key.PageUp, Key.PageDown], [], "scroll the top popup's list (the map, the shop; so does the right stick)",
+        new(KeyScene.Both, [Key.PageUp, Key.PageDown], [], "scroll the top popup's list, as the right stick does",
             Act: static k => PopupKeys.Scroll(k.Top)),
-        new(KeyScene.Both, [Key.Left, Key.Right, Key.Up, Key.Down], [], "move the cursor (a small ring); it settles on the nearest button, item or spot"),
-        new(KeyScene.Both, [], [PadButton.DPadLeft, PadButton.DPadRight, PadButton.DPadUp, PadButton.DPadDown], "jump the cursor to the next button, item or spot that way (the left stick moves it freely)"),
+        new(KeyScene.Both, [Key.Left, Key.Right, Key.Up, Key.Down], [], "move the cursor (a ring); let go, it settles on a button, item or spot"),
+        new(KeyScene.Both, [], [PadButton.DPadLeft, PadButton.DPadRight, PadButton.DPadUp, PadButton.DPadDown], "jump the cursor to the next target that way; the left stick moves it freely"),
     ];
 
     /// The rows that act in <paramref name="scene"/>, in the order they are tried.
@@ -81,9 +84,12 @@ public static class KeyBindings
         In(scene).Select(static b => "  " + Names(b).PadRight(22) + b.Does));
 
     /// The keys and pad buttons of a row as the help shows them ("Esc, pad B").
-    public static string Names(KeyBinding binding) => string.Join(
-        ", ",
-        binding.Keys.Select(KeyName).Concat(binding.Buttons.Select(static b => "pad " + ButtonName(b))));
+    public static string Names(KeyBinding binding) => binding switch
+    {
+        { Keys.Length: 4, Buttons.Length: 0 } when binding.Keys.All(static k => k is Key.Left or Key.Right or Key.Up or Key.Down) => "arrow keys",
+        { Keys.Length: 0, Buttons.Length: 4 } when binding.Buttons.All(static b => b is PadButton.DPadLeft or PadButton.DPadRight or PadButton.DPadUp or PadButton.DPadDown) => "pad d-pad",
+        _ => string.Join(", ", binding.Keys.Select(KeyName).Concat(binding.Buttons.Select(static b => "pad " + ButtonName(b)))),
+    };
 
     public static string KeyName(Key key) => key switch
     {
@@ -141,6 +147,13 @@ public static class KeyBindings
             LevelPause.Pause();
         }
 
+        return true;
+    }
+
+    // The settings' Replay button's own path, so a restart from the keys counts and shows ads alike.
+    private static bool Replay()
+    {
+        GamePopupController.Instance?.GetPopup<SettingsPopup>().Replay();
         return true;
     }
 

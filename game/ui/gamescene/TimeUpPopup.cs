@@ -71,6 +71,8 @@ public class TimeUpPopup : BasePopup
         }
 
         canClick = false;
+        // Paid at the press: the flight only shows the coins, so a quit while they fly keeps them.
+        DataManager.Instance.MoneyValue.Value += Consolation;
         var payload = new FlyCoinData(WinPopup.WorldPoint(button), ConsolationArrived, Consolation);
         flyCoinEvent.Raise(payload);
         // With no coin counter listening the coins have nowhere to fly; the flow still goes on.
@@ -98,11 +100,7 @@ public class TimeUpPopup : BasePopup
         Close();
     }
 
-    private void ConsolationArrived()
-    {
-        DataManager.Instance.MoneyValue.Value += Consolation;
-        StartRoutine(ToLosePopup());
-    }
+    private void ConsolationArrived() => StartRoutine(ToLosePopup());
 
     private IEnumerator ToLosePopup()
     {

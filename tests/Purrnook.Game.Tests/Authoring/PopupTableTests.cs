@@ -58,4 +58,27 @@ public sealed class PopupTableTests
         Assert.Null(PopupTable.Preview("bogus"));
         Assert.Equal(PopupTable.PreviewStates.Count, PopupTable.PreviewStates.Distinct().Count());
     }
+
+    // What keys may do is read off the roles: a popup with no way out marked leaves a keyboard player
+    // stuck in it, and a main answer that spends would buy on Enter.
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void EveryPopupOverTheSceneHasAWayOutForEscAndNoMainAnswerSpends(string scene)
+    {
+        using var level = new LevelFixture(shipped: true);
+        var rows = scene == "game" ? PopupTable.GameScene : PopupTable.HomeScene;
+        Type[] underlying = [typeof(GamePopup), typeof(Dev.Scripts.UI.HomeScene.HomePopup), typeof(Tarnvel.UI.LoadingLevelPopup)];
+
+        foreach (var row in rows)
+        {
+            var made = EngineObject.Instantiate(row.Template(level.Assets, level.Assets.ButtonClickEvent))!;
+            var roles = made.FindAllInChildren<Tarnvel.UI.Buttons.RippleButton>(includeInactive: true).Select(b => (b.SceneObject.Name, b.role)).ToList();
+
+            Assert.DoesNotContain(roles, r => r.role.HasFlag(Tarnvel.UI.Buttons.ButtonRole.Main) && Tarnvel.UI.Buttons.ButtonRoles.Spends(r.role));
+            if (!underlying.Contains(row.Type))
+            {
+                Assert.True(roles.Any(r => r.role.HasFlag(Tarnvel.UI.Buttons.ButtonRole.Cancel)), $"{row.Type.Name} has no way out for Esc and B");
+            }
+        }
+    }
 }

@@ -3,6 +3,7 @@ using Dev.Scripts.UI.GameScene;
 using Dev.Scripts.UI.HomeScene;
 using Purrnook.Authoring;
 using Purrnook.Engine;
+using Purrnook.Testing;
 using Tarnvel.UI;
 
 namespace Purrnook.Game.Tests.Flow;
@@ -38,5 +39,31 @@ public sealed class QuitFlowTests : IDisposable
         Assert.Equal(750, (double)Assets.MoneyValue.Value);
         Assert.Equal(2, Assets.FreezeValue.Value);
         Assert.Equal(2, Assets.LevelsData.GetStarLevel(6));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWinTheDiskRefusedIsWrittenWhenTheWindowLosesFocusOrTheGameQuits(bool focusLost)
+    {
+        var disk = new FullDisk();
+        game.Launch(level: 3, prepare: () => Tarnvel.DataStorage.GameData.Reopen(disk));
+        disk.Full = true;
+        game.WinLevel<WinPopup>();
+        Assert.NotNull(Tarnvel.DataStorage.GameData.SaveFailure);
+
+        disk.Full = false;
+        if (focusLost)
+        {
+            game.Engine.Runtime.SendApplicationPause(true);
+        }
+        else
+        {
+            game.Engine.Runtime.Quit();
+        }
+
+        var onDisk = new Tarnvel.DataStorage.DataStorage("data.dat");
+        Assert.Equal(4, onDisk.Get("CurrentLevel", 0));
+        Assert.InRange(onDisk.Get("star-level_2", 0), 1, 3);
     }
 }

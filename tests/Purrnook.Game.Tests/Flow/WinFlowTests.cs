@@ -44,6 +44,27 @@ public sealed class WinFlowTests : IDisposable
     }
 
     [Fact]
+    public void ReplayPressedInTheSettingsBetweenAWinAndItsPopupReplaysTheLevelWon()
+    {
+        game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 5);
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
+        game.Until(() => GameController.Instance is { IsPlaying: true } && EngineObject.FindFirst<Tarnvel.UI.LoadingScreen>() is not { Loading: true }, "level 5 to start");
+        Purrnook.Authoring.Play.LevelAutoplayer.Attach();
+        game.Until(() => GameController.Instance is { IsWinLose: true }, "level 5 to be won");
+        var won = GameController.Instance!;
+
+        GamePopupController.Instance!.ShowSettingsPopup();
+        var settings = (SettingsPopup)GamePopupController.Instance.Current!;
+        Assert.IsNotType<WinPopup>(settings);
+        settings.Replay();
+
+        game.Until(() => GameController.Instance is { IsPlaying: true } next && next != won, "the replay to start");
+        Assert.Equal(5, GameController.Instance!.PlayedLevel);
+        Assert.Equal(6, Assets.MaxLevel.Value);
+        Assert.True(Assets.LevelsData.GetStarLevel(4) > 0, "the win keeps its stars");
+    }
+
+    [Fact]
     public void AWindowClosedOnTheFifthWinsGiftBringsTheGiftBackAtTheNextWinAndItsClaimStartsTheCountAgain()
     {
         game.Launch(prepare: () =>

@@ -181,7 +181,7 @@ public sealed class EndOfLevelTests
     }
 
     [Fact]
-    public void TheConsolationIsCreditedOnceWhenItsCoinsLandEvenWithAnotherFlightUnderWay()
+    public void TheConsolationIsCreditedOnceAtThePressEvenWithAnotherFlightUnderWay()
     {
         using var scene = new GameSceneFixture(coins: 0);
         scene.Game.LoseGame();
@@ -193,7 +193,9 @@ public sealed class EndOfLevelTests
 
         scene.Click(scene.Find(timeUp, "AddGold"));
         scene.Click(scene.Find(timeUp, "AddGold"));
-        Assert.Equal(0, scene.Coins);
+        // Already on disk while the coins fly: a quit now keeps them.
+        Assert.Equal(20, scene.Coins);
+        Assert.Equal(20, (double)new Tarnvel.DataStorage.DataStorage("data.dat").Get("MoneyValue", new Tarnvel.DataType.ShortDouble(0)));
 
         scene.Seconds(3f);
         Assert.Equal(20, scene.Coins);

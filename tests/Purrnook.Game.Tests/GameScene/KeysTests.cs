@@ -84,4 +84,18 @@ public sealed class KeysTests
         scene.Settle();
         Assert.True(scene.Game.IsPlaying);
     }
+
+    [Fact]
+    public void RRestartsTheLevelBeingPlayedButNotOneAlreadyDecided()
+    {
+        using var scene = new GameSceneFixture(playTime: 60, maxLevel: 6, currentLevel: 5);
+        scene.Seconds(3f);
+        scene.Game.IsWinLose = true;
+        Tap(scene, Key.R);
+        Assert.DoesNotContain("Restart_Level_5", scene.Events);
+
+        scene.Game.IsWinLose = false;
+        Tap(scene, Key.R);
+        Assert.Contains("Restart_Level_5", scene.Events);
+    }
 }
