@@ -31,7 +31,7 @@ internal sealed class FontBundle
         Dictionary<string, List<string>> lists;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(manifest));
+            using var document = JsonDocument.Parse(FontFace.ReadFile(manifest, 1 << 20));
             lists = document.RootElement.GetProperty("languages").EnumerateObject()
                 .ToDictionary(p => p.Name, p => p.Value.EnumerateArray().Select(f => f.GetString() ?? "").ToList(), StringComparer.Ordinal);
         }
@@ -80,7 +80,7 @@ internal sealed class FontBundle
 
         try
         {
-            return FontFace.Read(file, File.ReadAllBytes(path));
+            return FontFace.Read(file, FontFace.ReadFile(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {

@@ -259,7 +259,7 @@ internal sealed class FontFolderSource(IReadOnlyList<string> folders) : IGlyphSo
             byte[] data;
             try
             {
-                data = File.ReadAllBytes(file);
+                data = FontFace.ReadFile(file);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -287,7 +287,7 @@ internal sealed class FontFolderSource(IReadOnlyList<string> folders) : IGlyphSo
     {
         try
         {
-            return TryRead(file, File.ReadAllBytes(file), index);
+            return TryRead(file, FontFace.ReadFile(file), index);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
