@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using Purrnook.Engine.Services;
 
 namespace Purrnook.Desktop.Fonts;
 
@@ -52,17 +51,6 @@ internal sealed class FontFace
 
     /// Below the baseline, so negative for every sane font.
     public int Descent { get; }
-
-    /// The largest font files (pan-CJK collections) take a few tens of megabytes.
-    public const long MaxFileBytes = 128L << 20;
-
-    /// A font file's bytes through the game's guarded reader (regular files only, size-capped);
-    /// an IOException saying why where it cannot be read.
-    public static byte[] ReadFile(string path, long maxBytes = MaxFileBytes)
-    {
-        var read = BoundedFile.Read(path, maxBytes);
-        return read.IsRead ? read.Bytes : throw new IOException(read.Problem ?? "the file does not exist");
-    }
 
     /// Reads a .ttf/.otf file, or face <paramref name="index"/> of a collection (.ttc); throws
     /// InvalidDataException for anything else.

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Purrnook.Engine.Logging;
+using Purrnook.Engine.Services;
 
 namespace Purrnook.Desktop.Fonts;
 
@@ -259,7 +260,7 @@ internal sealed class FontFolderSource(IReadOnlyList<string> folders) : IGlyphSo
             byte[] data;
             try
             {
-                data = FontFace.ReadFile(file);
+                data = BoundedFile.ReadAll(file, FontBundle.MaxFontBytes);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -287,7 +288,7 @@ internal sealed class FontFolderSource(IReadOnlyList<string> folders) : IGlyphSo
     {
         try
         {
-            return TryRead(file, FontFace.ReadFile(file), index);
+            return TryRead(file, BoundedFile.ReadAll(file, FontBundle.MaxFontBytes), index);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
