@@ -66,6 +66,34 @@ public sealed class ArtAndFontTests : IDisposable
         Assert.Empty(Directory.GetFiles(cache));
     }
 
+    [Theory]
+    [InlineData(HostileKind.Pipe)]
+    [InlineData(HostileKind.EndlessDevice)]
+    public void ACachedPictureThatIsNoFileIsDrawnAgainNotWaitedOn(HostileKind kind)
+    {
+        var cache = Path.Combine(engine.DataRoot, "cache");
+        new ArtLibrary(art, cache).Get("square", 40);
+        var cached = Assert.Single(Directory.GetFiles(cache));
+        File.Delete(cached);
+        HostileFiles.Make(cached, kind);
+
+        var texture = new ArtLibrary(art, cache).Get("square", 40);
+
+        Assert.Equal([255, 0, 0, 255], texture.Pixels![..4]);
+        Assert.Equal(Purrnook.Engine.Services.FileKind.Regular, Purrnook.Engine.Services.FileKinds.Of(cached));
+    }
+
+    [Fact]
+    public void WhileASaveFailsArtIsDrawnButNotCached()
+    {
+        var cache = Path.Combine(engine.DataRoot, "cache");
+        new Purrnook.Engine.Services.WriteOutage("The saved game", isSave: true).Failed("Could not save the game: No space left on device");
+
+        Assert.Equal(40, new ArtLibrary(art, cache).Get("square", 40).Height);
+
+        Assert.False(Directory.Exists(cache) && Directory.EnumerateFileSystemEntries(cache).Any());
+    }
+
     [Fact]
     public void ChangedArtIsRasterisedAgain()
     {

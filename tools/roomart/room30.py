@@ -19,9 +19,9 @@ def build():
     for (tier, side), (k, c) in zip(spots, colours):
         half, bottom = hooks[tier]
         r.item(f"bauble-{k}", "bauble", -2.5 + side * half / 100, top=ttop - bottom / 100 + 0.2, s=0.8, type=3, art=f"bauble-{k}", c=c)
-    g1 = r.item("gift-big", "gift", -3.35, bottom=-4.3, s=0.85, c="#5f9a5a", ribbon="#d9504a")
-    g2 = r.item("gift-middle", "gift", -3.35, bottom=g1["_top"] - 0.02, s=0.8, parent=g1, c="#e0b44c", ribbon="#5f9a5a")
-    r.item("gift-small", "gift", -3.35, bottom=g2["_top"] - 0.02, s=0.8, parent=g2, c="#d9504a", ribbon="#e0b44c")
+    g1 = r.item("gift-big", "gift", -3.35, bottom=-4.3, s=1.1, c="#5f9a5a", ribbon="#d9504a")
+    g2 = r.item("gift-middle", "gift", -3.35, bottom=g1["_top"] - 0.02, s=0.95, parent=g1, c="#e0b44c", ribbon="#5f9a5a")
+    r.item("gift-small", "gift", -3.35, bottom=g2["_top"] - 0.02, s=0.82, parent=g2, c="#d9504a", ribbon="#e0b44c")
     mantel = r.furn("mantel", F.mantel(340, 230, "#c9654f", "#8f5e32"), 2.75, bottom=-3.3, order=10)
     mt = mantel["top"]
     r.row([("clock", "clock", dict(s=0.8, c="#e0b44c")), ("poinsettia", "leafy_plant", dict(s=0.8, anim="sway", pot="#e0b44c", leaf="#5f9a5a", bloom="#d9504a")),

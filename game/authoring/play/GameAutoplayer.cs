@@ -31,11 +31,14 @@ public sealed class GameAutoplayer : Component
     /// Every press it made on a popup, as "PopupType/Button", in order.
     public List<string> Pressed { get; } = [];
 
-    public static GameAutoplayer Attach()
+    /// With <paramref name="claimsDaily"/>, the player also takes the day's free daily rung once a run.
+    public static GameAutoplayer Attach(bool claimsDaily = false)
     {
         var holder = new SceneObject("GameAutoplayer");
         Scenes.KeepAlive(holder);
-        return holder.Add<GameAutoplayer>();
+        var player = holder.Add<GameAutoplayer>();
+        player.dailyVisited = !claimsDaily;
+        return player;
     }
 
     protected override void OnFirstFrame()
@@ -65,6 +68,7 @@ public sealed class GameAutoplayer : Component
             if (FullScreenAd.CloseAt() is { } close)
             {
                 Pressed.Add("ad/close");
+                EngineLog.Debug("Autoplay: pressed ad/close.");
                 press = new Vector2Step(close, 0);
                 quietUntil = Time.UnscaledSinceStart + 0.5f;
             }
@@ -123,8 +127,8 @@ public sealed class GameAutoplayer : Component
         (BasePopupController?)GamePopupController.Instance is { Current: { } inGame } && inGame is not GamePopup ? inGame
         : FindFirst<HomePopupController>()?.Current;
 
-    // Once a run, on the home screen, the day's free rung of the daily ladder is taken as a player
-    // would (the rungs after it cost an ad each, and are left).
+    // Once a run (when asked to), on the home screen, the day's free rung of the daily ladder is taken
+    // as a player would (the rungs after it cost an ad each, and are left).
     private RippleButton? Pick(BasePopup popup)
     {
         var choices = Choices;

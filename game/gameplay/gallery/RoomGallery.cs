@@ -22,6 +22,9 @@ public sealed class RoomGallery(string dataFolder)
 
     public string Folder { get; } = Path.Combine(dataFolder, FolderName);
 
+    // About what a full-window picture of a room takes as PNG.
+    private const long PictureBytes = 1L << 20;
+
     public string IndexPath => Path.Combine(Folder, IndexName);
 
     public string PicturePath(string room) => Path.Combine(Folder, room + ".png");
@@ -106,6 +109,14 @@ public sealed class RoomGallery(string dataFolder)
     /// (taken, failed or thrown away).
     public void TakePicture(string room, Func<bool>? frameIsRight = null, Action? answered = null)
     {
+        // A picture takes a hundred kilobytes or more; on a disk that cannot spare them for the saves
+        // (or while a save fails) the room stays in the gallery without one this time.
+        if (!WriteOutage.CacheMayWrite(Folder, PictureBytes))
+        {
+            answered?.Invoke();
+            return;
+        }
+
         var picture = PicturePath(room);
         var fresh = Path.Combine(Folder, room + ".new.png");
         // Only the safe area: an ad strip along the bottom is not part of the room.
