@@ -37,7 +37,7 @@ internal static class LevelRun
     private static async Task<List<string>> SlowPaceProblems()
     {
         var tablePath = Path.Combine(RoomContentFolder.Levels, LevelChecker.TableFile);
-        var table = RoomJson.Parse<LevelTableFile>(File.ReadAllText(tablePath), out _)!;
+        var table = RoomJson.Parse<LevelTableFile>(RoomContentFolder.ReadText(tablePath, out var unread) ?? throw new IOException(unread), out _)!;
         var folder = Directory.CreateTempSubdirectory("purrnook-check-").FullName;
         using var gate = new SemaphoreSlim(Math.Clamp(Environment.ProcessorCount / 4, 1, 4));
         try
