@@ -154,9 +154,12 @@ public static class Program
 
         void BuildScene()
         {
-            if (!options.Headless)
+            // Content changes are picked up live only where someone authors it: in a clone of the
+            // project, or while editing a room; a player's installed game watches nothing.
+            var authoredContent = HotReload.CloneContent();
+            if (!options.Headless && (authoredContent != null || edited != null))
             {
-                HotReload.Attach(HotReload.CloneContent());
+                HotReload.Attach(authoredContent);
             }
 
             // The built-in player cannot answer the consent dialog: an autoplayed window answers it as a
@@ -210,7 +213,7 @@ public static class Program
             GameStart.Start(options.DaysAhead);
             if (options.Autoplay)
             {
-                game = GameAutoplayer.Attach();
+                game = GameAutoplayer.Attach(claimsDaily: true);
             }
         }
 

@@ -97,7 +97,7 @@ internal sealed unsafe class ArtLibrary(string artFolder, string? cacheFolder)
 
             var svg = read.Bytes;
             // Without a cache folder every start rasterises again, which is slower but never wrong.
-            var cachePath = cacheFolder == null ? null : Path.Combine(cacheFolder, $"{name}-{Key(svg, pixelHeight)}.png");
+            var cachePath = cacheFolder == null ? null : Path.Combine(cacheFolder, CacheFileName(name, svg, pixelHeight));
             var cached = cachePath == null ? null : ReadCache(cachePath);
             fromCache = cached != null;
             return loaded.GetOrAdd((name, pixelHeight), cached ?? Rasterise(name, svg, pixelHeight, cachePath));
@@ -140,6 +140,10 @@ internal sealed unsafe class ArtLibrary(string artFolder, string? cacheFolder)
 
         return new Texture(name, width, pixelHeight, pixels);
     }
+
+    /// The cache file of one picture at one height: named after the art and keyed by its content, so
+    /// an edited SVG never reads an old picture back.
+    internal static string CacheFileName(string name, byte[] svg, int pixelHeight) => $"{name}-{Key(svg, pixelHeight)}.png";
 
     private static string Key(byte[] svg, int pixelHeight)
     {

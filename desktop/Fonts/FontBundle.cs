@@ -61,17 +61,7 @@ internal sealed class FontBundle
 
     /// The faces for <paramref name="language"/> in the order they are asked: its own list, or the list
     /// of its base language ("pt" for "pt-PT"), or the fallback language's.
-    public IReadOnlyList<FontFace> Chain(string language)
-    {
-        if (chains.TryGetValue(language, out var chain))
-        {
-            return chain;
-        }
-
-        var baseLanguage = language.Split('-')[0];
-        var near = chains.Keys.Where(k => k.Split('-')[0] == baseLanguage).Order(StringComparer.Ordinal).FirstOrDefault();
-        return near != null ? chains[near] : chains.GetValueOrDefault(FallbackLanguage) ?? [];
-    }
+    public IReadOnlyList<FontFace> Chain(string language) => chains.GetValueOrDefault(ChainName(language)) ?? [];
 
     /// The language whose list <see cref="Chain"/> gives for <paramref name="language"/>.
     public string ChainName(string language)

@@ -150,6 +150,10 @@ public sealed class ArtAndFontTests : IDisposable
     [InlineData("Tidy the whole room now", 10f, new[] { "Tidy the", "whole room", "now" })]
     [InlineData("整理房间", 2.5f, new[] { "整理", "房间" })]
     [InlineData("one\ntwo", 100f, new[] { "one", "two" })]
+    [InlineData("고양이 방을 정리해요", 9.5f, new[] { "고양이 방을", "정리해요" })]
+    [InlineData("整理。房间", 2.5f, new[] { "整", "理。", "房间" })]
+    [InlineData("Supercalifragilistic", 8f, new[] { "Supercal", "ifragili", "stic" })]
+    [InlineData("a Supercalifragilistic b", 8f, new[] { "a", "Supercal", "ifragili", "stic b" })]
     public void LinesBreakAtSpacesOrBetweenIdeographs(string text, float width, string[] expected)
     {
         Assert.Equal(expected, TextLines.Break(text, width, line => line.Length * (line.Any(c => c > 0x3000) ? 1.2f : 1f)));

@@ -372,10 +372,30 @@ class Room:
                     problems.append(f"{n} overlaps {m} by {ox:.2f}x{oy:.2f}")
         return problems
 
+    def wide(self, pieces, windows=()):
+        """The room carried on past the play area for wide windows: furniture either side (name, kind,
+        x, bottom, width, height, colours, options) and more windows in the backdrop."""
+        if windows:
+            self.p = dict(self.p, windows=list(self.p.get("windows", [])) + list(windows))
+            self.files["backdrop"] = backdrop(self.p)
+        for name, kind, x, yb, w, h, c, kw in pieces:
+            self.furn(name, kind, x, yb, w, h, c, order=8, **kw)
+            self.furn_rects.pop()
+
+    def finished_art(self):
+        """Once the room is done, where the box stood: a rug in the room's accent, the cat's bed and
+        the cat curled up asleep in it."""
+        rug, inner = self.p.get("finished_rug", (self.p["sparkle"], self.p["backdrop"]))
+        self.files["rug-finished"] = doc(300, 90, [E(150, 45, 146, 41, rug, sw=3), E(150, 45, 118, 28, inner, sw=0), E(150, 45, 92, 18, rug, sw=0)])
+        return [{"art": f"rooms/{self.id}/rug-finished", "x": 0, "y": -4.95, "height": 0.9, "order": 12},
+                {"art": "rooms/shared/cat-bed", "x": 0, "y": -4.8, "height": 1.0, "order": 13},
+                {"art": "rooms/shared/cat-curled", "x": 0.05, "y": -4.55, "height": 0.75, "order": 14}]
+
     def count(self):
         return len(self.rects)
 
     def write(self, comment, box=None):
+        finished = self.finished_art()
         folder = os.path.join(REPO, "art", "rooms", self.id)
         os.makedirs(folder, exist_ok=True)
         for name, text in self.files.items():
@@ -394,6 +414,7 @@ class Room:
         lines.append('  "box": ' + json.dumps(b) + ",")
         lines.append('  "cameras": { "overview": { "x": 0, "y": 0, "size": 8 }, "closeUp": { "x": 0, "y": -0.6, "size": 7 } },')
         lines.append('  "pan": { "minX": -0.6, "maxX": 0.6 },')
+        lines.append('  "finished": ' + json.dumps(finished) + ",")
         lines.append('  "colliderSize": 1')
         lines.append("}")
         with open(os.path.join(REPO, "levels", self.id + ".json"), "w") as fh:

@@ -29,3 +29,6 @@ r.item("curtain-right", "curtain", 3.28, 0.75, 0.8, 1.6, {"main": "#c9a6e8", "ti
        anim=[("cloth", "curtain", "sway", 0, 0.46)])
 r.item("slippers", "shoes", -3.4, -5.25, 1.0, 0.6, {"main": "#f2a7a0", "sole": "#fff8ea"})
 r.item("laundry-basket", "basket", 2.6, -5.3, 1.2, 1.0, {"main": "#e6cfa0", "dark": "#c9a06a", "contents": ["#9a6fb8", "#7fb8b0", "#f2a7a0"]})
+# Beyond the play area, for wide windows: the room goes on either side.
+r.wide([("wide-bookcase", "bookcase", -6.6, -3.6, 2.0, 3.6, {}, {"shelves": [0.3, 0.55, 0.8]}),
+        ("wide-dresser", "cabinet", 6.7, -3.4, 2.4, 1.7, {}, {"drawers": 3, "doors": 0})], windows=[(-9.2, 3.0, 2.0, 2.0), (8.8, 3.2, 2.0, 2.0)])

@@ -23,3 +23,6 @@ r.item("teapot", "teapot", -3.5, ly, 1.0, 0.8, {"main": "#d9644e", "lid": "#f6ef
 r.item("candlestick", "candle", -2.55, ly, 0.42, 1.05, {"main": "#f6efe2", "holder": "#e6b84c"})
 r.item("tea-tin", "tin", -1.85, ly, 0.6, 0.72, {"main": "#5fa3a0", "lid": "#e6b84c", "motif": "stripes", "pat": "#fff8ea"})
 r.item("fruit-crate", "fruit_crate", 2.9, -5.25, 1.3, 0.95, {"fruit": ["#d9644e", "#f0c860", "#8bb07a", "#e6904c"]})
+# Beyond the play area, for wide windows: the room goes on either side.
+r.wide([("wide-cabinet", "cabinet", -6.6, -3.4, 2.8, 1.7, {}, {"drawers": 1, "doors": 2}),
+        ("wide-stand", "plantstand", 6.6, -3.4, 1.2, 1.4, {}, {})], windows=[(-8.8, 3.2, 2.2, 1.8), (8.6, 3.2, 2.2, 1.8)])

@@ -25,3 +25,7 @@ r.item("hall-plant", "potted", 1.65, sy, 0.8, 1.25, {"pot": "#5a78a0", "leaf": "
 r.item("lantern", "lantern", 2.6, sy, 0.62, 0.95, {"main": "#5b6a78"})
 r.item("frame-boat", "frame", 3.6, sy, 0.95, 0.8, {"main": "#b98a5c", "motif": "boat"})
 r.item("slippers", "shoes", -0.35 - 3.0, -4.1, 0.9, 0.5, {"main": "#f2a7a0", "sole": "#fff8ea"})
+# Beyond the play area, for wide windows: the room goes on either side.
+r.wide([("wide-bench", "bench", -6.8, -3.3, 2.6, 1.0, {}, {}),
+        ("wide-rail", "rail", -6.8, 1.9, 2.6, 0.36, {"pegs": [-7.6, -6.8, -6.0], "x0": -8.1}, {}),
+        ("wide-cabinet", "cabinet", 6.8, -3.4, 2.2, 1.8, {}, {"doors": 2})], windows=[(9.2, 3.2, 1.8, 2.4)])

@@ -25,3 +25,6 @@ r.item("cookie-tin", "tin", 3.35, s3, 0.95, 0.62, {"main": "#c94f4f", "lid": "#e
 r.item("flour-sack", "sack", -3.6, -5.25, 1.1, 1.2, {"main": "#eadcc0", "mark": "#6f98c0"})
 r.item("onion-net", "onion_net", -2.25, -5.25, 0.85, 0.9, {})
 r.item("potato-crate", "fruit_crate", 2.9, -5.25, 1.35, 0.95, {"fruit": ["#c8a070", "#b88e5e", "#c8a070", "#b88e5e"], "main": "#b8885a"})
+# Beyond the play area, for wide windows: the room goes on either side.
+r.wide([("wide-shelves", "bookcase", -6.8, -3.6, 2.4, 3.8, {}, {"shelves": [0.25, 0.5, 0.75]}),
+        ("wide-cabinet", "cabinet", 6.8, -3.4, 2.6, 1.6, {}, {"drawers": 2, "doors": 0})], windows=[(8.8, 3.2, 2.0, 1.8)])

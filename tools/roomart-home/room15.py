@@ -27,3 +27,6 @@ r.item("cactus", "potted", -2.6, s3, 0.62, 1.0, {"pot": "#e8826a", "leaf": "#8bb
 r.item("glue-bottle", "bottle", -1.75, s3, 0.45, 0.9, {"main": "#fff8ea", "cap": "#e8826a", "label": "#f0c860"})
 r.item("yarn-basket", "basket", -3.2, -5.25, 1.2, 1.0, {"main": "#e0bc8c", "dark": "#c9a070", "contents": ["#9a7ad0", "#5fb8b0", "#e8826a"]})
 r.item("paint-can", "paint_can", 2.6, -5.25, 0.75, 0.85, {"main": "#5fb8b0"})
+# Beyond the play area, for wide windows: the room goes on either side.
+r.wide([("wide-table", "table", -6.8, -3.4, 2.8, 1.4, {}, {}),
+        ("wide-bookcase", "bookcase", 6.8, -3.6, 2.0, 3.6, {}, {"shelves": [0.3, 0.55, 0.8]})], windows=[(-8.6, 3.2, 2.2, 1.8)])

@@ -29,3 +29,6 @@ r.item("guitar", "guitar", -3.6, -5.25, 0.78, 1.6, {"main": "#d9885a", "neck": "
 r.item("piano-cushion", "cushion_seat", -2.4, -4.6, 1.0, 0.5, {"main": "#b85060", "pat": "#e6b84c"})
 r.item("drum", "drum", 2.3, -5.25, 0.95, 0.95, {"main": "#5a78c0"})
 r.item("floor-plant", "potted", 3.55, -5.25, 0.85, 1.45, {"pot": "#fff8ea", "leaf": "#8bc06a", "dark": "#6f9a5e", "kind": "tall"})
+# Beyond the play area, for wide windows: the room goes on either side.
+r.wide([("wide-bookcase", "bookcase", -6.8, -3.6, 2.0, 3.6, {}, {"shelves": [0.3, 0.55, 0.8]}),
+        ("wide-stand", "plantstand", 6.6, -3.4, 1.2, 1.4, {}, {})], windows=[(8.8, 3.0, 2.2, 2.2)])

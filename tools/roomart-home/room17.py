@@ -31,3 +31,6 @@ r.item("candlestick", "candle", 3.4, ws, 0.42, 1.05, {"main": "#fff8ea", "holder
 r.item("pen-pot", "brush_jar", 2.6, ws2, 0.7, 0.95, {"main": "#4f6a9a", "tips": ["#a84a4a", "#d6a93c", "#5f8a6a"]})
 r.item("footstool", "cushion_seat", 2.6, -5.2, 1.1, 0.55, {"main": "#a84a4a", "pat": "#d6a93c"})
 r.item("book-pile", "book_flat", -3.3, -5.25, 1.0, 0.85, {"cols": ["#5f8a6a", "#d6a93c", "#4f6a9a", "#a84a4a"], "n": 4})
+# Beyond the play area, for wide windows: the room goes on either side.
+r.wide([("wide-bookcase-left", "bookcase", -6.8, -3.6, 2.4, 4.2, {}, {"shelves": [0.22, 0.44, 0.66, 0.86]}),
+        ("wide-bookcase-right", "bookcase", 6.8, -3.6, 2.4, 4.2, {}, {"shelves": [0.22, 0.44, 0.66, 0.86]})])

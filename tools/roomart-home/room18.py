@@ -33,3 +33,6 @@ r.item("water-bucket", "paint_can", 1.8, -5.25, 0.75, 0.85, {"main": "#8fc1de", 
 r.item("apple-basket", "basket", 2.85, -5.3, 0.95, 0.85, {"main": "#d9b070", "dark": "#b88e50", "contents": ["#e0604e", "#8bc06a", "#e0604e"]})
 r.item("sunscreen", "bottle", 3.6, ws, 0.4, 0.8, {"main": "#fff8ea", "cap": "#f0c860", "label": "#8fc1de"})
 r.item("tall-plant", "potted", 3.8, -5.25, 0.8, 1.3, {"pot": "#d9885a", "leaf": "#8bc06a", "dark": "#6f9a5e", "kind": "tall"})
+# Beyond the play area, for wide windows: the room goes on either side.
+r.wide([("wide-stand-left", "plantstand", -6.8, -3.4, 1.6, 1.5, {}, {}),
+        ("wide-stand-right", "plantstand", 6.6, -3.4, 1.4, 1.5, {}, {})], windows=[(8.8, 2.8, 1.8, 3.2)])

@@ -32,3 +32,7 @@ r.item("drill", "drill", -3.5, -5.25, 0.95, 0.75, {"main": "#f0c860"})
 r.item("work-boots", "boot_tall", -2.3, -5.25, 0.9, 0.9, {"main": "#a87c4e", "sole": "#5b3a29"})
 r.item("cement-sack", "sack", 1.9, -5.3, 0.95, 1.0, {"main": "#c8c4bc", "tie": "#8a9aa8", "mark": "#e8844a"})
 r.item("wood-crate", "fruit_crate", 3.2, -5.3, 1.2, 0.85, {"fruit": ["#c89a68", "#b08050", "#c89a68", "#b08050"], "main": "#c89a68"})
+# Beyond the play area, for wide windows: the room goes on either side.
+r.wide([("wide-pegboard", "pegboard", -6.8, 0.2, 2.6, 2.0, {"board": "#d8b890"}, {}),
+        ("wide-bench", "bench", -6.8, -3.3, 2.8, 1.1, {}, {}),
+        ("wide-cabinet", "cabinet", 6.8, -3.4, 2.4, 1.8, {}, {"doors": 2})], windows=[(9.0, 3.0, 2.0, 1.8)])

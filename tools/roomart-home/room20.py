@@ -35,3 +35,6 @@ r.item("snack-bowl", "bowl", 3.55, tv, 0.85, 0.6, {"main": "#6fae6a", "fruit": [
 r.item("beanbag", "beanbag", -3.4, -5.3, 1.4, 1.1, {"main": "#6fae6a"})
 r.item("floor-cushion", "cushion_seat", -1.9, -5.0, 0.95, 0.5, {"main": "#f0c860", "pat": "#d9544a"})
 r.item("toy-basket", "basket", 2.6, -5.3, 1.1, 0.9, {"main": "#d9b070", "dark": "#b88e50", "contents": ["#d9544a", "#5a88b8", "#f0c860"]})
+# Beyond the play area, for wide windows: the room goes on either side.
+r.wide([("wide-bookcase", "bookcase", -6.8, -3.6, 2.2, 3.6, {}, {"shelves": [0.3, 0.55, 0.8]}),
+        ("wide-table", "table", 6.8, -3.4, 2.6, 1.3, {}, {})], windows=[(9.0, 3.2, 2.0, 1.8), (-9.4, 3.2, 2.0, 1.8)])

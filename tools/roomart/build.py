@@ -17,10 +17,18 @@ def r2(v):
 # at about 55 px, enough to say what it is. A smaller scale asked for grows to reach it.
 MIN_ITEM = 82
 
+# The farthest an item's centre may lie from the middle: a tall phone's close-up and its slide show it.
+REACH = 3.8
+
 
 def grown(kind, s, colours):
     w, h, _ = I.ALL[kind](**colours)
     return max(s, MIN_ITEM / max(w, h))
+
+
+# The cat's bed and the cat asleep in it, shared by every room; they sit where the box stood.
+FINISHED_BED = [{"art": "rooms/shared/cat-bed", "x": 0, "y": -4.8, "height": 1.0, "order": 13},
+                {"art": "rooms/shared/cat-curled", "x": 0.05, "y": -4.55, "height": 0.75, "order": 14}]
 
 
 class Room:
@@ -42,7 +50,14 @@ class Room:
         self.box = {"x": 0, "y": -4.5, "scale": 0.75, "height": 2.1, "minX": -4.4, "maxX": 4.4, "shuffle": True}
         self.cameras = {"overview": {"x": 0, "y": 0, "size": 8}, "closeUp": {"x": 0, "y": -0.6, "size": 7}}
         self.pan = {"minX": -0.6, "maxX": 0.6}
+        self.finished = []
 
+    def lived_in(self, rug, rug_inner):
+        """Once the room is done, where the box stood: a rug in the room's colours, the cat's bed on it
+        and the cat curled up asleep."""
+        w, h, _, body = F.rug(300, 90, rug, rug_inner)
+        W, H = self.write("rug-finished", document(w, h, body))
+        self.finished = [{"art": f"rooms/{self.id}/rug-finished", "x": 0, "y": -4.95, "height": r2(H / 100), "order": 12}] + FINISHED_BED
     def write(self, name, doc):
         W, H, text = doc
         with open(os.path.join(self.dir, name + ".svg"), "w") as fh:
@@ -64,6 +79,8 @@ class Room:
     def item(self, name, kind, x, bottom=None, top=None, s=0.72, type=0, anim=None, art=None, parent=None, order=None, **colours):
         """An item zone, resting on `bottom` (or hanging from `top`); returns its zone."""
         art = art or name
+        if abs(x) > REACH + 1e-6:
+            raise SystemExit(f"{self.id}: {name} at x {x:.2f} lies beyond the close-up's reach")
         s = grown(kind, s, colours)
         w, h, layers = I.ALL[kind](**colours)
         all_ = [e for layer in layers.values() for e in layer]
@@ -100,7 +117,12 @@ class Room:
             colours = {k: v for k, v in kw.items() if k not in ("s", "type", "anim", "art")}
             w, h, _ = I.ALL[kind](**colours)
             drawn.append(w * grown(kind, kw.get("s", 0.72), colours) / 100)
+        # The outermost centres stay within the reach of the close-up and its slide (x +-3.8).
+        x0 = max(x0, -REACH - drawn[0] / 2)
+        x1 = min(x1, REACH + drawn[-1] / 2)
         gap = (x1 - x0 - sum(drawn)) / max(1, len(entries) - 1) if len(entries) > 1 else 0
+        if gap < -0.02:
+            raise SystemExit(f"{self.id}: the row from {entries[0][0]} to {entries[-1][0]} does not fit between {x0:.2f} and {x1:.2f}")
         x = x0 if len(entries) > 1 else (x0 + x1) / 2 - drawn[0] / 2
         out = []
         for (name, kind, kw), wd in zip(entries, drawn):
@@ -109,6 +131,8 @@ class Room:
         return out
 
     def save(self, comment, tutorial=None):
+        if not self.finished:
+            self.lived_in(self.sparkle, self.colour)
         def clean(z):
             c = {k: v for k, v in z.items() if not k.startswith("_")}
             if "_children" in z:
@@ -128,6 +152,7 @@ class Room:
         lines.append(f'  "box": {json.dumps(self.box)},')
         lines.append(f'  "cameras": {json.dumps(self.cameras)},')
         lines.append(f'  "pan": {json.dumps(self.pan)},')
+        lines.append(f'  "finished": {json.dumps(self.finished)},')
         lines.append('  "colliderSize": 1')
         lines.append("}")
         with open(os.path.join(ROOT, "levels", self.id + ".json"), "w") as fh:

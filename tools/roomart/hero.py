@@ -277,12 +277,13 @@ def rope_line(w, h=40, rope="#d6b48c", pegs=()):
     return w, h, 26, b
 
 
-def tent_scene(fy, canvas="#e88a4a", inner="#5b3a29", W=4200):
+def tent_scene(fy, canvas="#e88a4a", inner="#5b3a29", W=4200, only_tent_at=None):
     """The backdrop's far view for a pitch: pine trees against the sky, and the tent itself, its mouth
-    open with the flaps tied back. Soft shapes only, no outlines, like every backdrop."""
-    cx = W / 2
+    open with the flaps tied back (or, with only_tent_at, one more tent there and no trees). Soft
+    shapes only, no outlines, like every backdrop."""
+    cx = W / 2 if only_tent_at is None else only_tent_at
     out = []
-    for i, x in enumerate(range(-100, W + 200, 230)):
+    for i, x in enumerate(range(-100, W + 200, 230) if only_tent_at is None else []):
         h = 520 + (i * 97) % 260
         out.append(f'<path d="M{x} {fy} L{x + 110} {fy - h} L{x + 220} {fy} Z" fill="{"#9cc38a" if i % 2 else "#8bb07a"}" opacity="0.9"/>')
     apex, half = fy - 560, 400

@@ -6,7 +6,7 @@ ROOM = "21-garden-shed"
 def build():
     pal = dict(floor_y=-1.0, wall_top="#eef3e4", wall="#dfe8d2", pattern="boards", pattern_colour="#d0dcc0",
                floor="#b98b5e", floor_low="#9c7049", floor_pattern="planks", floor_line="#8a6240", frame="#c9d6b8",
-               windows=[(2.5, 4.3, 2.6, 1.5, "garden")])
+               windows=[(2.5, 4.3, 2.6, 1.5, "garden"), (-8.2, 2.6, 2.4, 1.8, "garden"), (8.6, 2.6, 2.4, 1.8, "garden")])
     r = Room("21-garden-shed", "The Garden Shed", pal, "#28301E8C", "#9CD08A", "#DFE8D2")
     wood = "#b9834f"
     # The tool board is the shed: everything a gardener grabs hangs on its two rows of pegs.
@@ -33,6 +33,13 @@ def build():
     r.row([("welly-a", "boot_tall", dict(art="welly", s=0.85, type=3, c="#f0c860")), ("welly-b", "boot_tall", dict(art="welly", s=0.85, type=3, c="#f0c860"))], -4.4, -2.3, bottom=-5.3)
     r.row([("boot-a", "boot_short", dict(art="boot", s=0.85, type=4, c="#a86f3d")), ("boot-b", "boot_short", dict(art="boot", s=0.85, type=4, c="#a86f3d"))], 2.4, 4.45, bottom=-4.2)
     r.item("mouse-toy", "mouse_toy", 1.9, bottom=-5.25, s=0.8)
+    # Beyond the play area, for wide windows: the room goes on either side.
+    r.furn("wide-crates", F.crate(220, 160, "#c9a678"), -6.3, bottom=-3.8, order=8)
+    r.furn("wide-crate-top", F.crate(160, 110, "#b9834f"), -6.4, bottom=-2.25, order=8)
+    r.furn("wide-ladder", F.ladder(90, 460, "#a87a52"), -10.2, bottom=-3.6, order=8)
+    r.furn("wide-board", Hh.pegboard(260, 240), 6.4, bottom=0.6, order=8)
+    r.furn("wide-bench", F.table(300, 170, "#a87a52"), 6.6, surface=-1.5, order=8)
+    r.furn("wide-barrow", Hh.wheelbarrow(280, 150, "#8fc1b0"), 9.8, bottom=-3.8, order=8)
     return r.save("The garden shed: tools, hat and lantern on the tool board, pots on the high shelf, seeds on the potting bench, the bucket riding in the wheelbarrow.")
 
 if __name__ == "__main__":

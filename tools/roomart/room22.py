@@ -7,7 +7,7 @@ def build():
     # The hut's whole front stands open on the sea; the deck runs out under the deck chair.
     pal = dict(floor_y=-1.0, wall_top="#f2f8fa", wall="#e6f2f6", pattern="stripes", pattern_colour="#d3e8f0",
                floor="#e8d2a8", floor_low="#d4b888", floor_pattern="planks", floor_line="#c4a474", frame="#f6fbfc",
-               windows=[(0.0, 1.75, 4.2, 5.1, "sea", False)])
+               windows=[(0.0, 1.75, 4.2, 5.1, "sea", False), (-8.6, 1.75, 5.6, 5.1, "sea", False), (8.6, 1.75, 5.6, 5.1, "sea", False)])
     r = Room(ROOM, "The Seaside Hut", pal, "#1F34408C", "#8FD0EE", "#E6F2F6")
     wood = "#dca56b"
     r.furn("ledge", F.shelf(430, wood), 0.0, surface=0.35)
@@ -20,8 +20,8 @@ def build():
     r.furn("shelf-left", F.shelf(200, wood), -3.35, surface=0.35)
     r.row([("compass", "compass", dict(s=0.8)), ("radio", "radio", dict(s=0.8, c="#f0c860"))], -4.3, -2.35, bottom=0.35)
     r.furn("rail-right", F.rail(200, "#8fc1de", [45, 150]), 3.35, surface=4.1)
-    r.item("binoculars", "binoculars", 2.9, top=3.95, s=0.8)
-    r.item("sun-hat", "sun_hat", 3.85, top=4.0, s=0.85, band="#6fb3c8")
+    r.item("binoculars", "binoculars", 2.8, top=3.95, s=0.8)
+    r.item("sun-hat", "sun_hat", 3.75, top=4.0, s=0.85, band="#6fb3c8")
     r.furn("shelf-right", F.shelf(200, wood), 3.35, surface=1.6)
     r.row([("bottle-ship", "bottle_ship", dict(s=0.8)), ("teacup", "teacup", dict(s=0.8, c="#6fb3c8"))], 2.35, 4.3, bottom=1.6)
     chair = r.furn("deck-chair", Hh.deck_chair(300, 250, ("#6fb3c8", "#fff8ea")), -2.75, bottom=-3.7, order=11)
@@ -34,4 +34,9 @@ def build():
     r.item("beach-ball", "ball", 3.7, bottom=-5.3, s=0.85, c="#e8554a")
     r.item("fish-toy", "fish_toy", 2.2, bottom=-5.25, s=0.8)
     r.item("rope", "rope", 1.75, bottom=-4.35, s=0.85)
+    # Beyond the play area, for wide windows: the room goes on either side.
+    r.furn("wide-chair", Hh.deck_chair(300, 250, ("#e8826a", "#fff8ea")), 7.6, bottom=-3.7, order=8)
+    r.furn("wide-cooler", F.cooler(200, 120, "#6fb3c8"), -7.2, bottom=-3.7, order=8)
+    r.furn("wide-ledge-left", F.shelf(500, "#dca56b"), -8.6, surface=0.35, order=8)
+    r.furn("wide-ledge-right", F.shelf(500, "#dca56b"), 8.6, surface=0.35, order=8)
     return r.save("The seaside hut: open on the sea, shells along the ledge, the life ring and lantern on the post, a towel on the deck chair, the cooler by the door.")

@@ -5,7 +5,7 @@ ROOM = "24-bakery"
 def build():
     pal = dict(floor_y=-1.0, wall_top="#fcf4e2", wall="#f8ead0", pattern="tiles", pattern_colour="#efdcb8",
                floor="#e8d6bc", floor_low="#d8c2a4", floor_pattern="checks", floor_line="#d4b48e", frame="#f0dcb8",
-               windows=[(2.9, 3.7, 2.4, 1.6, "country")], wainscot=("#e8b4a0", 60))
+               windows=[(2.9, 3.7, 2.4, 1.6, "country"), (-7.8, 2.6, 2.6, 1.8, "country"), (8.4, 2.6, 2.6, 1.8, "country")], wainscot=("#e8b4a0", 60))
     r = Room(ROOM, "The Bakery", pal, "#3A2A188C", "#F6C84D", "#F8EAD0")
     wood = "#c68c52"
     # The bread oven is the bakery: the loaves cool on its ledge, in front of the glowing mouth.
@@ -32,4 +32,9 @@ def build():
     r.row([("milk-pail", "bucket", dict(s=0.8, c="#e6f2f4")), ("cat-pillow", "pillow", dict(s=0.85, c="#f29a82"))], -4.35, -2.2, bottom=-5.3)
     r.item("mouse-toy", "mouse_toy", 1.9, bottom=-5.25, s=0.8)
     r.item("yarn", "yarn", 3.75, bottom=-5.3, s=0.8, c="#9cc3a0")
+    # Beyond the play area, for wide windows: the room goes on either side.
+    r.furn("wide-counter", Hh.display_counter(360, 180), 7.2, surface=-1.4, order=8)
+    r.furn("wide-cabinet", F.cabinet(300, 200, "#a86f3d", top="#f6e6d0", doors=2), -6.6, surface=-1.4, order=8)
+    r.furn("wide-shelf-left", F.shelf(300, "#c68c52"), -6.6, surface=0.9, order=8)
+    r.furn("wide-shelf-right", F.shelf(300, "#c68c52"), 7.2, surface=0.9, order=8)
     return r.save("The bakery: loaves cooling on the bread oven's ledge, cupcakes on the high shelf, the cake on its stand on the glass counter, muffins above it.")

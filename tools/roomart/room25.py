@@ -5,7 +5,7 @@ ROOM = "25-flower-shop"
 def build():
     pal = dict(floor_y=-1.0, wall_top="#fbeef0", wall="#f6e0e4", pattern="stripes", pattern_colour="#efd2d8",
                floor="#d9a080", floor_low="#c98c6c", floor_pattern="checks", floor_line="#c48466", frame="#f8e8ea",
-               windows=[(2.55, 3.2, 3.0, 1.7, "garden")])
+               windows=[(2.55, 3.2, 3.0, 1.7, "garden"), (8.2, 2.6, 3.0, 2.2, "garden"), (-8.2, 2.6, 3.0, 2.2, "garden")])
     r = Room(ROOM, "The Flower Shop", pal, "#3A22308C", "#F29AB2", "#F6E0E4")
     wood = "#c9a678"
     # The shop front: the striped awning over the window, bowls of flowers on its sill.
@@ -39,4 +39,9 @@ def build():
     r.row([("tulips", "tulip_bucket", dict(s=0.8, c="#8fa8c8")), ("gloves", "gloves", dict(s=0.8, c="#9cc38a"))], -4.35, -2.2, bottom=-5.3)
     r.item("mouse-toy", "mouse_toy", 1.9, bottom=-5.25, s=0.8)
     r.item("yarn", "yarn", 3.75, bottom=-5.3, s=0.8, c="#e87a8e")
+    # Beyond the play area, for wide windows: the room goes on either side.
+    r.furn("wide-awning-left", Hh.awning(360, 70, "#8fa8c8"), -8.2, bottom=4.0, order=8)
+    r.furn("wide-awning-right", Hh.awning(360, 70, "#e87a8e"), 8.2, bottom=4.0, order=8)
+    r.furn("wide-stand", F.flower_stand(300, 260, "#a87a52"), -6.6, bottom=-3.8, order=8)
+    r.furn("wide-counter", F.cabinet(320, 170, "#8fb08a", top="#f6e6d0", doors=2), 7.0, surface=-1.4, order=8)
     return r.save("The flower shop: bowls of flowers on the sill under the awning, tall vases and pots on the stepped stand, ribbons on the counter.")

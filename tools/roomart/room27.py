@@ -37,4 +37,10 @@ def build():
     r.item("mouse-toy", "mouse_toy", 1.9, bottom=-5.3, s=0.8)
     r.item("bucket", "bucket", 3.75, bottom=-5.35, s=0.8, c="#5f7fa8")
     r.pan = {"minX": -0.8, "maxX": 0.8}
+    # Beyond the play area, for wide windows: the room goes on either side.
+    for i, x in enumerate((-8.2, -5.5, 5.5, 8.2)):
+        r.furn(f"wide-porthole-{i + 1}", Hh.porthole(130), x, bottom=2.75, order=5)
+    r.furn("wide-chest", F.crate(220, 140, "#5f7fa8"), 6.6, bottom=-3.8, order=8)
+    r.furn("wide-bunk", Hh.bunk(380, 300, "#8f5e32", "#d9594a", "#5f7fa8"), -7.0, bottom=-3.8, order=8)
+    r.furn("wide-rail", F.rail(260, "#a87a52", [40, 130, 220]), 9.6, surface=1.6, order=8)
     return r.save("The boat cabin: three portholes on the sea, the ship's wheel and life ring between them, the blanket, cushion and toy fish on the bunk, the chart table.")

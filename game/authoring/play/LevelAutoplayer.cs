@@ -238,7 +238,7 @@ public sealed class LevelAutoplayer : Component
         for (var y = 0.3f; y < 0.9f; y += 0.05f)
         {
             var at = new Vector2(x, Screen.Height * y);
-            if (Physics2D.OverlapPoint(camera.ScreenToWorld(at)) == null && runtime.Ui.CountHits(at) == 0)
+            if (Physics2D.OverlapPoint(camera.ScreenToWorld(at)) == null && !SwipeCameraMovement.IsOverItem(at) && runtime.Ui.CountHits(at) == 0)
             {
                 return at;
             }

@@ -48,6 +48,7 @@ public static class RoomTemplates
         manager.colliderSize = room.ColliderSize;
         manager.hintValue = assets.HintValue;
         manager.itemDoneEvent = assets.ItemDoneEvent;
+        manager.finishedArt = FinishedArt(root, room);
         CameraRig(root, room, manager);
         if (room.Tutorial != null)
         {
@@ -65,6 +66,24 @@ public static class RoomTemplates
         var renderer = picture.Add<SpriteRenderer>();
         renderer.Sprite = Sprites.Get(layer.Art, layer.Height);
         renderer.SortingOrder = layer.Order;
+    }
+
+    // Hidden until the last item is placed; the level manager brings it in.
+    private static SceneObject? FinishedArt(SceneObject root, RoomFile room)
+    {
+        if (room.Finished is not { Count: > 0 } layers)
+        {
+            return null;
+        }
+
+        var holder = ZoneBuilder.Child(root, "Finished");
+        foreach (var layer in layers)
+        {
+            Picture(holder.Transform, layer, Vector2.Zero);
+        }
+
+        holder.SetActive(false);
+        return holder;
     }
 
     // Walls and floor continue past the play area on any window shape: a plain fill in the room's colour.
@@ -87,6 +106,11 @@ public static class RoomTemplates
         pan.camera = rig.Transform;
         pan.minX = room.Pan.MinX;
         pan.maxX = room.Pan.MaxX;
+        // A wide window shows more of the room sideways, so how far the view may slide follows it.
+        var framing = rig.Add<PanFraming>();
+        framing.pan = pan;
+        framing.closeUp = room.Cameras.CloseUp;
+        framing.authored = room.Pan;
         manager.camZoomOut = Framing(rig, "Overview", room.Cameras.Overview);
         manager.camZoomIn = Framing(rig, "CloseUp", room.Cameras.CloseUp);
     }

@@ -62,7 +62,9 @@ public class SwipeCameraMovement : Component
         return hits > 0;
     }
 
-    private static bool IsOverItem(Vector2 screen)
+    /// Whether a touch starting here is meant for a resting item (on it or just beside it), and so
+    /// never slides the view.
+    public static bool IsOverItem(Vector2 screen)
     {
         var main = Camera.Main;
         if (main == null)

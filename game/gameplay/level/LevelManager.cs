@@ -31,6 +31,12 @@ public class LevelManager : MonoSingleton<LevelManager>
     public bool isZoomOut;
     public int count;
 
+    // what the finished room gains where the box stood (a rug, a cat bed, the cat); none in some rooms
+    public SceneObject? finishedArt;
+
+    /// Seconds the finished room's new pictures take to fade in.
+    public const float FinishedFadeSeconds = 0.6f;
+
     protected override void OnCreated()
     {
         camZoomOut.SceneObject.SetActive(true);
@@ -64,6 +70,7 @@ public class LevelManager : MonoSingleton<LevelManager>
         itemDoneEvent.Raise();
         if (count == itemZones.Length)
         {
+            ShowFinishedArt();
             GameController.Instance?.WinGame();
         }
     }
@@ -103,6 +110,28 @@ public class LevelManager : MonoSingleton<LevelManager>
             {
                 Tween.MoveLocal(rig, Vector3.Zero, 1f);
             }
+        }
+    }
+
+    // The box has gone by now; its floor gets the room's finishing touch, faded in (at once with
+    // reduced motion), before the camera pulls back and the room's picture is taken.
+    private void ShowFinishedArt()
+    {
+        if (finishedArt == null)
+        {
+            return;
+        }
+
+        finishedArt.SetActive(true);
+        if (Dev.Scripts.Prefs.PlayerComfort.ReducedMotion)
+        {
+            return;
+        }
+
+        foreach (var picture in finishedArt.FindAllInChildren<SpriteRenderer>())
+        {
+            picture.Alpha = 0f;
+            Tween.Fade(picture, 1f, FinishedFadeSeconds);
         }
     }
 

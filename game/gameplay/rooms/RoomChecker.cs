@@ -24,6 +24,7 @@ public static class RoomChecker
         Colour(problems, "sparkle", room.Sparkle);
 
         CheckArt(problems, "art", room.Art);
+        CheckArt(problems, "finished", room.Finished ?? []);
         CheckFramings(problems, room.Cameras);
         CheckBox(problems, room);
         CheckPan(problems, room.Pan);

@@ -5,7 +5,8 @@ namespace Dev.Scripts.GamePlay.Rooms;
 
 /// A room as authored in content/levels/*.json: its colours (the plain fill behind everything, the
 /// silhouette tint of waiting zones, the placement sparkle), its artwork, its zones in hierarchy order, the box,
-/// the two camera framings, the pan bounds and, for a tutorial room, the guided items. World units
+/// the two camera framings, the pan bounds, for a tutorial room the guided items, and what the finished
+/// room gains. World units
 /// throughout; y grows upwards. Keys nobody reads land in <see cref="Unknown"/>, for the checker.
 public sealed class RoomFile
 {
@@ -20,6 +21,10 @@ public sealed class RoomFile
     public PanBounds Pan { get; set; } = new();
     public float ColliderSize { get; set; } = 1f;
     public TutorialEntry? Tutorial { get; set; }
+
+    /// Pictures that appear where the box stood once the room is done (a rug, a cat bed, the cat curled
+    /// up on it), so a finished room looks lived in rather than half empty. Null or empty: none.
+    public List<ArtLayer>? Finished { get; set; }
 
     [JsonExtensionData]
     public Dictionary<string, JsonElement>? Unknown { get; set; }

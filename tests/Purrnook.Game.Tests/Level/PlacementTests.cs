@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dev.Scripts.GamePlay;
 using Dev.Scripts.GamePlay.Rooms;
 using static Purrnook.Game.Tests.Level.TestContent;
 
@@ -22,6 +23,31 @@ public sealed class PlacementTests
 
         Assert.True(level.Game.IsWinLose);
         Assert.Equal("3/3", level.Level.GetProcess());
+    }
+
+    // The box's floor space stays bare while the room is being tidied; the last placement brings the
+    // room's finishing touch in, faded up to full.
+    [Fact]
+    public void TheFinishedRoomGainsItsPicturesOnlyWithTheLastPlacement()
+    {
+        var room = Room("cosy", Zone("a", -2, 0), Zone("b", 2, 0));
+        room.Finished = [new ArtLayer { Art = "c", X = 0, Y = -4.6f, Height = 1f, Order = 15 }];
+        using var level = new LevelFixture(room).Start();
+        var finished = level.Level.finishedArt!;
+
+        var first = level.TapBox();
+        level.Drag(first, first.GetItemZone().Transform.Position);
+        level.Seconds(0.4f);
+        Assert.False(finished.ActiveInHierarchy);
+
+        var last = level.TapBox();
+        level.Drag(last, last.GetItemZone().Transform.Position);
+        level.Seconds(0.4f + LevelManager.FinishedFadeSeconds);
+
+        Assert.True(level.Game.IsWinLose);
+        Assert.True(finished.ActiveInHierarchy);
+        var picture = Assert.Single(finished.FindAllInChildren<Purrnook.Engine.Rendering.SpriteRenderer>());
+        Assert.Equal(1f, picture.Alpha, 2);
     }
 
     [Fact]

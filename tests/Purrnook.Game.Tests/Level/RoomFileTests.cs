@@ -60,6 +60,37 @@ public sealed class RoomFileTests : IDisposable
         }
     }
 
+    // A landscape window keeps the close-up's height and widens it to 16:10, so the close-up is then
+    // 1.6 times as wide as it is tall, and the pan slides that. The backdrop must reach that far, and
+    // the room must not end at the play area's sides: some of its furniture stands out there, each side.
+    [Fact]
+    public void EveryShippedRoomFillsAWideCloseUpOnBothSides()
+    {
+        var levels = Path.Combine(ShippedContent.Root, "levels");
+        var rooms = Directory.GetFiles(levels, "*.json").Where(f => Path.GetFileName(f) != "levels.json").ToList();
+
+        Assert.NotEmpty(rooms);
+        foreach (var file in rooms)
+        {
+            var room = RoomJson.Parse<RoomFile>(File.ReadAllText(file), out _)!;
+            var close = room.Cameras.CloseUp;
+            var (left, right) = (close.X - (1.6f * close.Size) + room.Pan.MinX, close.X + (1.6f * close.Size) + room.Pan.MaxX);
+            var backdrop = room.Art[0];
+            var half = backdrop.Height * ArtAspect(backdrop.Art) / 2f;
+            Assert.True(backdrop.X - half <= left && backdrop.X + half >= right, $"{file}: the backdrop spans {backdrop.X - half} to {backdrop.X + half}, the wide close-up {left} to {right}");
+            var beyond = room.Art.Skip(1).Select(a => a.X).ToList();
+            Assert.True(beyond.Any(x => x < -4.5f && x > left), $"{file}: nothing stands left of the play area");
+            Assert.True(beyond.Any(x => x > 4.5f && x < right), $"{file}: nothing stands right of the play area");
+        }
+    }
+
+    private static float ArtAspect(string art)
+    {
+        var svg = File.ReadAllText(Path.Combine(ShippedContent.Root, "art", art + ".svg"));
+        var box = System.Text.RegularExpressions.Regex.Match(svg, "viewBox=\"([^\"]+)\"").Groups[1].Value.Split(' ');
+        return float.Parse(box[2], System.Globalization.CultureInfo.InvariantCulture) / float.Parse(box[3], System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     public static TheoryData<string, string> BrokenRooms => new()
     {
         { """{ "id": "r", "zones": [ { "name": "a", "art": "a", "colour": 3 } ] }""", "r.json: zones[0].colour is not a known key" },
