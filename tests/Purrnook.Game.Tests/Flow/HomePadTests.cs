@@ -118,9 +118,9 @@ public sealed class HomePadTests : IDisposable
     }
 
     // The store's question holds the keys: Enter taps only at a ring the player can see, so a hidden
-    // cursor left on its Buy confirms nothing; the pad's A, a deliberate tap, still answers it.
+    // cursor left on its Buy confirms nothing; the pad's A first shows the ring, then taps.
     [Fact]
-    public void EnterNeverConfirmsAPurchaseUnderAHiddenCursorWhileAStillTaps()
+    public void NoKeyConfirmsAPurchaseUnderAHiddenCursorAndAShowsTheRingBeforeItTaps()
     {
         game.Launch();
         game.Press(game.Home()!.SceneObject, HomePopup.ShopButton);
@@ -140,6 +140,10 @@ public sealed class HomePadTests : IDisposable
         Assert.True(StoreAsks(), "Enter under a hidden cursor answered the store");
         Assert.Equal(coins, (double)Assets.MoneyValue.Value);
 
+        // The first A only shows the hidden ring where it rests; the next one taps there.
+        Player.Push(PadButton.A);
+        game.Seconds(0.5f);
+        Assert.True(StoreAsks(), "A tapped at a hidden ring");
         Player.Push(PadButton.A);
         game.Until(() => !StoreAsks(), "the store to take the pad's answer");
         game.Until(() => (double)Assets.MoneyValue.Value > coins, "the pack's coins");
