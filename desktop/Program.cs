@@ -213,7 +213,7 @@ public static class Program
             GameStart.Start(options.DaysAhead);
             if (options.Autoplay)
             {
-                game = GameAutoplayer.Attach();
+                game = GameAutoplayer.Attach(claimsDaily: true);
             }
         }
 

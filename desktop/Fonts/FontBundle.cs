@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Purrnook.Engine.Logging;
+using Purrnook.Engine.Services;
 
 namespace Purrnook.Desktop.Fonts;
 
@@ -8,6 +9,12 @@ namespace Purrnook.Desktop.Fonts;
 /// with one line in the log, and the next face of the list answers instead.
 internal sealed class FontBundle
 {
+    /// The largest face collections (the CJK ones) take a few tens of megabytes.
+    internal const long MaxFontBytes = 128L << 20;
+
+    // The list names a few files per language.
+    private const long MaxListBytes = 1 << 20;
+
     public const string ManifestName = "fonts.json";
 
     /// The language whose list answers for a language the bundle does not name.
@@ -31,7 +38,7 @@ internal sealed class FontBundle
         Dictionary<string, List<string>> lists;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(manifest));
+            using var document = JsonDocument.Parse(BoundedFile.ReadAll(manifest, MaxListBytes));
             lists = document.RootElement.GetProperty("languages").EnumerateObject()
                 .ToDictionary(p => p.Name, p => p.Value.EnumerateArray().Select(f => f.GetString() ?? "").ToList(), StringComparer.Ordinal);
         }
@@ -54,17 +61,7 @@ internal sealed class FontBundle
 
     /// The faces for <paramref name="language"/> in the order they are asked: its own list, or the list
     /// of its base language ("pt" for "pt-PT"), or the fallback language's.
-    public IReadOnlyList<FontFace> Chain(string language)
-    {
-        if (chains.TryGetValue(language, out var chain))
-        {
-            return chain;
-        }
-
-        var baseLanguage = language.Split('-')[0];
-        var near = chains.Keys.Where(k => k.Split('-')[0] == baseLanguage).Order(StringComparer.Ordinal).FirstOrDefault();
-        return near != null ? chains[near] : chains.GetValueOrDefault(FallbackLanguage) ?? [];
-    }
+    public IReadOnlyList<FontFace> Chain(string language) => chains.GetValueOrDefault(ChainName(language)) ?? [];
 
     /// The language whose list <see cref="Chain"/> gives for <paramref name="language"/>.
     public string ChainName(string language)
@@ -90,7 +87,7 @@ internal sealed class FontBundle
 
         try
         {
-            return FontFace.Read(file, File.ReadAllBytes(path));
+            return FontFace.Read(file, BoundedFile.ReadAll(path, MaxFontBytes));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {

@@ -20,7 +20,7 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
 
     /// Atlases up to this size start with every glyph of their language's texts, as body text at these
     /// sizes reaches most of them; larger sizes (titles, big numbers) hold only what they have drawn.
-    public const int SeededUpTo = 64;
+    public const int SeededUpTo = 40;
 
     /// The em of a text of size 1. A text's size is the height of the box its line is centred in
     /// (the line itself is <see cref="TextMetrics.LineHeight"/> of it); the em is a little less, so
@@ -60,10 +60,6 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
 
         return AtlasSizes[^1];
     }
-
-    /// The atlases made so far, per language and size, for the start-up line and benchmarks.
-    public IEnumerable<(string Language, GlyphAtlas Atlas)> Atlases =>
-        languages.SelectMany(l => l.Value.Atlases.Values.Select(a => (l.Key, a)));
 
     /// From now on, characters the bundle lacks are looked for among the installed fonts.
     public void AllowSystemFonts() => system?.Allow();

@@ -25,10 +25,6 @@ internal sealed unsafe class GlyphAtlas(int pixelSize) : IDisposable
     /// its box relative to the pen on the baseline.
     public readonly record struct Spot(int Page, Rectangle Source, float Left, float Top, float Width, float Height, float EmPixels);
 
-    public int PixelSize => pixelSize;
-
-    public int PageCount => pages.Count;
-
     public int GlyphCount => spots.Count;
 
     /// Bytes of texture memory the pages hold (two per pixel: grey and alpha).

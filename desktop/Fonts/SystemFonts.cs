@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Purrnook.Engine.Logging;
+using Purrnook.Engine.Services;
 
 namespace Purrnook.Desktop.Fonts;
 
@@ -115,9 +116,13 @@ internal sealed class SystemFallback(IReadOnlyList<IGlyphSource> sources, Func<A
             }
         }
 
+        if (left.Count > 0)
+        {
+            EngineLog.Warning($"No bundled or installed font has {string.Join(", ", left.Order().Select(c => $"U+{c:X4}"))}; drawn as boxes.");
+        }
+
         foreach (var codepoint in left)
         {
-            EngineLog.Warning($"No bundled or installed font has U+{codepoint:X4}; it is drawn as a box.");
             results.Enqueue((codepoint, null));
         }
     }
@@ -138,6 +143,13 @@ internal sealed class FontconfigSource(string program = "fc-match") : IGlyphSour
 
         foreach (var codepoint in codepoints)
         {
+            // A face found for an earlier character often has this one too: no process needed.
+            if (faces.Values.FirstOrDefault(f => f != null && f.Has(codepoint)) is { } known)
+            {
+                found[codepoint] = known;
+                continue;
+            }
+
             var answer = Run(path, "--format=%{file}\n%{index}\n", $":charset={codepoint:x}");
             if (answer.Count < 1 || !File.Exists(answer[0]))
             {
@@ -248,7 +260,7 @@ internal sealed class FontFolderSource(IReadOnlyList<string> folders) : IGlyphSo
             byte[] data;
             try
             {
-                data = File.ReadAllBytes(file);
+                data = BoundedFile.ReadAll(file, FontBundle.MaxFontBytes);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -276,7 +288,7 @@ internal sealed class FontFolderSource(IReadOnlyList<string> folders) : IGlyphSo
     {
         try
         {
-            return TryRead(file, File.ReadAllBytes(file), index);
+            return TryRead(file, BoundedFile.ReadAll(file, FontBundle.MaxFontBytes), index);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

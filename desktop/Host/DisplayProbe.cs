@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Purrnook.Engine.Services;
 
 namespace Purrnook.Desktop.Host;
 
@@ -54,7 +55,8 @@ internal static class DisplayProbe
 
         try
         {
-            return File.ReadAllBytes(bundled).AsSpan().IndexOf("libwayland-client.so"u8) >= 0;
+            // The library is a few megabytes; a far larger file at its name is not the one we ship.
+            return BoundedFile.ReadAll(bundled, 256L << 20).AsSpan().IndexOf("libwayland-client.so"u8) >= 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

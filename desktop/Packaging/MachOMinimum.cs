@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Purrnook.Engine.Services;
 
 namespace Purrnook.Desktop.Packaging;
 
@@ -15,6 +16,9 @@ internal static class MachOMinimum
     private const uint VersionMinMacOS = 0x24;
     private const uint PlatformMacOS = 1;
 
+    // The window library is a few megabytes; the runtime's largest libraries stay under this.
+    private const long MaxLibraryBytes = 512L << 20;
+
     /// The highest minimum over a file, or over every library in a folder (a bundle needs all of them
     /// to load), printed as "major.minor" (".patch" when set).
     public static int Run(string fileOrFolder)
@@ -22,7 +26,7 @@ internal static class MachOMinimum
         try
         {
             var files = Directory.Exists(fileOrFolder) ? Directory.GetFiles(fileOrFolder, "*.dylib") : [fileOrFolder];
-            var highest = files.Select(file => Read(File.ReadAllBytes(file)) ?? throw new InvalidDataException($"{file} names no macOS version"))
+            var highest = files.Select(file => Read(BoundedFile.ReadAll(file, MaxLibraryBytes)) ?? throw new InvalidDataException($"{file} names no macOS version"))
                 .Max() ?? throw new InvalidDataException("no files given");
             Console.WriteLine(Format(highest));
             return 0;

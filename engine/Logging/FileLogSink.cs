@@ -74,6 +74,12 @@ public sealed class FileLogSink : ILogSink, IDisposable
                 Rotate();
             }
 
+            // The saves come first: on a disk this full the log would take the space they need.
+            if (!WriteOutage.MayTakeSpace(System.IO.Path.GetDirectoryName(Path)!, line.Length, WriteOutage.SpaceKeptForLines))
+            {
+                throw new IOException("the disk is nearly full and its space is kept for the saved game");
+            }
+
             Append(line);
             outage = false;
         }

@@ -22,6 +22,7 @@ internal sealed class RuntimeState
     public readonly List<List<Collider2D>> PhysicsScratch = [];
     public bool LayoutDirty = true;
     public ITextMeasurer TextMeasurer = new EstimatedTextMeasurer();
+    public float TextScale = 1f;
     public int PhysicsDepth;
 
     private RuntimeState()

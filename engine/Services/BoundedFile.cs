@@ -50,6 +50,21 @@ public static class BoundedFile
         }
     }
 
+    /// The bytes, or the failure thrown as an open would throw it (missing, refused as
+    /// <see cref="FileRefusedException"/>, denied, failed): for callers that handle file exceptions.
+    public static byte[] ReadAll(string path, long maxBytes)
+    {
+        var read = Read(path, maxBytes);
+        return read.Outcome switch
+        {
+            FileReadOutcome.Read => read.Bytes,
+            FileReadOutcome.Missing => throw new FileNotFoundException($"Could not find file '{path}'.", path),
+            FileReadOutcome.Refused => throw new FileRefusedException(path, read.Problem!),
+            _ when read.IsDenied => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
+            _ => throw new IOException(read.Problem),
+        };
+    }
+
     /// Null when <paramref name="path"/> is missing or opens for reading, else why it does not
     /// (permissions, not a regular file): asked of files a start cannot do without.
     public static string? OpenProblem(string path)

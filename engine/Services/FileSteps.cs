@@ -17,17 +17,15 @@ public sealed class FileSteps : IFileSteps
     /// Throws as an open would: missing, refused (<see cref="FileRefusedException"/>), denied, or failed.
     public Stream OpenRead(string path, long maxBytes)
     {
-        var read = BoundedFile.Read(path, maxBytes);
-        return read.Outcome switch
+        try
         {
-            FileReadOutcome.Read => new MemoryStream(read.Bytes, writable: false),
-            FileReadOutcome.Missing => throw new FileNotFoundException($"Could not find file '{path}'.", path),
+            return new MemoryStream(BoundedFile.ReadAll(path, maxBytes), writable: false);
+        }
+        catch (FileRefusedException) when (FileKinds.Of(path) == FileKind.Regular)
+        {
             // A regular file past the cap is a damaged one; anything else at the name is no file at all.
-            FileReadOutcome.Refused when FileKinds.Of(path) == FileKind.Regular => throw new InvalidDataException($"the file is larger than {maxBytes} bytes"),
-            FileReadOutcome.Refused => throw new FileRefusedException(path, read.Problem!),
-            _ when read.IsDenied => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
-            _ => throw new IOException(read.Problem),
-        };
+            throw new InvalidDataException($"the file is larger than {maxBytes} bytes");
+        }
     }
 
     // A flush goes all the way to the disk, so a caller that flushes before it renames never publishes

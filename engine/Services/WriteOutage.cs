@@ -16,6 +16,10 @@ public sealed class WriteOutage(string what, bool isSave)
     /// preferences take together.
     public const long SpaceKeptForSaves = 4L << 20;
 
+    /// Free space the log and the event lines leave for the saves: their lines are small, and a save
+    /// needs room for one more copy of each saved file beside the old one.
+    public const long SpaceKeptForLines = 64L << 10;
+
     private static readonly ConcurrentDictionary<WriteOutage, byte> FailingSaves = new();
 
     private readonly object gate = new();
@@ -43,7 +47,11 @@ public sealed class WriteOutage(string what, bool isSave)
 
     /// Whether a cache may write <paramref name="bytes"/> into <paramref name="folder"/> now: never
     /// while a save fails, nor when it would leave less than <see cref="SpaceKeptForSaves"/> free.
-    public static bool CacheMayWrite(string folder, long bytes)
+    public static bool CacheMayWrite(string folder, long bytes) => MayTakeSpace(folder, bytes, SpaceKeptForSaves);
+
+    /// Whether <paramref name="bytes"/> more may go into <paramref name="folder"/> now and still leave
+    /// <paramref name="keep"/> free, with no save failing.
+    public static bool MayTakeSpace(string folder, long bytes, long keep)
     {
         if (SavesFailing)
         {
@@ -52,7 +60,7 @@ public sealed class WriteOutage(string what, bool isSave)
 
         try
         {
-            return FreeSpace(folder) is not { } free || free - bytes >= SpaceKeptForSaves;
+            return FreeSpace(folder) is not { } free || free - bytes >= keep;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -26,6 +26,19 @@ public class CanvasScaler : Component
     /// screen nobody has arranged for the width yet still looks as it did.
     public bool FollowsLandscape { get; set; }
 
+    /// Whether what sits at <paramref name="part"/> is arranged for the landscape shape now: the shape
+    /// is landscape and its canvas follows it (a portrait column's contents stay portrait).
+    public static bool ArrangesLandscape(Component part)
+    {
+        if (!PlayAreaShape.Current.IsLandscape)
+        {
+            return false;
+        }
+
+        var scaler = part.SceneObject.FindInParents<CanvasScaler>();
+        return scaler == null || scaler.FollowsLandscape;
+    }
+
     private bool FollowsShape => FollowsLandscape || reference != null || !PlayAreaShape.Current.IsLandscape;
 
     /// The part of the screen the canvas covers, in pixels: all of it, or the portrait column.

@@ -59,4 +59,20 @@ public static class TextMetrics
         get => RuntimeState.Current.TextMeasurer;
         set => RuntimeState.Current.TextMeasurer = value;
     }
+
+    /// The player's text size, 1 to 1.5: every text starts this much larger than its font size, and
+    /// one that shrinks to fit still keeps within its box.
+    public static float Scale
+    {
+        get => RuntimeState.Current.TextScale;
+        set
+        {
+            value = Math.Clamp(value, 1f, 1.5f);
+            if (value != RuntimeState.Current.TextScale)
+            {
+                RuntimeState.Current.TextScale = value;
+                UiLayout.MarkDirty();
+            }
+        }
+    }
 }

@@ -11,7 +11,18 @@ public class ShapePlace : Component
 
     public UiPlace Landscape { get; set; }
 
-    public UiPlace Current => PlayAreaShape.Current.IsLandscape ? Landscape : Portrait;
+    /// Gives a rectangle already built (an image, a button) its two places, and puts it at the current one.
+    public static ShapePlace On(Component part, UiPlace portrait, UiPlace landscape)
+    {
+        var place = part.SceneObject.Get<ShapePlace>() ?? part.SceneObject.Add<ShapePlace>();
+        place.Portrait = portrait;
+        place.Landscape = landscape;
+        place.Apply();
+        return place;
+    }
+
+    /// The place for the arrangement its canvas shows now.
+    public UiPlace Current => CanvasScaler.ArrangesLandscape(this) ? Landscape : Portrait;
 
     /// Raised after the rectangle has taken a new place (its children may want to follow).
     public event Action<ShapePlace>? Placed;

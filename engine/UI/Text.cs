@@ -46,31 +46,35 @@ public class Text : Graphic
 
     private (string Text, float Size, Vector2 Area, float Fitted) fitCache = ("", -1f, default, 0f);
 
-    /// The size actually drawn (smaller than <see cref="FontSize"/> when best fit shrank it).
+    /// The size asked for: the font size times the player's text size.
+    public float WantedSize => FontSize * TextMetrics.Scale;
+
+    /// The size actually drawn (smaller than <see cref="WantedSize"/> when best fit shrank it).
     public float DrawnSize
     {
         get
         {
             if (!BestFit)
             {
-                return FontSize;
+                return WantedSize;
             }
 
             var area = Rect.Size;
-            if (ReferenceEquals(fitCache.Text, text) && fitCache.Size == FontSize && fitCache.Area == area)
+            var wanted = WantedSize;
+            if (ReferenceEquals(fitCache.Text, text) && fitCache.Size == wanted && fitCache.Area == area)
             {
                 return fitCache.Fitted;
             }
 
-            var fitted = Fit(area);
-            fitCache = (text, FontSize, area, fitted);
+            var fitted = Fit(area, wanted);
+            fitCache = (text, wanted, area, fitted);
             return fitted;
         }
     }
 
-    private float Fit(Vector2 area)
+    private float Fit(Vector2 area, float wanted)
     {
-        for (var size = FontSize; size > MinSize; size -= 1f)
+        for (var size = wanted; size > MinSize; size -= 1f)
         {
             var measured = Measure(size, Wrap ? area.X : float.PositiveInfinity);
             if (measured.X <= area.X + 0.5f && measured.Y <= area.Y + 0.5f)
@@ -83,7 +87,7 @@ public class Text : Graphic
     }
 
     /// Unwrapped width and height at the font size; layouts size panels to it.
-    public override Vector2 PreferredSize => Measure(FontSize, float.PositiveInfinity);
+    public override Vector2 PreferredSize => Measure(WantedSize, float.PositiveInfinity);
 
     internal override void Populate(UiDrawList list, float groupAlpha)
     {

@@ -20,6 +20,7 @@ public static class AdsObjects
         root.isNative = settings.build.isNative;
 
         new SceneObject("HandleFireBase").Add<HandleFireBase>();
+        new SceneObject("RemoteConfig").Add<Tarnvel.Scripts.AdsLib.RemoteConfig>();
         new SceneObject("AdMgr").Add<AdMgr>();
         new SceneObject("GoogleAdmobManager").Add<GoogleAdmobManager>();
         new SceneObject("InterstitialSplashAd").Add<InterstitialSplashAd>();

@@ -142,7 +142,7 @@ public class HandleFireBase : Component
             ["config_test_float"] = 1.0,
             ["config_test_bool"] = false,
         };
-        _ = Remote.SetDefaultsAsync(defaults);
+        _ = Tarnvel.Scripts.AdsLib.RemoteDefaults.Register(Remote, defaults, outranks: true);
     }
 
     private static void FetchComplete(Task fetchTask, RemoteConfigService remote)

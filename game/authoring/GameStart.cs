@@ -23,6 +23,7 @@ public static class GameStart
     public static void Start(int daysAhead = 0)
     {
         DeviceClock.Shift(TimeSpan.FromDays(daysAhead));
+        Dev.Scripts.UI.HomeScene.TextSize.Apply();
         Dev.Scripts.UI.HomeScene.LanguageManager.ShowStartLanguage();
         Scenes.Register(BootScene.Definition());
         Scenes.Register(HomeScreen.Definition());
@@ -35,6 +36,7 @@ public static class GameStart
     /// the way on to the next level work as they do in the game.
     public static void StartLevel(int level)
     {
+        Dev.Scripts.UI.HomeScene.TextSize.Apply();
         Dev.Scripts.UI.HomeScene.LanguageManager.ShowStartLanguage();
         Scenes.Register(HomeScreen.Definition());
         Scenes.Register(LevelScene.Definition());

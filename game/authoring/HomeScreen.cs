@@ -56,7 +56,8 @@ public static class HomeScreen
     private static Template Interface(GameAssets assets) => new("HomeInterface", () =>
     {
         var click = assets.ButtonClickEvent;
-        var canvas = Ui.Canvas("HomePopupController", 10);
+        // Arranged for wide windows too: the home screen and its popups follow the window's shape.
+        var canvas = Ui.Canvas("HomePopupController", 10, landscape: true);
         var controller = canvas.SceneObject.Add<HomePopupController>();
         controller.popupPrefabs = PopupTable.Templates(PopupTable.HomeScene, assets, click);
         canvas.SceneObject.Add<PadCursor>();

@@ -76,6 +76,12 @@ public sealed class JsonLineFile<T>(string path, long limitBytes, Func<T, string
                     stream = Open();
                 }
 
+                // The saves come first: on a disk this full the lines would take the space they need.
+                if (!WriteOutage.MayTakeSpace(System.IO.Path.GetDirectoryName(Path)!, bytes.Length, WriteOutage.SpaceKeptForLines))
+                {
+                    throw new IOException("the disk is nearly full and its space is kept for the saved game");
+                }
+
                 stream.Write(bytes);
                 lost = 0;
                 if (dropped > 0)

@@ -66,6 +66,34 @@ public sealed class ArtAndFontTests : IDisposable
         Assert.Empty(Directory.GetFiles(cache));
     }
 
+    [Theory]
+    [InlineData(HostileKind.Pipe)]
+    [InlineData(HostileKind.EndlessDevice)]
+    public void ACachedPictureThatIsNoFileIsDrawnAgainNotWaitedOn(HostileKind kind)
+    {
+        var cache = Path.Combine(engine.DataRoot, "cache");
+        new ArtLibrary(art, cache).Get("square", 40);
+        var cached = Assert.Single(Directory.GetFiles(cache));
+        File.Delete(cached);
+        HostileFiles.Make(cached, kind);
+
+        var texture = new ArtLibrary(art, cache).Get("square", 40);
+
+        Assert.Equal([255, 0, 0, 255], texture.Pixels![..4]);
+        Assert.Equal(Purrnook.Engine.Services.FileKind.Regular, Purrnook.Engine.Services.FileKinds.Of(cached));
+    }
+
+    [Fact]
+    public void WhileASaveFailsArtIsDrawnButNotCached()
+    {
+        var cache = Path.Combine(engine.DataRoot, "cache");
+        new Purrnook.Engine.Services.WriteOutage("The saved game", isSave: true).Failed("Could not save the game: No space left on device");
+
+        Assert.Equal(40, new ArtLibrary(art, cache).Get("square", 40).Height);
+
+        Assert.False(Directory.Exists(cache) && Directory.EnumerateFileSystemEntries(cache).Any());
+    }
+
     [Fact]
     public void ChangedArtIsRasterisedAgain()
     {
@@ -122,6 +150,10 @@ public sealed class ArtAndFontTests : IDisposable
     [InlineData("Tidy the whole room now", 10f, new[] { "Tidy the", "whole room", "now" })]
     [InlineData("整理房间", 2.5f, new[] { "整理", "房间" })]
     [InlineData("one\ntwo", 100f, new[] { "one", "two" })]
+    [InlineData("고양이 방을 정리해요", 9.5f, new[] { "고양이 방을", "정리해요" })]
+    [InlineData("整理。房间", 2.5f, new[] { "整", "理。", "房间" })]
+    [InlineData("Supercalifragilistic", 8f, new[] { "Supercal", "ifragili", "stic" })]
+    [InlineData("a Supercalifragilistic b", 8f, new[] { "a", "Supercal", "ifragili", "stic b" })]
     public void LinesBreakAtSpacesOrBetweenIdeographs(string text, float width, string[] expected)
     {
         Assert.Equal(expected, TextLines.Break(text, width, line => line.Length * (line.Any(c => c > 0x3000) ? 1.2f : 1f)));

@@ -37,7 +37,7 @@ public sealed class ReleaseFixture : IDisposable
             {
                 ZipFile.ExtractToDirectory(archive, Unpacked);
             }
-            else
+            else if (archive.EndsWith(".tar.gz", StringComparison.Ordinal))
             {
                 using var gzip = new GZipStream(File.OpenRead(archive), CompressionMode.Decompress);
                 TarFile.ExtractToDirectory(gzip, Unpacked, overwriteFiles: false);
@@ -61,7 +61,7 @@ public sealed class ReleaseFixture : IDisposable
 
     public void Dispose() => Directory.Delete(Root, recursive: true);
 
-    private static string CloneRoot()
+    public static string CloneRoot()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (folder != null && !File.Exists(Path.Combine(folder.FullName, "Purrnook.sln")))

@@ -9,7 +9,8 @@ namespace Purrnook.Desktop.Tests;
 /// What a player downloads: the archives the release command packs, unpacked and run as a player would.
 // Publishing three platforms takes a minute before the first test: the fast loop leaves it to CI.
 [Trait("Category", "Slow")]
-public sealed class ReleaseTests(ReleaseFixture release) : IClassFixture<ReleaseFixture>
+[Collection(ReleaseCollection.Name)]
+public sealed class ReleaseTests(ReleaseFixture release)
 {
     private const string Id = "com.tarnvel.purrnook";
 
@@ -18,7 +19,7 @@ public sealed class ReleaseTests(ReleaseFixture release) : IClassFixture<Release
     {
         Assert.True(release.ExitCode == 0, release.Output);
 
-        var names = Directory.GetFiles(release.Archives).Select(Path.GetFileName).Order();
+        var names = Directory.GetFiles(release.Archives).Select(Path.GetFileName).Where(n => n != "SHA256SUMS").Order();
 
         Assert.Equal(
             new[] { $"purrnook-{ReleaseFixture.Version}-linux-x64.tar.gz", $"purrnook-{ReleaseFixture.Version}-osx-arm64.tar.gz", $"purrnook-{ReleaseFixture.Version}-win-x64.zip" },
@@ -95,11 +96,12 @@ public sealed class ReleaseTests(ReleaseFixture release) : IClassFixture<Release
         }
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("desktop-file-validate", "applications/" + Id + ".desktop")]
     [InlineData("appstreamcli", "metainfo/" + Id + ".metainfo.xml")]
     public void DesktopEntryAndMetadataValidate(string tool, string file)
     {
+        Skip.If(Sound.SoundServer.FindOnPath(tool) == null, $"{tool} is not installed (Debian's {(tool == "appstreamcli" ? "appstream" : "desktop-file-utils")})");
         Assert.True(release.ExitCode == 0, release.Output);
         var path = Path.Combine(release.Folder("linux-x64"), "share", file);
         string[] args = tool == "appstreamcli" ? ["validate", "--no-net", path] : [path];
@@ -158,6 +160,149 @@ public sealed class ReleaseTests(ReleaseFixture release) : IClassFixture<Release
     }
 
     [Fact]
+    public void TheSameCommitPacksTheSameBytesWhateverTheMachinesUmaskAndTime()
+    {
+        Assert.True(release.ExitCode == 0, release.Output);
+        var again = Path.Combine(release.Root, "again");
+
+        // Another folder, a stricter umask and a later minute: none of them may reach the archives.
+        var (code, output) = Run("bash", release.Root, null, "-c", $"umask 077 && exec bash {Quote(Path.Combine(ReleaseFixture.CloneRoot(), "packaging", "release.sh"))} --out {Quote(again)} linux-x64 win-x64");
+
+        Assert.True(code == 0, output);
+        foreach (var name in new[] { "linux-x64.tar.gz", "win-x64.zip" }.Select(p => $"purrnook-{ReleaseFixture.Version}-{p}"))
+        {
+            Assert.True(File.ReadAllBytes(Path.Combine(release.Archives, name)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(again, name))), $"{name} differs between two runs");
+        }
+    }
+
+    [Fact]
+    public void ChecksumsSitBesideTheArchivesAndMatchThem()
+    {
+        Assert.True(release.ExitCode == 0, release.Output);
+
+        var sums = File.ReadAllLines(Path.Combine(release.Archives, "SHA256SUMS")).Select(l => l.Split("  ", 2)).ToDictionary(p => p[1], p => p[0]);
+
+        var archives = Directory.GetFiles(release.Archives).Where(f => Path.GetFileName(f) != "SHA256SUMS").ToList();
+        Assert.Equal(archives.Select(Path.GetFileName).Order(), sums.Keys.Order());
+        foreach (var archive in archives)
+        {
+            using var stream = File.OpenRead(archive);
+            Assert.Equal(Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(stream)), sums[Path.GetFileName(archive)]);
+        }
+    }
+
+    [Fact]
+    public void TarEntriesCarryTheCommitsTimeAndNoOwner()
+    {
+        Assert.True(release.ExitCode == 0, release.Output);
+        var committed = DateTimeOffset.FromUnixTimeSeconds(long.Parse(Run("git", ReleaseFixture.CloneRoot(), null, "log", "-1", "--format=%ct").Output.Trim()));
+
+        using var gzip = new GZipStream(File.OpenRead(Path.Combine(release.Archives, $"purrnook-{ReleaseFixture.Version}-linux-x64.tar.gz")), CompressionMode.Decompress);
+        using var tar = new TarReader(gzip);
+        var names = new List<string>();
+        while (tar.GetNextEntry() is { } entry)
+        {
+            Assert.Equal((committed, 0, 0), (entry.ModificationTime, entry.Uid, entry.Gid));
+            Assert.False(entry.Mode.HasFlag(UnixFileMode.GroupWrite) || entry.Mode.HasFlag(UnixFileMode.OtherWrite), $"{entry.Name} is writable by others");
+            names.Add(entry.Name);
+        }
+
+        Assert.Equal(names.Order(StringComparer.Ordinal), names);
+    }
+
+    // A packager's first look: the same papers at the top of every archive, whatever its platform.
+    [Theory]
+    [InlineData("linux-x64")]
+    [InlineData("osx-arm64")]
+    [InlineData("win-x64")]
+    public void EveryArchiveCarriesTheLicenceNoticesReadmeAndThisReleasesNotes(string platform)
+    {
+        Assert.True(release.ExitCode == 0, release.Output);
+        var top = release.Folder(platform);
+
+        var licence = File.ReadAllText(Path.Combine(top, "LICENSE.txt"));
+        var notices = File.ReadAllText(Path.Combine(top, "THIRD-PARTY-NOTICES.txt"));
+        var readme = File.ReadAllText(Path.Combine(top, "README.txt"));
+        var notes = File.ReadAllText(Path.Combine(top, "RELEASE-NOTES.txt"));
+
+        Assert.Equal(File.ReadAllText(Path.Combine(ReleaseFixture.CloneRoot(), "LICENSE")), licence);
+        foreach (var part in new[] { "SIL Open Font License", "Raylib-cs", "raylib 5.5", "zlib", "SkiaSharp 4.", "HarfBuzzSharp", ".NET runtime 10.", "Svg.Skia" })
+        {
+            Assert.Contains(part, notices);
+        }
+
+        Assert.Contains($"Purrnook {ReleaseFixture.Version}", readme);
+        Assert.DoesNotContain("@", readme);
+        Assert.Equal(ChangelogSection(), notes.Trim());
+    }
+
+    [Fact]
+    public void TheMetadatasReleaseEntryHasTheNotesAndTheCommitsDate()
+    {
+        Assert.True(release.ExitCode == 0, release.Output);
+        var metainfo = XDocument.Load(Path.Combine(release.Folder("linux-x64"), "share", "metainfo", $"{Id}.metainfo.xml"));
+        var entry = metainfo.Descendants("release").Single(r => (string?)r.Attribute("version") == ReleaseFixture.Version);
+        var committed = Run("git", ReleaseFixture.CloneRoot(), new Dictionary<string, string?> { ["TZ"] = "UTC" }, "log", "-1", "--format=%cd", "--date=format-local:%Y-%m-%d").Output.Trim();
+
+        var items = entry.Descendants("li").Select(li => li.Value).ToList();
+
+        Assert.Equal(committed, (string?)entry.Attribute("date"));
+        var expected = ChangelogSection().Split("\n- ").Select(i => i.TrimStart('-', ' ').ReplaceLineEndings(" ")).Select(i => string.Join(' ', i.Split(' ', StringSplitOptions.RemoveEmptyEntries))).ToList();
+        Assert.Equal(expected, items);
+    }
+
+    [Fact]
+    public void TheMacBundleAsksForTheSystemItsLibrariesNeed()
+    {
+        Assert.True(release.ExitCode == 0, release.Output);
+        var contents = Path.Combine(release.Folder("osx-arm64"), "Purrnook.app", "Contents");
+        var plist = XDocument.Load(Path.Combine(contents, "Info.plist")).Root!.Element("dict")!.Elements().ToList();
+        var minimum = plist[plist.FindIndex(e => e.Value == "LSMinimumSystemVersion") + 1].Value;
+
+        var needed = Directory.GetFiles(Path.Combine(contents, "MacOS"), "*.dylib").Select(f => Packaging.MachOMinimum.Read(File.ReadAllBytes(f))).Max();
+        var raylib = Packaging.MachOMinimum.Read(File.ReadAllBytes(Path.Combine(contents, "MacOS", "libraylib.dylib")));
+
+        Assert.Equal(Packaging.MachOMinimum.Format(needed!), minimum);
+        // "15.0" is 15.0.0, as the load commands write it.
+        var asked = Version.Parse(minimum.Count(c => c == '.') == 1 ? minimum + ".0" : minimum);
+        Assert.True(asked >= raylib, $"the bundle asks for macOS {minimum}, its raylib needs {raylib}");
+    }
+
+    [Fact]
+    public void ABuildWithoutItsWindowLibrarySaysSoInOneLine()
+    {
+        Assert.True(release.ExitCode == 0, release.Output);
+        // A copy of the published folder without raylib (links would lead the runtime back to the
+        // original folder, where the library still is).
+        var folder = Path.Combine(release.Root, "no-raylib");
+        var source = release.Folder("linux-x64");
+        foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories).Where(f => Path.GetFileName(f) != "libraylib.so"))
+        {
+            var target = Path.Combine(folder, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
+        var (code, output) = Run(Path.Combine(folder, "purrnook"), folder, new Dictionary<string, string?> { ["PURRNOOK_DATA_DIR"] = Path.Combine(folder, "data"), ["LD_LIBRARY_PATH"] = null }, "--frames", "5");
+        var headless = Run(Path.Combine(folder, "purrnook"), folder, new Dictionary<string, string?> { ["PURRNOOK_DATA_DIR"] = Path.Combine(folder, "data") }, "--headless", "--frames", "5");
+
+        Assert.Equal(1, code);
+        Assert.Equal("purrnook: cannot start: the native library libraylib.so (raylib 5.5, the window library) is missing or cannot be loaded on linux-x64; install it, or use a release that bundles it for this system.", output.Trim());
+        Assert.True(headless.Code == 0, headless.Output);
+    }
+
+    private static string Quote(string path) => "'" + path.Replace("'", "'\\''") + "'";
+
+    // This version's section of the changelog, as a reader sees it.
+    private static string ChangelogSection()
+    {
+        var lines = File.ReadAllLines(Path.Combine(ReleaseFixture.CloneRoot(), "CHANGELOG.md"));
+        var from = Array.IndexOf(lines, $"## {ReleaseFixture.Version}");
+        Assert.True(from >= 0, $"CHANGELOG.md has no section for {ReleaseFixture.Version}");
+        return string.Join('\n', lines.Skip(from + 1).TakeWhile(l => !l.StartsWith("## ", StringComparison.Ordinal))).Trim();
+    }
+
+    [Fact]
     public void MacBundleHasItsPlistIconAndArmBinaries()
     {
         Assert.True(release.ExitCode == 0, release.Output);
@@ -196,6 +341,7 @@ public sealed class ReleaseTests(ReleaseFixture release) : IClassFixture<Release
         Assert.True(Contains(exe, System.Text.Encoding.Unicode.GetBytes("ProductVersion")), "no version information");
         Assert.True(Contains(exe, System.Text.Encoding.Unicode.GetBytes(ReleaseFixture.Version)), "the version information names another version");
         Assert.True(Contains(exe, [0x89, (byte)'P', (byte)'N', (byte)'G']), "no icon");
+        Assert.Equal("Purrnook", VersionString(exe, "FileDescription"));
     }
 
     private const ushort PeMachineX64 = 0x8664;
@@ -232,6 +378,27 @@ public sealed class ReleaseTests(ReleaseFixture release) : IClassFixture<Release
     private static string Magic(string path, int length) => System.Text.Encoding.ASCII.GetString(File.ReadAllBytes(path), 0, length);
 
     private static bool Contains(byte[] haystack, byte[] needle) => haystack.AsSpan().IndexOf(needle) >= 0;
+
+    // A value of the version resource's string table: the key in UTF-16 and its terminator, padding to
+    // four bytes, then the value up to its own terminator.
+    private static string VersionString(byte[] exe, string key)
+    {
+        var at = exe.AsSpan().IndexOf(System.Text.Encoding.Unicode.GetBytes(key + "\0"));
+        Assert.True(at >= 0, $"no {key} in the version information");
+        var value = at + ((key.Length + 1) * 2);
+        while (BitConverter.ToUInt16(exe, value) == 0)
+        {
+            value += 2;
+        }
+
+        var end = value;
+        while (BitConverter.ToUInt16(exe, end) != 0)
+        {
+            end += 2;
+        }
+
+        return System.Text.Encoding.Unicode.GetString(exe, value, end - value);
+    }
 
     /// Runs with a PATH of every usual tool except the .NET SDK's, and none of its variables.
     private static (int Code, string Output) RunWithoutSdk(string executable, string folder, params string[] args)

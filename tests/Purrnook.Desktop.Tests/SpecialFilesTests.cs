@@ -25,7 +25,7 @@ public sealed class SpecialFilesTests : IDisposable
         // what stands where, the options after --data-dir, the exit code, what the one line says
         { "pipe data/data.dat", "", 1, "cannot read the saved game" },
         { "pipe data/data.dat-bak, no data/data.dat", "", 1, "cannot read the saved game" },
-        { "pipe cache/art/ICON", "", 0, "" },
+        { "pipe cache/art/*", "", 0, "" },
         { "pipe state/purrnook.log", "", 0, "Cannot write the log file" },
         { "pipe room.json", "--room ROOT/room.json", 1, "it is not a regular file" },
         { "", "--room /dev/zero", 1, "it is not a regular file" },
@@ -57,7 +57,7 @@ public sealed class SpecialFilesTests : IDisposable
         {
             // A cache entry that is no file is only a cache miss: drawn again and written in its place.
             Assert.Empty(told);
-            Assert.Equal(FileKind.Regular, KindOf(IconCache));
+            Assert.All(Directory.GetFiles(Path.Combine(root, "cache", "art")), file => Assert.Equal(FileKind.Regular, FileKinds.Of(file)));
         }
         else
         {
@@ -83,12 +83,39 @@ public sealed class SpecialFilesTests : IDisposable
         }
     }
 
-    private static string IconCache
+    [SkippableFact]
+    public void ASaveOnlyItsPermissionsKeepUnreadStopsTheStartInOneLineNamingItAndStaysWhole()
     {
-        get
+        // Root reads any file whatever its mode, so the game runs as nobody over a save nobody may read.
+        Skip.IfNot(Environment.UserName == "root" && File.Exists("/usr/bin/setpriv"), "needs root and setpriv to run the game as another user");
+        var kept = Seed("");
+        var save = Path.Combine(root, "data", "data.dat");
+        foreach (var entry in Directory.EnumerateFileSystemEntries(root, "*", SearchOption.AllDirectories).Append(root))
         {
-            var svg = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "art", "icon.svg"));
-            return Path.Combine("cache", "art", Purrnook.Desktop.Art.ArtLibrary.CacheFileName("icon", svg, 128));
+            File.SetUnixFileMode(entry, Directory.Exists(entry) ? (UnixFileMode)0b111_111_111 : (UnixFileMode)0b110_110_110);
+        }
+
+        File.SetUnixFileMode(save, UnixFileMode.None);
+        var start = new System.Diagnostics.ProcessStartInfo("/usr/bin/setpriv") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in new[] { "--reuid=65534", "--regid=65534", "--clear-groups", "dotnet", Path.Combine(AppContext.BaseDirectory, "purrnook.dll"), "--headless", "--frames", "60", "--data-dir", root })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var game = System.Diagnostics.Process.Start(start)!;
+        var stderr = game.StandardError.ReadToEndAsync();
+        var stdout = game.StandardOutput.ReadToEnd();
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(Seconds)), "the start did not end");
+        var told = stderr.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Skip.If(told.Any(l => l.Contains("dotnet", StringComparison.OrdinalIgnoreCase) && !l.Contains(root, StringComparison.Ordinal)), "the runtime cannot run as nobody here: " + stderr.Result);
+
+        Assert.True(game.ExitCode == 1, stdout + stderr.Result);
+        Assert.Equal($"purrnook: cannot read the saved game {save} (permission denied); it is left as it is.", Assert.Single(told));
+        File.SetUnixFileMode(save, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal(["data.dat"], Directory.GetFiles(Path.Combine(root, "data")).Select(Path.GetFileName));
+        foreach (var (file, bytes) in kept)
+        {
+            Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(root, file)));
         }
     }
 
@@ -101,9 +128,19 @@ public sealed class SpecialFilesTests : IDisposable
             [Path.Combine("data", "data.dat")] = SavedGame(),
         };
         var parts = setup.Split(' ', 2);
-        if (parts[0] == "pipe")
+        if (parts[0] == "pipe" && parts[1].EndsWith('*'))
         {
-            var file = parts[1].Split(',')[0].Replace("ICON", Path.GetFileName(IconCache), StringComparison.Ordinal);
+            // Whatever a start caches, as a first start left it: then each of those files a pipe.
+            ExecutableTests.Run(["--headless", "--frames", "30", "--data-dir", root], seconds: Seconds);
+            foreach (var cached in Directory.GetFiles(Path.Combine(root, parts[1].TrimEnd('*'))))
+            {
+                File.Delete(cached);
+                HostileFiles.Make(cached, HostileKind.Pipe);
+            }
+        }
+        else if (parts[0] == "pipe")
+        {
+            var file = parts[1].Split(',')[0];
             kept.Remove(file);
             if (setup.Contains("no data/data.dat", StringComparison.Ordinal))
             {
@@ -130,6 +167,4 @@ public sealed class SpecialFilesTests : IDisposable
         DataStorage.Serialize(map, stream);
         return stream.ToArray();
     }
-
-    private FileKind KindOf(string file) => FileKinds.Of(Path.Combine(root, file));
 }

@@ -62,7 +62,7 @@ public class RemoteConfig : Component
             ["ShowMrec"] = false,
         };
         var remote = Remote;
-        remote.SetDefaultsAsync(defaults).ContinueWithOnMainThread(_ =>
+        RemoteDefaults.Register(remote, defaults, outranks: false).ContinueWithOnMainThread(_ =>
             remote.FetchAsync(TimeSpan.Zero).ContinueWithOnMainThread(fetch =>
             {
                 if (fetch.IsFaulted || fetch.IsCanceled)

@@ -51,6 +51,7 @@ public class AdScreens : Component, IAdPresenter
         rewarded.adsCompleteRewardMockEvent.AddListener(rewardCompleted);
         rewarded.adsCloseRewardMockEvent.AddListener(rewardClosed);
         Screen.Resized += KeepBannerClear;
+        KeepBannerClear(Screen.Width, Screen.Height);
     }
 
     protected override void OnDisabled()
@@ -92,12 +93,31 @@ public class AdScreens : Component, IAdPresenter
     }
 
     // The strip is drawn by the game, not by the system, so it is the game that tells the layouts to
-    // keep clear of it, in pixels of the current screen.
+    // keep clear of it, in pixels of the current screen. While a banner may still come (ads shown and
+    // not removed) the strip is kept from the first frame, so nothing moves when the banner arrives a
+    // few seconds in; once ads are removed it is given back in the same frame.
     private void KeepBannerClear(int width, int height)
     {
         var scale = Get<CanvasScaler>()?.ScaleFor(Screen.Size) ?? 1f;
-        Screen.BottomInset = bannerView != null ? BannerHeight * scale : 0f;
+        Screen.BottomInset = StripWanted(bannerView) ? BannerHeight * scale : 0f;
     }
+
+    // The build switches that say whether ads show come with the first scene, after this canvas: until
+    // they are there, each frame looks once more (cheaply); afterwards the answer changes only when ads
+    // are removed, and every removal path hides the banner, which asks again.
+    private bool switchesSeen;
+
+    protected override void OnUpdate()
+    {
+        if (!switchesSeen && RootManager.Instance != null)
+        {
+            switchesSeen = true;
+            KeepBannerClear(Screen.Width, Screen.Height);
+        }
+    }
+
+    private static bool StripWanted(AdView? banner) =>
+        banner != null || (RootManager.Instance is { isShowAds: true, isTest: false } && Full_Ads.GameData.CanShowAds);
 
     public void SetMrec(AdView? view, Vector2 position)
     {

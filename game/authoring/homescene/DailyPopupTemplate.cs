@@ -17,7 +17,9 @@ public static class DailyPopupTemplate
     {
         var (popup, root) = Root<DailyPopup>("DailyPopup");
         popup.buttonClickEvent = click;
+        // Tall: the five days down the panel. Wide: three days, then two, side by side.
         var panel = Window(popup, root, 900, 1420, "popup.daily.title");
+        ShapePlace.On(panel, UiPlace.Centered(900, 1420), UiPlace.Centered(1720, 940));
         Close(panel, click, popup.Exit);
         popup.rewardButtons = new Button[5];
         popup.rewardDisableButtons = new SceneObject[5];
@@ -35,6 +37,7 @@ public static class DailyPopupTemplate
     private static void Rung(DailyPopup popup, RectTransform panel, int i, Event click)
     {
         var row = Ui.Panel(panel, "Day " + (i + 1), UiPlace.At(AnchorPreset.Top, 0, -250 - i * 215, 760, 190), InnerPanel);
+        ShapePlace.On(row, UiPlace.At(AnchorPreset.Top, 0, -250 - i * 215, 760, 190), UiPlace.At(AnchorPreset.Top, (i / 3 * 2 - 1) * 420f, -230 - (i % 3 * 215), 760, 190));
         Say(row.Transform, "Day", UiPlace.At(AnchorPreset.Left, 30, 0, 200, 80), "popup.daily.day", Body, i + 1);
         Ui.Image(row.Transform, "Coin", UiPlace.At(AnchorPreset.Left, 250, 0, 90, 90), "ui/coin");
         popup.rewardLabels[i] = Number(row.Transform, "Amount", UiPlace.At(AnchorPreset.Left, 350, 0, 150, 80), "", Heading, Ink);

@@ -17,7 +17,9 @@ public static class GalleryPopupTemplate
     public static Template Make(GameAssets assets, Event click) => new("GalleryPopup", () =>
     {
         var (popup, root) = Root<GalleryPopup>("GalleryPopup");
+        // Tall: a page of four cards in two rows. Wide: the four in one row.
         var panel = Window(popup, root, 940, 1640, "popup.gallery.title");
+        ShapePlace.On(panel, UiPlace.Centered(940, 1640), UiPlace.Centered(1820, 980));
         Close(panel, click, popup.Close);
         var empty = Say(panel, "Empty", UiPlace.At(AnchorPreset.Center, 0, 0, 760, 400), "popup.gallery.empty", Body);
         empty.Wrap = true;
@@ -36,6 +38,7 @@ public static class GalleryPopupTemplate
         var x = (index % 2 == 0 ? -1 : 1) * 215f;
         var y = -170 - (index / 2 * 590f);
         var face = Press(panel, "Card" + index, UiPlace.At(AnchorPreset.Top, x, y, 410, 560), "wood", click, () => popup.Open(index));
+        ShapePlace.On(face, UiPlace.At(AnchorPreset.Top, x, y, 410, 560), UiPlace.At(AnchorPreset.Top, (index - 1.5f) * 430f, -190, 410, 560));
         var card = face.SceneObject.Add<GalleryCard>();
         var frame = Ui.Panel(face.Transform, "Frame", UiPlace.At(AnchorPreset.Top, 0, -20, 370, 360), InnerPanel).RectTransform;
         frame.Get<Image>()!.RaycastTarget = false;

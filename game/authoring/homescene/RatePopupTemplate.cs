@@ -16,12 +16,13 @@ public static class RatePopupTemplate
         var (popup, root) = Root<RatePopup>("RatePopup");
         var panel = Window(popup, root, 880, 980, "popup.rate.title");
         Close(panel, click, popup.Exit);
-        Ui.Image(panel, "Cat", UiPlace.At(AnchorPreset.Top, 0, -290, 260, 238), "home/logo");
-        Say(panel, "Line", UiPlace.At(AnchorPreset.Top, 0, -470, 720, 90), "popup.rate.line", Body).Wrap = true;
+        // The cat above the line, clear of it, and the stars below.
+        Ui.Image(panel, "Cat", UiPlace.At(AnchorPreset.Top, 0, -170, 240, 220), "home/logo");
+        Say(panel, "Line", UiPlace.At(AnchorPreset.Top, 0, -410, 740, 110), "popup.rate.line", Body).Wrap = true;
         popup.stars = new Image[5];
         for (var i = 0; i < 5; i++)
         {
-            var slot = Ui.Image(panel, "Slot" + i, UiPlace.At(AnchorPreset.Top, (i - 2) * 140f, -620, 120, 120), "ui/star-off");
+            var slot = Ui.Image(panel, "Slot" + i, UiPlace.At(AnchorPreset.Top, (i - 2) * 140f, -560, 120, 120), "ui/star-off");
             var star = Ui.Image(slot.Transform, "Star", UiPlace.Fill, "ui/star-on");
             star.RaycastTarget = false;
             popup.stars[i] = star;

@@ -19,11 +19,15 @@ public static class ShopPopupTemplate
         var (popup, root) = Root<ShopPopup>("ShopPopup");
         var panel = Window(popup, root, 940, 1640, "popup.shop.title");
         Close(panel, click, popup.Close);
-        NoAds(panel, 0, popup, click);
+        var rows = new List<RectTransform> { (RectTransform)NoAds(panel, 0, popup, click).Transform };
         for (var i = 0; i < PackContents.Packs.Length; i++)
         {
-            Pack(panel, i + 1, PackContents.Packs[i], click);
+            rows.Add(Pack(panel, i + 1, PackContents.Packs[i], click));
         }
+
+        // The popup stacks the rows that show each time it opens (see ShopPopup.Stack).
+        popup.rows = [.. rows];
+        popup.panel = panel;
 
         ButtonRoles.Mark(root.SceneObject, (IAPPackage.BuyButton, ButtonRole.SpendsMoney));
         return root.SceneObject;
@@ -35,13 +39,17 @@ public static class ShopPopupTemplate
         var package = row.SceneObject.Add<NoAdsPackage>();
         package.currentPopup = closeAfter;
         Ui.Image(row, "Icon", UiPlace.At(AnchorPreset.Left, 30, 0, 130, 130), "home/icon-noads");
-        Say(row, "Name", UiPlace.At(AnchorPreset.Left, 180, 20, 360, 70), "shop.product.removeads", Heading);
-        Say(row, "Line", UiPlace.At(AnchorPreset.Left, 180, -40, 360, 50), "popup.shop.noads", Caption).Color = SoftInk;
+        Say(row, "Name", UiPlace.At(AnchorPreset.Left, 180, 34, 370, 64), "shop.product.removeads", Heading);
+        // Two lines if it needs them, rather than shrinking below a readable size.
+        var line = Say(row, "Line", UiPlace.At(AnchorPreset.Left, 180, -34, 370, 84), "popup.shop.noads", Caption);
+        line.Color = SoftInk;
+        line.Wrap = true;
+        line.MinSize = 28f;
         Buy(row, package, click);
         return package;
     }
 
-    private static void Pack(RectTransform panel, int slot, PackContents.Pack pack, Event click)
+    private static RectTransform Pack(RectTransform panel, int slot, PackContents.Pack pack, Event click)
     {
         var row = Row(panel, slot, pack.Key.ToString());
         var package = row.SceneObject.Add<IAPPackage>();
@@ -57,10 +65,11 @@ public static class ShopPopupTemplate
         }
 
         Buy(row, package, click);
+        return row;
     }
 
     private static RectTransform Row(RectTransform panel, int slot, string name) =>
-        Ui.Panel(panel, name, UiPlace.At(AnchorPreset.Top, 0, -230 - slot * 196, 820, 180), InnerPanel).RectTransform;
+        Ui.Panel(panel, name, UiPlace.At(AnchorPreset.Top, 0, ShopPopup.FirstRowTop - slot * ShopPopup.RowStep, 820, ShopPopup.RowHeight), InnerPanel).RectTransform;
 
     private static Text Boost(RectTransform row, float x, string icon)
     {

@@ -4,6 +4,7 @@ using Dev.Scripts.UI.HomeScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Economy;
 using Tarnvel.UI.Buttons;
 using Tarnvel.UI.Popups;
 
@@ -21,6 +22,7 @@ public sealed class GameAutoplayer : Component
     private LevelAutoplayer? level;
     private Vector2Step? press;
     private float quietUntil;
+    private bool dailyVisited;
 
     public int Won { get; private set; }
 
@@ -29,11 +31,14 @@ public sealed class GameAutoplayer : Component
     /// Every press it made on a popup, as "PopupType/Button", in order.
     public List<string> Pressed { get; } = [];
 
-    public static GameAutoplayer Attach()
+    /// With <paramref name="claimsDaily"/>, the player also takes the day's free daily rung once a run.
+    public static GameAutoplayer Attach(bool claimsDaily = false)
     {
         var holder = new SceneObject("GameAutoplayer");
         Scenes.KeepAlive(holder);
-        return holder.Add<GameAutoplayer>();
+        var player = holder.Add<GameAutoplayer>();
+        player.dailyVisited = !claimsDaily;
+        return player;
     }
 
     protected override void OnFirstFrame()
@@ -63,6 +68,7 @@ public sealed class GameAutoplayer : Component
             if (FullScreenAd.CloseAt() is { } close)
             {
                 Pressed.Add("ad/close");
+                EngineLog.Debug("Autoplay: pressed ad/close.");
                 press = new Vector2Step(close, 0);
                 quietUntil = Time.UnscaledSinceStart + 0.5f;
             }
@@ -76,6 +82,7 @@ public sealed class GameAutoplayer : Component
             {
                 StandLevelPlayerDown();
                 Pressed.Add(popup.GetType().Name + "/" + button.SceneObject.Name);
+                EngineLog.Debug($"Autoplay: pressed {Pressed[^1]}.");
                 press = new Vector2Step(((RectTransform)button.Transform).WorldRect.Center, 0);
                 quietUntil = Time.UnscaledSinceStart + 1.2f;
             }
@@ -120,10 +127,26 @@ public sealed class GameAutoplayer : Component
         (BasePopupController?)GamePopupController.Instance is { Current: { } inGame } && inGame is not GamePopup ? inGame
         : FindFirst<HomePopupController>()?.Current;
 
-    private static RippleButton? Pick(BasePopup popup)
+    // Once a run (when asked to), on the home screen, the day's free rung of the daily ladder is taken
+    // as a player would (the rungs after it cost an ad each, and are left).
+    private RippleButton? Pick(BasePopup popup)
     {
+        var choices = Choices;
+        if (popup is HomePopup && !dailyVisited)
+        {
+            dailyVisited = true;
+            if (DailyLadder.Open().Step == 0)
+            {
+                choices = [HomePopup.DailyButton];
+            }
+        }
+        else if (popup is DailyPopup daily)
+        {
+            choices = daily.data.currentStep == 0 ? [DailyPopup.ClaimButton] : [BasePopup.CloseButton];
+        }
+
         var buttons = popup.SceneObject.FindAllInChildren<RippleButton>();
-        foreach (var name in Choices)
+        foreach (var name in choices)
         {
             var found = buttons.FirstOrDefault(b => b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy && b.isInteractable);
             if (found != null)

@@ -106,6 +106,11 @@ public static class RoomTemplates
         pan.camera = rig.Transform;
         pan.minX = room.Pan.MinX;
         pan.maxX = room.Pan.MaxX;
+        // A wide window shows more of the room sideways, so how far the view may slide follows it.
+        var framing = rig.Add<PanFraming>();
+        framing.pan = pan;
+        framing.closeUp = room.Cameras.CloseUp;
+        framing.authored = room.Pan;
         manager.camZoomOut = Framing(rig, "Overview", room.Cameras.Overview);
         manager.camZoomIn = Framing(rig, "CloseUp", room.Cameras.CloseUp);
     }

@@ -27,12 +27,15 @@ public static class PopupParts
         return (root.SceneObject.Add<T>(), root);
     }
 
-    /// A dimmed backdrop that also stops presses reaching the level, and the centred panel that scales in.
+    /// A dimmed backdrop that also stops presses reaching the level, and the centred panel that scales in;
+    /// a panel taller or wider than the screen leaves room for is shown smaller, whole.
     public static RectTransform Window<T>(T popup, RectTransform root, float width, float height, string titleKey)
         where T : BasePopup
     {
         Ui.Panel(root, "Dim", UiPlace.Fill, color: Dim).FillsWindow = true;
-        var panel = Ui.Panel(root, "Panel", UiPlace.Centered(width, height), GameUiStyle.Panel).RectTransform;
+        var fit = Ui.Rect(root, "Fit", UiPlace.Fill).SceneObject.Add<ShrinkToFit>();
+        var panel = Ui.Panel(fit.Transform, "Panel", UiPlace.Centered(width, height), GameUiStyle.Panel).RectTransform;
+        fit.Panel = panel;
         popup.animatedGroup = panel;
         var ribbon = Ui.Image(panel, "Ribbon", UiPlace.At(AnchorPreset.Top, 0, 40, 620, 150), "ui/ribbon");
         var title = Ui.Label(ribbon.RectTransform, "Title", UiPlace.At(AnchorPreset.Center, 0, 12, 460, 90), titleKey, Title);

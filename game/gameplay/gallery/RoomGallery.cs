@@ -10,6 +10,10 @@ namespace Dev.Scripts.Gallery;
 /// run beats the kept one, so the gallery always shows the best run.
 public sealed class RoomGallery(string dataFolder)
 {
+    // Every win writes the index, each time through a new gallery object; on a full disk that is one
+    // line for the run, not one per level.
+    private static readonly WriteOutage IndexOutage = new("The gallery index", isSave: false);
+
     public const string FolderName = "gallery";
     public const string IndexName = "index.json";
 
@@ -17,6 +21,9 @@ public sealed class RoomGallery(string dataFolder)
     public const long MaxIndexBytes = 64 * 1024;
 
     public string Folder { get; } = Path.Combine(dataFolder, FolderName);
+
+    // About what a full-window picture of a room takes as PNG.
+    private const long PictureBytes = 1L << 20;
 
     public string IndexPath => Path.Combine(Folder, IndexName);
 
@@ -102,6 +109,14 @@ public sealed class RoomGallery(string dataFolder)
     /// (taken, failed or thrown away).
     public void TakePicture(string room, Func<bool>? frameIsRight = null, Action? answered = null)
     {
+        // A picture takes a hundred kilobytes or more; on a disk that cannot spare them for the saves
+        // (or while a save fails) the room stays in the gallery without one this time.
+        if (!WriteOutage.CacheMayWrite(Folder, PictureBytes))
+        {
+            answered?.Invoke();
+            return;
+        }
+
         var picture = PicturePath(room);
         var fresh = Path.Combine(Folder, room + ".new.png");
         // Only the safe area: an ad strip along the bottom is not part of the room.
@@ -165,10 +180,11 @@ public sealed class RoomGallery(string dataFolder)
         var ordered = entries.OrderBy(e => e.Room, StringComparer.Ordinal).ToList();
         if (AtomicFile.TryWrite(IndexPath, JsonSerializer.SerializeToUtf8Bytes(ordered), out var problem))
         {
+            IndexOutage.Worked();
             return true;
         }
 
-        EngineLog.Warning($"Gallery index '{IndexPath}' could not be written ({problem}); this run is not kept.");
+        IndexOutage.Failed($"Gallery index '{IndexPath}' could not be written ({problem}); this run is not kept.");
         return false;
     }
 

@@ -22,7 +22,7 @@ public class PadCursor : Component
     public const float Speed = 0.6f;
 
     /// Wide and banded dark-light-dark, so the ring reads over white china and dark wood alike.
-    public const float RingSize = 88f;
+    public const float RingSize = 96f;
 
     /// How far (in screen heights) a resting cursor reaches for a target to settle on.
     public const float SnapReach = 0.06f;
@@ -124,7 +124,8 @@ public class PadCursor : Component
     {
         Position = Screen.Size / 2f;
         lastPointer = Input.PointerPosition;
-        canvas = Ui.Canvas("PadCursor", sortingOrder: 1000);
+        // Spans the whole screen in either layout, so the ring is drawn where the cursor taps.
+        canvas = Ui.Canvas("PadCursor", sortingOrder: 1000, landscape: true);
         ring = Ui.Image(canvas.Transform, "Ring", UiPlace.At(AnchorPreset.BottomLeft, 0, 0, RingSize, RingSize), "ui/cursor-ring", RingSize);
         ring.RaycastTarget = false;
         ring.SceneObject.SetActive(false);

@@ -49,6 +49,18 @@ public sealed class ClipCacheTests : IDisposable
     }
 
     [Fact]
+    public void WhileASaveFailsTheClipIsRenderedButNotCached()
+    {
+        new Purrnook.Engine.Services.WriteOutage("The saved game", isSave: true).Failed("Could not save the game: No space left on device");
+
+        ClipCache.GetOrRender(Folder, "chime", "k1", Render);
+        ClipCache.GetOrRender(Folder, "chime", "k1", Render);
+
+        Assert.Equal(2, renders);
+        Assert.False(Directory.Exists(Folder) && Directory.EnumerateFileSystemEntries(Folder).Any());
+    }
+
+    [Fact]
     public void AFolderThatCannotBeWrittenRendersAndLeavesNoTemporaryFile()
     {
         Directory.CreateDirectory(Folder);

@@ -53,6 +53,8 @@ public sealed class WriteOutageTests : IDisposable
 
         Assert.True(WriteOutage.CacheMayWrite(Path.Combine(engine.DataRoot, "not", "made", "yet"), 100));
         Assert.False(WriteOutage.CacheMayWrite(engine.DataRoot, free - (WriteOutage.SpaceKeptForSaves / 2)));
+        Assert.True(WriteOutage.MayTakeSpace(engine.DataRoot, free - (WriteOutage.SpaceKeptForSaves / 2), WriteOutage.SpaceKeptForLines));
+        Assert.False(WriteOutage.MayTakeSpace(engine.DataRoot, free - (WriteOutage.SpaceKeptForLines / 2), WriteOutage.SpaceKeptForLines));
     }
 
     [Fact]

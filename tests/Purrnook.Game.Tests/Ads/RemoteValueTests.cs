@@ -20,6 +20,21 @@ public sealed class RemoteValueTests
     }
 
     [Fact]
+    public void TheFirstScenesSecondLoaderRunsBesideTheLoggerAndBothDefaultsStayInForce()
+    {
+        using var ads = new AdsFixture();
+        var loader = Tarnvel.Scripts.AdsLib.RemoteConfig.Instance;
+        Assert.NotNull(loader);
+        ads.Until(() => ads.Logged("Fetch failed for unknown reason") && ads.Engine.Log.Infos.Any(l => l.StartsWith("Fetch failed: ", StringComparison.Ordinal) || l.StartsWith("ShowMrec: ", StringComparison.Ordinal)));
+
+        var remote = RemoteConfigService.DefaultInstance;
+        Assert.Equal(5, remote.GetValue("levelshowinter").DoubleValue);
+        Assert.Equal(90, remote.GetValue("TimeMiniGame").DoubleValue);
+        Assert.True(remote.GetValue("LevelNew").BooleanValue);
+        Assert.Equal(60, remote.GetValue("inter_delay").LongValue);
+    }
+
+    [Fact]
     public void ServerValuesFromTheConfigFolderAreFetchedAndActivated()
     {
         using var ads = new AdsFixture(configure: s =>
@@ -71,7 +86,7 @@ public sealed class RemoteValueTests
             }
         });
         Purrnook.Engine.EngineObject.DestroyNow(HandleFireBase.Instance!.SceneObject);
-        var loader = new Purrnook.Engine.SceneObject("RemoteConfig").Add<Tarnvel.Scripts.AdsLib.RemoteConfig>();
+        var loader = Tarnvel.Scripts.AdsLib.RemoteConfig.Instance!;
         ads.Until(() => ads.Logged("ShowMrec: False") || ads.Engine.Log.Infos.Any(l => l.StartsWith("Fetch failed: ", StringComparison.Ordinal)));
 
         Assert.Equal((questions, interDelay), (loader.numberOfQuestions, loader.TimeInterAds));

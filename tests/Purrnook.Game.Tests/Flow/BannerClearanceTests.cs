@@ -1,5 +1,6 @@
 using Dev.Scripts.AdsLib;
 using Dev.Scripts.Controller;
+using Dev.Scripts.Full_Ads;
 using Dev.Scripts.GamePlay;
 using Dev.Scripts.UI.GameScene;
 using Dev.Scripts.UI.HomeScene;
@@ -71,19 +72,56 @@ public sealed class BannerClearanceTests : IDisposable
         }
     }
 
-    [Fact]
-    public void WithoutABannerTheLayoutUsesTheWholeScreen()
+    // While ads may show, the strip is kept from the home screen's first frame, so nothing moves when
+    // the banner arrives a few seconds in: a click aimed at Daily then still opens Daily.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 800)]
+    public void AClickAimedAtDailyFiveSecondsAfterStartLandsOnDaily(int windowWidth, int windowHeight)
     {
-        Launch(540, 960);
-        var strip = WaitForBanner();
-        var play = Controls(game.Home()!.SceneObject).First(c => c.SceneObject.Name == "Play");
-        var raised = play.WorldRect.Y;
+        Launch(windowWidth, windowHeight);
+        var daily = Controls(game.Home()!.SceneObject).First(c => c.SceneObject.Name == HomePopup.DailyButton);
+        var aimed = daily.WorldRect;
 
-        EngineObject.FindFirst<AdScreens>()!.SetBanner(null);
-        game.Seconds(0.2f);
+        WaitForBanner();
+        game.Until(() => Time.UnscaledSinceStart >= 5f, "five seconds after start");
+        Assert.Equal(aimed, daily.WorldRect);
+        game.Engine.Runtime.Input.SetPointer(aimed.Center, true);
+        game.Engine.Step(3, FlowGame.Frame);
+        game.Engine.Runtime.Input.SetPointer(aimed.Center, false);
+        game.Engine.Step(2, FlowGame.Frame);
+
+        game.Shown<DailyPopup>("the daily popup");
+    }
+
+    // Buying No Ads gives the strip back at once: the home screen reaches the bottom again and the
+    // shop, opened again, has no gap where the offer was.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 800)]
+    public void BuyingNoAdsGivesTheStripBackAtOnce(int windowWidth, int windowHeight)
+    {
+        Launch(windowWidth, windowHeight);
+        var strip = WaitForBanner();
+        var home = (RectTransform)game.Home()!.Transform;
+        Assert.Equal(strip.WorldRect.YMax, home.WorldRect.Y, 1f);
+
+        game.Press(game.Home()!.SceneObject, HomePopup.ShopButton);
+        var shop = game.Shown<ShopPopup>("the shop");
+        var rows = shop.SceneObject.FindAllInChildren<IAPPackage>().Select(p => (RectTransform)p.Transform).ToList();
+        var firstRow = rows[0].AnchoredPosition;
+        game.Press(rows[0].SceneObject, IAPPackage.BuyButton);
+        game.AnswerStore(true);
+        game.Engine.Step(2, FlowGame.Frame);
 
         Assert.False(strip.SceneObject.ActiveInHierarchy);
-        Assert.Equal(raised - strip.WorldRect.Height, play.WorldRect.Y, 1f);
+        Assert.Equal(0f, home.WorldRect.Y, 1f);
+        game.Seconds(0.6f);
+        game.Press(game.Home()!.SceneObject, HomePopup.ShopButton);
+        shop = game.Shown<ShopPopup>("the shop");
+        var shown = shop.SceneObject.FindAllInChildren<IAPPackage>(includeInactive: false).Select(p => (RectTransform)p.Transform).ToList();
+        Assert.Equal(rows.Count - 1, shown.Count);
+        Assert.Equal(firstRow, shown[0].AnchoredPosition);
     }
 
     private static Purrnook.Authoring.GameAssets GameAssets() => Purrnook.Authoring.GameAssets.Current;

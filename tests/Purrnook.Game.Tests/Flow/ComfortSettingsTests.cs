@@ -34,6 +34,29 @@ public sealed class ComfortSettingsTests : IDisposable
     private static AudioSource Effects => EngineObject.FindFirst<SFXController>()!.mainAudio;
 
     [Fact]
+    public void TheTextSizeGrowsInStepsToOneAndAHalfAndIsKeptAcrossARestart()
+    {
+        game.Launch();
+        var settings = OpenSettings();
+        var play = game.Home()!.SceneObject.FindAllInChildren<Purrnook.Engine.UI.RectTransform>().First(r => r.SceneObject.Name == HomePopup.PlayButton)
+            .SceneObject.FindAllInChildren<Purrnook.Engine.UI.Text>().Single();
+        var before = play.DrawnSize;
+        for (var i = 0; i < 7; i++)
+        {
+            PressInRow(settings, "popup.settings.textsize", SettingsPopup.LargerTextButton);
+        }
+
+        Assert.Equal("150 %", settings.textSizeText!.Value);
+        Assert.Equal(1.5f, Purrnook.Engine.UI.TextMetrics.Scale);
+        Assert.True(play.DrawnSize > before, "Play's caption grows");
+        PressInRow(settings, "popup.settings.textsize", SettingsPopup.SmallerTextButton);
+
+        game.Launch();
+        Assert.Equal(1.4f, Purrnook.Engine.UI.TextMetrics.Scale, 3);
+        Assert.Equal("140 %", OpenSettings().textSizeText!.Value);
+    }
+
+    [Fact]
     public void VolumesApplyAtOnceStayWithinTheirRangeAndAreKeptAcrossARestart()
     {
         game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 4);

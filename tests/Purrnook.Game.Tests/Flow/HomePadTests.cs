@@ -64,6 +64,20 @@ public sealed class HomePadTests : IDisposable
         Assert.Equal("HomeScene", Scenes.Active.Name);
     }
 
+    [Theory]
+    [InlineData(HomePopup.DailyButton, typeof(DailyPopup))]
+    [InlineData(HomePopup.SettingsButton, typeof(SettingsPopup))]
+    public void TheDPadStepsOntoAHomeButtonAndAOpensIt(string button, Type popup)
+    {
+        game.Launch();
+        game.Seconds(1);
+
+        Player.JumpTo(HomeButton(button).WorldRect.Center);
+        Player.PressAtCursor(PadDriver.Kind.Pad);
+
+        game.Until(() => Top is { IsInteractable: true } top && top.GetType() == popup, popup.Name);
+    }
+
     [Fact]
     public void XClaimsTodaysRungAndEnterWithTheCursorHiddenPlays()
     {

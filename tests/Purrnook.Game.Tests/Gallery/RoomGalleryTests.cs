@@ -43,6 +43,20 @@ public class RoomGalleryTests
         Assert.False(File.Exists(Path.Combine(gallery.Folder, "07-attic.new.png")));
     }
 
+    [Fact]
+    public void WhileASaveFailsNoPictureIsTakenAndTheRunIsKeptWithoutOne()
+    {
+        using var engine = new EngineFixture();
+        engine.Runtime.Capture = new CaptureQueue();
+        var gallery = new RoomGallery(engine.DataRoot);
+        new Purrnook.Engine.Services.WriteOutage("The saved game", isSave: true).Failed("Could not save the game: No space left on device");
+
+        Assert.True(gallery.Record("07-attic", 3, 40));
+
+        Assert.False(engine.Runtime.Capture.HasPending);
+        Assert.False(Assert.Single(gallery.Read()).HasPicture);
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(85f)]

@@ -64,6 +64,20 @@ public sealed class PadDriver(InputState input, Func<PadCursor> cursor, Action f
         Assert.True(Vector2.Distance(target, cursor().Position) <= reach, $"the cursor stopped at {cursor().Position}, short of {target}");
     }
 
+    /// Presses the d-pad towards a target, the larger way first, until the cursor is on it.
+    public void JumpTo(Vector2 target)
+    {
+        for (var press = 0; press < 8 && Vector2.Distance(cursor().Position, target) > 1f; press++)
+        {
+            var away = target - cursor().Position;
+            Push(MathF.Abs(away.X) >= MathF.Abs(away.Y)
+                ? away.X > 0 ? PadButton.DPadRight : PadButton.DPadLeft
+                : away.Y > 0 ? PadButton.DPadUp : PadButton.DPadDown);
+        }
+
+        Assert.True(Vector2.Distance(cursor().Position, target) <= 1f, $"the d-pad left the cursor at {cursor().Position}, not on {target}");
+    }
+
     /// A with the pad, Enter with the keyboard; the tap lands the frame after.
     public void PressAtCursor(Kind kind)
     {

@@ -26,7 +26,7 @@ public sealed class LevelFixture : IDisposable
         }
 
         var content = Content?.Root ?? ShippedContent.Root;
-        Engine = EngineFixture.With(data => new Purrnook.Engine.Services.RuntimeOptions { DataDirectory = data, Seed = seed, ContentDirectory = content });
+        Engine = EngineFixture.With(data => new Purrnook.Engine.Services.RuntimeOptions { DataDirectory = data, Seed = seed, ContentDirectory = content, Landscape = GameStart.Landscape });
         Assets = GameAssets.Current;
         Assets.MaxLevel.Value = maxLevel;
         Assets.CurrentLevel.Value = 1;
@@ -72,6 +72,14 @@ public sealed class LevelFixture : IDisposable
     }
 
     public void Step(int frames = 1) => Engine.Step(frames);
+
+    /// As a window of that size would be: the play area takes its shape (the landscape one for a wide
+    /// window) and the screens reflow.
+    public void Window(int width, int height)
+    {
+        PlayArea.Apply(width, height);
+        Step();
+    }
 
     public void Seconds(float seconds) => Engine.Step((int)MathF.Ceiling(seconds * 60f));
 

@@ -310,4 +310,31 @@ public sealed class ButtonTests : IDisposable
     {
         public void OnEventRaised() => raised();
     }
+
+    // A template names the buttons it gives a role; a name with no button is a mistake caught at build.
+    [Fact]
+    public void MarkGivesEveryButtonOfANameItsRoleAndStopsOnANameWithNone()
+    {
+        var rows = new[] { Rect("Row 1"), Rect("Row 2") };
+        var buys = rows.Select(r => Rect("Buy", r).SceneObject.Add<RippleButton>()).ToList();
+        rows[1].SceneObject.SetActive(false);
+        var close = Rect("Close").SceneObject.Add<RippleButton>();
+
+        ButtonRoles.Mark(root.SceneObject, ("Buy", ButtonRole.SpendsMoney), ("Close", ButtonRole.Cancel));
+
+        Assert.All(buys, b => Assert.Equal(ButtonRole.SpendsMoney, b.role));
+        Assert.Equal(ButtonRole.Cancel, close.role);
+        var missing = Assert.Throws<InvalidOperationException>(() => ButtonRoles.Mark(root.SceneObject, ("Claim", ButtonRole.Main)));
+        Assert.Contains("Claim", missing.Message);
+    }
+
+    [Theory]
+    [InlineData(ButtonRole.Main, true)]
+    [InlineData(ButtonRole.Main | ButtonRole.Cancel, true)]
+    [InlineData(ButtonRole.Main | ButtonRole.SpendsCoins, false)]
+    [InlineData(ButtonRole.Main | ButtonRole.SpendsMoney, false)]
+    [InlineData(ButtonRole.Cancel, false)]
+    [InlineData(ButtonRole.None, false)]
+    public void OnlyAMainAnswerThatSpendsNothingAnswersEnter(ButtonRole role, bool answers) =>
+        Assert.Equal(answers, role.AnswersMain());
 }

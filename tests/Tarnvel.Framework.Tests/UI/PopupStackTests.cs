@@ -147,6 +147,33 @@ public sealed class PopupStackTests : IDisposable
         Assert.Throws<KeyNotFoundException>(() => f.Controller.GetPopup<ProbePopup>());
     }
 
+    // The top popup owns the keys unless a layer over every scene holds them, for as long as it shows.
+    [Fact]
+    public void TheTopPopupHasTheKeysExceptWhileALayerOverEverySceneHoldsThem()
+    {
+        f.Controller.Show<PopupA>(true, ShowAction.DoNothing, null);
+        f.Controller.Show<PopupB>(true, ShowAction.DoNothing, null);
+        f.Settle();
+        Assert.Same(f.B, f.Controller.Focused);
+
+        var layer = new SceneObject("Ad");
+        layer.Add<KeyHolder>();
+        f.Engine.Step();
+        Assert.Null(f.Controller.Focused);
+
+        layer.SetActive(false);
+        Assert.Same(f.B, f.Controller.Focused);
+        layer.SetActive(true);
+        Assert.Null(f.Controller.Focused);
+        EngineObject.Destroy(layer);
+        f.Engine.Step();
+        Assert.Same(f.B, f.Controller.Focused);
+
+        f.B.Close();
+        f.Settle();
+        Assert.Same(f.A, f.Controller.Focused);
+    }
+
     [Fact]
     public void ASecondPopupOfOneTypeStopsTheSetUpNamingTheType()
     {

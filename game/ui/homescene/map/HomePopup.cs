@@ -3,6 +3,7 @@ using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
 using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Logging;
+using Purrnook.Engine.Services;
 using Purrnook.Engine.Tweening;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
@@ -34,13 +35,34 @@ public class HomePopup : BasePopup
     public RectTransform levelContent = null!;
     public ScrollRect levels = null!;
 
-    // the row of round buttons under Play; its active buttons share its width evenly
+    // the row of round buttons under Play (a grid of two columns in a wide window); its active
+    // buttons share it evenly
     public RectTransform? buttonRow;
+
+    // says which level Play starts: the level last chosen on the map
+    public Text? playLevel;
+
+    // builds the map again for the current shape (set by the template); without it a turn keeps the map
+    public Action<HomePopup>? buildMap;
+
+    private bool turned;
 
     // How far below the map's top edge the opening scroll brings the newest unlocked entry.
     private const float NewestEntryBelowTop = 535f;
 
     private Tweener? openingScroll;
+
+    public override void ListenEvents()
+    {
+        base.ListenEvents();
+        PlayAreaShape.Turned += OnTurned;
+    }
+
+    public override void StopListenEvents()
+    {
+        PlayAreaShape.Turned -= OnTurned;
+        base.StopListenEvents();
+    }
 
     protected override void OnFirstFrame()
     {
@@ -50,10 +72,7 @@ public class HomePopup : BasePopup
         if (max > 2 && entries.Count > 0)
         {
             levels.Vertical = false;
-            var newest = entries[Math.Clamp(Math.Min(max, levelsData.LevelsCount), 1, entries.Count) - 1];
-            var target = -((RectTransform)newest.Transform).AnchoredPosition.Y - NewestEntryBelowTop;
-            var furthest = MathF.Max(0f, levelContent.Size.Y - levels.ViewRect.Size.Y);
-            openingScroll = Tween.AnchorY(levelContent, Math.Clamp(target, 0f, furthest), 1.5f).OnComplete(this, static home => home.levels.Vertical = true);
+            openingScroll = Tween.AnchorY(levelContent, NewestInView(entries, max), 1.5f).OnComplete(this, static home => home.levels.Vertical = true);
         }
 
         EngineLog.Info("Level entries: " + entries.Count);
@@ -63,10 +82,76 @@ public class HomePopup : BasePopup
         }
 
         UpdateGiftFilled(DataManager.Instance.StarReward.Value);
+        SpreadButtonRow();
+        ShowPlayLevel();
+    }
+
+    // How far the map scrolls to bring the newest unlocked entry into view: a fixed distance below the
+    // top in the tall map, its whole chapter from the header down in the wide one.
+    private float NewestInView(List<ChooseLevel> entries, int max)
+    {
+        var newest = entries[Math.Clamp(Math.Min(max, levelsData.LevelsCount), 1, entries.Count) - 1];
+        var target = -((RectTransform)newest.Transform).AnchoredPosition.Y - NewestEntryBelowTop;
+        if (CanvasScaler.ArrangesLandscape(this))
+        {
+            var level = entries.IndexOf(newest) + 1;
+            var header = levelContent.SceneObject.FindAllInChildren<ChapterHeader>().LastOrDefault(h => h.chapter.First <= level);
+            target = header != null ? -((RectTransform)header.Transform).AnchoredPosition.Y - ChapterAboveTop : target;
+        }
+
+        var furthest = MathF.Max(0f, levelContent.Size.Y - levels.ViewRect.Size.Y);
+        return Math.Clamp(target, 0f, furthest);
+    }
+
+    // Room left above a chapter's header when the wide map brings the chapter into view.
+    private const float ChapterAboveTop = 20f;
+
+    private void OnTurned(PlayAreaShape shape) => turned = true;
+
+    // The window turned between tall and wide: the map is built again in the new arrangement, showing
+    // the newest entry at once, and the buttons spread over their new row or grid. Done in the frame,
+    // not in the host's resize call, after every control has taken its new place.
+    private void Reflow()
+    {
+        turned = false;
+        if (buildMap != null)
+        {
+            openingScroll?.Kill();
+            var old = levels.SceneObject;
+            old.SetActive(false);
+            Destroy(old);
+            buildMap(this);
+            var entries = levelContent.SceneObject.FindAllInChildren<ChooseLevel>();
+            for (var i = 0; i < entries.Count; i++)
+            {
+                entries[i].SetLevel(i + 1);
+            }
+
+            levels.Vertical = true;
+            var max = DataManager.Instance.MaxLevel.Value;
+            UiLayout.ForceRebuild((RectTransform)Transform);
+            levelContent.AnchoredPosition = new System.Numerics.Vector2(0f, max > 2 && entries.Count > 0 ? NewestInView(entries, max) : 0f);
+        }
+
+        SpreadButtonRow();
+    }
+
+    /// Shows beside Play the level it starts: the level last chosen on the map (Play keeps it).
+    public void ShowPlayLevel()
+    {
+        if (playLevel?.Get<Purrnook.Engine.Localization.LocalizedText>() is { } line)
+        {
+            line.SetArguments(DataManager.Instance.CurrentLevel.Value);
+        }
     }
 
     protected override void OnUpdate()
     {
+        if (turned)
+        {
+            Reflow();
+        }
+
         // A press during the opening scroll hands the map to the player at once: the entry under the
         // finger stays where it is, so the tap lands on it.
         if (openingScroll is { IsActive: true } && Input.Finger is { Down: true })
@@ -83,8 +168,9 @@ public class HomePopup : BasePopup
         }
     }
 
-    /// Spaces the row's active buttons evenly, so a button that leaves (remove-ads, once bought) leaves
-    /// no gap.
+    /// Spaces the row's active buttons evenly, in the order they were built, so a button that leaves
+    /// (remove-ads, once bought) leaves no gap: one row when tall, two columns when wide (a last row
+    /// of one is centred).
     public void SpreadButtonRow()
     {
         if (buttonRow == null)
@@ -92,13 +178,24 @@ public class HomePopup : BasePopup
             return;
         }
 
-        var shown = buttonRow.Children.Where(c => c.SceneObject.ActiveSelf).OfType<RectTransform>().OrderBy(r => r.AnchoredPosition.X).ToList();
-        var width = buttonRow.Size.X;
+        var shown = buttonRow.Children.Where(c => c.SceneObject.ActiveSelf).OfType<RectTransform>().ToList();
+        var size = buttonRow.Size;
+        var columns = CanvasScaler.ArrangesLandscape(this) ? 2 : Math.Max(1, shown.Count);
+        var rows = (shown.Count + columns - 1) / columns;
         for (var i = 0; i < shown.Count; i++)
         {
-            shown[i].AnchoredPosition = shown[i].AnchoredPosition with { X = ((i + 0.5f) * width / shown.Count) - (width / 2f) };
+            var (row, column) = (i / columns, i % columns);
+            var inRow = Math.Min(columns, shown.Count - (row * columns));
+            var x = ((column + 0.5f) * size.X / columns) - (size.X / 2f) + ((columns - inRow) * size.X / columns / 2f);
+            var y = (rows * RowHeight / 2f) - ((row + 0.5f) * RowHeight) + ButtonLift;
+            shown[i].AnchoredPosition = new System.Numerics.Vector2(x, rows == 1 ? ButtonLift : y);
         }
     }
+
+    // A row of the grid (button and its label), and how far a button sits above its cell's middle to
+    // leave its label room.
+    private const float RowHeight = 260f;
+    private const float ButtonLift = 20f;
 
     public void UpdateIndex()
     {

@@ -18,6 +18,8 @@ public class SettingsPopup : BasePopup
     public const string ReplayButton = "Replay";
     public const string LouderButton = "Louder";
     public const string QuieterButton = "Quieter";
+    public const string LargerTextButton = "LargerText";
+    public const string SmallerTextButton = "SmallerText";
 
     public const int VolumeStep = 10;
 
@@ -36,6 +38,9 @@ public class SettingsPopup : BasePopup
     public IntegerVariable effectsVolume = null!;
     public Text musicVolumeText = null!;
     public Text effectsVolumeText = null!;
+
+    // shows the text size as a percentage
+    public Text? textSizeText;
     public BooleanVariable reducedMotion = null!;
     public BooleanVariable relaxedPlay = null!;
     public SceneObject reducedMotionOn = null!;
@@ -81,6 +86,14 @@ public class SettingsPopup : BasePopup
     public void ChangeMusicVolume(int steps) => Change(musicVolume, steps);
 
     public void ChangeEffectsVolume(int steps) => Change(effectsVolume, steps);
+
+    // answers: the text size's smaller and larger buttons
+    public void ChangeTextSize(int steps)
+    {
+        buttonClickEvent.Raise();
+        TextSize.Change(steps);
+        Refresh();
+    }
 
     public void GoHome()
     {
@@ -159,6 +172,11 @@ public class SettingsPopup : BasePopup
     {
         musicVolumeText.Value = Math.Clamp(musicVolume.Value, 0, 100).ToString(System.Globalization.CultureInfo.InvariantCulture);
         effectsVolumeText.Value = Math.Clamp(effectsVolume.Value, 0, 100).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (textSizeText != null)
+        {
+            textSizeText.Value = TextSize.Percent.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %";
+        }
+
         Pair(reducedMotion, reducedMotionOn, reducedMotionOff);
         Pair(relaxedPlay, relaxedPlayOn, relaxedPlayOff);
         Pair(musicSetting, musicOn, musicOff);

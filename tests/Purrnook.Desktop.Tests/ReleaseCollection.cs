@@ -1,0 +1,9 @@
+namespace Purrnook.Desktop.Tests;
+
+/// The classes that look at the packed release share one run of the release command: packing is the
+/// slow part, and it gives the same archives every time.
+[CollectionDefinition(Name)]
+public sealed class ReleaseCollection : ICollectionFixture<ReleaseFixture>
+{
+    public const string Name = "release";
+}
