@@ -1,6 +1,7 @@
 using Dev.Scripts.Gallery;
 using Dev.Scripts.UI.HomeScene;
 using Purrnook.Authoring;
+using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Rendering;
 
 namespace Purrnook.Game.Tests.Flow;
@@ -104,5 +105,39 @@ public sealed class GalleryCardsShownTests : IDisposable
         Assert.False(gallery.cards[0].noPicture.ActiveSelf);
         game.Press(gallery.SceneObject, "Card0");
         Assert.True(gallery.viewer.ActiveInHierarchy, "the old picture opens full screen");
+    }
+
+    /// A picture open full screen is closed by any of the keys that answer a popup, and the gallery
+    /// stays open under it.
+    [Theory]
+    [InlineData("Enter")]
+    [InlineData("X")]
+    [InlineData("Esc")]
+    [InlineData("B")]
+    public void TheKeysThatAnswerAPopupCloseTheOpenPicture(string key)
+    {
+        Launch();
+        Gallery.Record("01-tutorial", 3, 40);
+        Window(saved: true);
+        game.Seconds(0.2f);
+        var gallery = OpenGallery();
+        game.Press(gallery.SceneObject, "Card0");
+        Assert.True(gallery.viewer.ActiveInHierarchy);
+
+        var input = game.Engine.Runtime.Input;
+        Action<bool> set = key switch
+        {
+            "Enter" => down => input.SetKey(Key.Enter, down),
+            "Esc" => down => input.SetKey(Key.Escape, down),
+            "X" => down => input.SetPadButton(PadButton.X, down),
+            _ => down => input.SetPadButton(PadButton.B, down),
+        };
+        set(true);
+        game.Engine.Step(1, FlowGame.Frame);
+        set(false);
+        game.Seconds(0.3f);
+
+        Assert.False(gallery.viewer.ActiveSelf, $"{key} left the picture open");
+        Assert.Same(gallery, FlowGame.HomeController()!.Current);
     }
 }
