@@ -138,6 +138,44 @@ public sealed class ShopAndGiftShownTests : IDisposable
         Assert.Equal(ready ? "open" : null, gift.boxAnim.GetCurrent(0)?.Animation.Name);
     }
 
+    /// Each row says what it holds, and it is what the purchase pays: the coins, then the hint, freeze
+    /// and compass counts in that order (a coins-only pack shows no booster counts).
+    [Theory]
+    [MemberData(nameof(CoinRows))]
+    public void EveryShopRowShowsWhatItPays(string key)
+    {
+        var pack = PackContents.Packs.Single(p => p.Key.ToString() == key);
+        game.Launch();
+        game.Press(game.Home()!.SceneObject, HomePopup.ShopButton);
+        var shop = game.Shown<ShopPopup>("the shop");
+        game.Seconds(0.2f);
+
+        var row = shop.SceneObject.FindAllInChildren<IAPPackage>().Single(p => p.SceneObject.Name == key);
+        Assert.Equal(pack.Money.ToString(System.Globalization.CultureInfo.InvariantCulture), row.moneyValue!.Value);
+        var counts = row.SceneObject.FindAllInChildren<Text>().Where(t => t.SceneObject.Name == "Count").Select(t => t.Value);
+        Assert.Equal(pack.Hint > 0 ? [$"x{pack.Hint}", $"x{pack.Freeze}", $"x{pack.Compass}"] : [], counts);
+    }
+
+    /// A full box claimed pays the coins and one of each booster, takes its stars, and all of it is
+    /// still there after a restart.
+    [Fact]
+    public void ClaimingTheGiftPaysEveryPartOfItAndKeepsItAcrossARestart()
+    {
+        game.Launch(prepare: () => Assets.StarReward.Value = GiftPopup.StarNeed + 4);
+        var stocks = new[] { Assets.HintValue, Assets.FreezeValue, Assets.CompassValue };
+        var before = stocks.Select(s => s.Value).ToArray();
+        var coins = (double)Assets.MoneyValue.Value;
+        game.Press(game.Home()!.SceneObject, HomePopup.GiftButton);
+        var gift = game.Shown<GiftPopup>("the gift popup");
+        game.Press(gift.SceneObject, GiftPopup.ClaimButton);
+        game.Seconds(4f);
+
+        game.Launch();
+        Assert.Equal(4, Assets.StarReward.Value);
+        Assert.Equal(coins + GiftPopup.GiftCoins, (double)Assets.MoneyValue.Value);
+        Assert.Equal(before.Select(b => b + GiftPopup.GiftBoosters), new[] { Assets.HintValue, Assets.FreezeValue, Assets.CompassValue }.Select(s => s.Value));
+    }
+
     private void BuyFromShop(string row)
     {
         game.Press(game.Home()!.SceneObject, HomePopup.ShopButton);
