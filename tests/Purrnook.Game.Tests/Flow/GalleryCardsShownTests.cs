@@ -140,4 +140,70 @@ public sealed class GalleryCardsShownTests : IDisposable
         Assert.False(gallery.viewer.ActiveSelf, $"{key} left the picture open");
         Assert.Same(gallery, FlowGame.HomeController()!.Current);
     }
+
+    private static readonly string[] Rooms = ["01-tutorial", "02-kitchen", "03-bathroom", "04-living-room", "05-study"];
+
+    /// Four cards a page: the page line shows only with a second page, and the arrows only where
+    /// there is a page to turn to.
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void PagesTurnOnlyWhereThereIsAPageAndSayWhichTheyAre(int rooms)
+    {
+        Launch();
+        foreach (var room in Rooms.Take(rooms))
+        {
+            Gallery.Keep(room, 2, 40);
+        }
+
+        var gallery = OpenGallery();
+        var pages = rooms > gallery.cards.Length;
+        Assert.Equal((false, pages, pages), (gallery.previousButton.ActiveSelf, gallery.nextButton.ActiveSelf, gallery.pageText.SceneObject.ActiveSelf));
+        if (!pages)
+        {
+            return;
+        }
+
+        Assert.Equal("1 / 2", gallery.pageText.Value);
+        game.Press(gallery.SceneObject, GalleryPopup.NextButton);
+        Assert.Equal("2 / 2", gallery.pageText.Value);
+        Assert.Equal((true, false), (gallery.previousButton.ActiveSelf, gallery.nextButton.ActiveSelf));
+
+        game.Press(gallery.SceneObject, GalleryPopup.PreviousButton);
+        Assert.Equal("1 / 2", gallery.pageText.Value);
+        Assert.Equal(Rooms.Take(4), gallery.cards.Select(c => c.Entry!.Room));
+        Assert.False(gallery.previousButton.ActiveSelf);
+    }
+
+    /// Each card and the full-screen view name their own room, and the picture keeps its shape,
+    /// as large as its frame lets it be.
+    [Fact]
+    public void CardsAndTheOpenPictureNameTheirRoomAndKeepThePicturesShape()
+    {
+        Launch();
+        Gallery.Record("02-kitchen", 2, 40);
+        Gallery.Record("05-study", 3, 50);
+        Window(saved: true);
+        game.Seconds(0.2f);
+
+        var gallery = OpenGallery();
+        Assert.Equal(["room.02-kitchen.title", "room.05-study.title"], gallery.cards.Take(2).Select(c => c.title.Key));
+        foreach (var (size, frame) in new[] { (gallery.cards[0].picture.RectTransform.SizeDelta, gallery.cards[0].frame.Size) })
+        {
+            // The reader above gives every picture a 1:2 shape.
+            Assert.Equal(0.5f, size.X / size.Y, 3);
+            Assert.True(size.X <= frame.X + 0.01f && size.Y <= frame.Y + 0.01f, $"{size} overflows {frame}");
+            Assert.True(Math.Abs(size.X - frame.X) < 0.01f || Math.Abs(size.Y - frame.Y) < 0.01f, $"{size} is smaller than {frame} allows");
+        }
+
+        game.Press(gallery.SceneObject, "Card1");
+        Assert.Equal("room.05-study.title", gallery.viewerTitle.Key);
+        var shown = gallery.viewerPicture.RectTransform.SizeDelta;
+        Assert.Equal(0.5f, shown.X / shown.Y, 3);
+
+        // Closed with the picture still open, the gallery opens again on its cards.
+        gallery.Close();
+        game.Until(() => FlowGame.HomeController()?.Current is HomePopup { IsInteractable: true }, "the home screen");
+        Assert.False(OpenGallery().viewer.ActiveSelf, "the gallery opened on the old picture");
+    }
 }
