@@ -136,6 +136,9 @@ public sealed class ShopAndGiftShownTests : IDisposable
         Assert.Equal(ready, gift.opened.ActiveSelf);
         Assert.Equal(!ready, gift.unopened.ActiveSelf);
         Assert.Equal(ready ? "open" : null, gift.boxAnim.GetCurrent(0)?.Animation.Name);
+        // The claim looks grey and takes no press exactly while the stars fall short.
+        Assert.Equal(ready, gift.claimPress!.isInteractable);
+        Assert.Equal(!ready, gift.claimGrey!.Enabled);
     }
 
     /// Each row says what it holds, and it is what the purchase pays: the coins, then the hint, freeze
