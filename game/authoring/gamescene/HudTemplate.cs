@@ -185,8 +185,9 @@ public static class HudTemplate
         var locked = Ui.Panel(face.Transform, "Lock", UiPlace.Centered(184, 184), null, Color.Clear);
         var dark = Ui.Image(locked.Transform, "Shade", UiPlace.Fill, "ui/round");
         dark.Color = Shade;
-        Ui.Image(locked.Transform, "Padlock", UiPlace.At(AnchorPreset.Center, 0, 16, 96, 96), "ui/icon-lock");
-        var level = Number(locked.Transform, "Level", UiPlace.At(AnchorPreset.Bottom, 0, 18, 150, 50), "", Caption, OnButton);
+        // The padlock and the level it opens at keep a gap, so the label never runs into the lock.
+        Ui.Image(locked.Transform, "Padlock", UiPlace.At(AnchorPreset.Center, 0, 22, 96, 96), "ui/icon-lock");
+        var level = Number(locked.Transform, "Level", UiPlace.At(AnchorPreset.Bottom, 0, 12, 150, 50), "", Caption, OnButton);
         level.SceneObject.Add<Purrnook.Engine.Localization.LocalizedText>().Show("hud.booster.unlock", unlock);
 
         button.type = type;

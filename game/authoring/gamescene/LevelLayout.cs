@@ -14,10 +14,7 @@ public static class LevelLayout
     public static T Turn<T>(T part, UiPlace portrait, UiPlace landscape)
         where T : Component
     {
-        var place = part.SceneObject.Get<ShapePlace>() ?? part.SceneObject.Add<ShapePlace>();
-        place.Portrait = portrait;
-        place.Landscape = landscape;
-        ((RectTransform)part.Transform).Place(place.Current);
+        ShapePlace.On(part, portrait, landscape);
         return part;
     }
 

@@ -37,14 +37,17 @@ internal static class TutorialBuilder
         guide.Add<EventListener>().ListenTo(assets.ItemDoneEvent, tutorial.DoneStage1);
     }
 
-    // Along the bottom, where the boosters sit once the tutorial is over: the first room shows none, and
-    // the box and its landing floor stay above it.
+    // Along the bottom, under the box and its landing floor, where the boosters sit in a tall window
+    // once the tutorial is over (the first room shows none). A wide window's canvas is shorter, so the
+    // line is lower and slimmer there, clear of the spots beside the box.
     public static readonly Template GoalLine = new("TutorialGoal", static () =>
     {
         var canvas = Ui.Canvas("TutorialGoal", GoalOrder, landscape: true);
         var safe = Ui.Rect(canvas.Transform, "Safe", UiPlace.Fill);
         safe.SceneObject.Add<SafeArea>().ticker = GameAssets.Current.Ticker;
-        var panel = Ui.Panel(safe, "Goal", UiPlace.At(AnchorPreset.Bottom, 0, 70, 940, 140), InnerPanel);
+        var tall = UiPlace.At(AnchorPreset.Bottom, 0, 70, 940, 140);
+        var panel = Ui.Panel(safe, "Goal", tall, InnerPanel);
+        Purrnook.Authoring.GameScene.LevelLayout.Turn(panel, tall, UiPlace.At(AnchorPreset.Bottom, 0, 24, 900, 96));
         panel.RaycastTarget = false;
         var line = Ui.Label(panel.Transform, "Line", UiPlace.Inset(20), GoalKey, Body);
         line.Color = Ink;

@@ -73,6 +73,32 @@ public sealed class GuidanceTests
         Assert.False(tutorial.SceneObject.ActiveSelf);
     }
 
+    // The line lies over the room: in either layout it must leave every spot of the first room seen.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 800)]
+    [InlineData(1920, 1080)]
+    public void TheGoalLineCoversNoSpotOfTheFirstRoom(int width, int height)
+    {
+        using var level = new LevelFixture(maxLevel: 1, shipped: true);
+        level.Window(width, height);
+        level.Start();
+        level.Seconds(2f);
+        var line = EngineObject.FindAll<Purrnook.Engine.UI.Text>().Single(t => t.SceneObject.ActiveInHierarchy && t.Value == "Put each thing where it belongs");
+        var panel = ((Purrnook.Engine.UI.RectTransform)line.Transform.Parent!).WorldRect;
+        var camera = Purrnook.Engine.Rendering.Camera.Main!;
+
+        foreach (var zone in level.Level.itemZones.Where(z => z.SceneObject.ActiveInHierarchy))
+        {
+            var bounds = zone.shadow.WorldBounds;
+            var low = camera.WorldToScreen(new Vector3(bounds.Min, 0f));
+            var high = camera.WorldToScreen(new Vector3(bounds.Max, 0f));
+            var covers = low.X < panel.XMax && panel.X < high.X && low.Y < panel.YMax && panel.Y < high.Y;
+            Assert.False(covers, $"{width}x{height}: the goal line at {panel} covers {zone.SceneObject.Name} at {low}..{high}");
+        }
+    }
+
     [Fact]
     public void AReplayOfTheFirstLevelShowsNoGoalLine()
     {
