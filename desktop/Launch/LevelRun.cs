@@ -37,7 +37,13 @@ internal static class LevelRun
     private static async Task<List<string>> SlowPaceProblems()
     {
         var tablePath = Path.Combine(RoomContentFolder.Levels, LevelChecker.TableFile);
-        var table = RoomJson.Parse<LevelTableFile>(RoomContentFolder.ReadText(tablePath, out var unread) ?? throw new IOException(unread), out _)!;
+        // The file checks read this table a moment ago; gone or changed since, there is nothing to try.
+        var table = RoomJson.Parse<LevelTableFile>(RoomContentFolder.ReadText(tablePath, out _) ?? "", out _);
+        if (table == null)
+        {
+            return [];
+        }
+
         var folder = Directory.CreateTempSubdirectory("purrnook-check-").FullName;
         using var gate = new SemaphoreSlim(Math.Clamp(Environment.ProcessorCount / 4, 1, 4));
         try

@@ -52,6 +52,22 @@ public sealed class TextFitTests : IDisposable
         ["hud"] = new(3, static game => GamePopup.Instance!.SceneObject),
         ["settings in a level"] = new(3, static game => Level<SettingsPopup>(game)),
         ["rate"] = new(3, static game => Level<RatePopup>(game)),
+        ["win"] = new(3, static game => Level<WinPopup>(game)),
+        ["time's up"] = new(3, static game => Level<TimeUpPopup>(game)),
+        ["lose"] = new(3, static game => Level<LosePopup>(game)),
+        ["pause"] = new(3, static game => Level<PausePopup>(game)),
+        ["unlock reward"] = new(3, static game => Level<UnlockRewardPopup>(game)),
+        // The longest booster's words: the freeze's.
+        ["booster shop"] = new(3, static game =>
+        {
+            ItemPopup.Type = 1;
+            return Level<ItemPopup>(game);
+        }),
+        ["unlock item"] = new(3, static game =>
+        {
+            UnlockItemPopup.Type = 1;
+            return Level<UnlockItemPopup>(game);
+        }),
     };
 
     public static TheoryData<string, int, int> Cases()
