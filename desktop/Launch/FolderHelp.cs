@@ -14,7 +14,7 @@ internal static class FolderHelp
         {
             FolderConvention.Windows => "Windows",
             FolderConvention.MacOS => "macOS",
-            _ => "this system (XDG folders)",
+            _ => "this system, in the XDG base directories",
         };
         var lines = new List<string> { string.Empty, $"Folders on {system} (--data-dir or {app.DataFolderVariable} puts them all under one folder):" };
         if (folders.Data == folders.Config)

@@ -8,6 +8,7 @@ namespace Purrnook.Engine.Logging;
 /// <see cref="RotateBytes"/> it moves to "NAME.1" (replacing the older one) and a fresh file starts.
 /// Logging never stops the game: while the file cannot be written (a full disk) lines are dropped,
 /// the terminal is told once, and the first line that gets through again says how many were lost.
+/// Lines are dropped the same way while the disk has less free than the saves may need.
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     public const long DefaultRotateBytes = 1 << 20;

@@ -47,17 +47,13 @@ public sealed class WriteOutage(string what, bool isSave)
 
     /// Whether a cache may write <paramref name="bytes"/> into <paramref name="folder"/> now: never
     /// while a save fails, nor when it would leave less than <see cref="SpaceKeptForSaves"/> free.
-    public static bool CacheMayWrite(string folder, long bytes) => MayTakeSpace(folder, bytes, SpaceKeptForSaves);
+    public static bool CacheMayWrite(string folder, long bytes) => !SavesFailing && MayTakeSpace(folder, bytes, SpaceKeptForSaves);
 
     /// Whether <paramref name="bytes"/> more may go into <paramref name="folder"/> now and still leave
-    /// <paramref name="keep"/> free, with no save failing.
+    /// <paramref name="keep"/> free. The log asks it alone: a save may fail for its own folder's
+    /// permissions, and the log is what tells why.
     public static bool MayTakeSpace(string folder, long bytes, long keep)
     {
-        if (SavesFailing)
-        {
-            return false;
-        }
-
         try
         {
             return FreeSpace(folder) is not { } free || free - bytes >= keep;

@@ -179,7 +179,7 @@ public class DataStorage
 
         damagedMainInPlace = true;
         var recovered = files.Exists(BackupPath) ? RecoverFromBackup() : null;
-        if (recovered == null)
+        if (recovered == null && Unusable == null)
         {
             EngineLog.Plain(LogLevel.Error, $"The saved game {path} could not be read ({lastReadProblem}); starting a fresh game. The damaged file is kept beside it.");
         }
@@ -196,7 +196,12 @@ public class DataStorage
         {
             // The next save would delete it as a stale backup; it may be the last trace of the player's
             // progress, so its bytes are kept aside under their own name, like a damaged main file's.
-            TryKeepAside(BackupPath);
+            // One that only cannot be opened is no damaged copy, and stays as it is.
+            if (Unusable == null)
+            {
+                TryKeepAside(BackupPath);
+            }
+
             return null;
         }
 
@@ -245,7 +250,8 @@ public class DataStorage
         }
     }
 
-    // Whether a failed read says the file cannot be opened rather than that its bytes are damaged.
+    /// Why a failed read means the file cannot be opened (its permissions, not a regular file), or
+    /// null when it says the bytes themselves are damaged.
     public static string? Refusal(Exception e) => e switch
     {
         UnauthorizedAccessException => "cannot be read (permission denied)",

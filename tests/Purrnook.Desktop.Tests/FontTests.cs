@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Purrnook.Desktop.Fonts;
 using Purrnook.Engine.Services;
+using Purrnook.Testing;
 
 namespace Purrnook.Desktop.Tests;
 
@@ -129,12 +130,15 @@ public sealed class FontTests : IDisposable
     }
 
     [Fact]
-    public void FontFoldersAreSearchedForAFaceThatHasTheGlyphCollectionsIncluded()
+    public void FontFoldersAreSearchedForAFaceThatHasTheGlyphCollectionsIncludedAndHostileFilesPassed()
     {
         Directory.CreateDirectory(Path.Combine(folder, "sub"));
         File.WriteAllBytes(Path.Combine(folder, "a-latin.ttf"), TestFont.Build(new() { ['a'] = 500 }, false));
         File.WriteAllBytes(Path.Combine(folder, "notes.txt"), Encoding.ASCII.GetBytes("ア is not here"));
         File.WriteAllBytes(Path.Combine(folder, "broken.otf"), Encoding.ASCII.GetBytes("garbage"));
+        // Read first (names sort first): a pipe would hang a plain read, a link to /dev/zero never end.
+        HostileFiles.Make(Path.Combine(folder, "0-pipe.ttf"), HostileKind.Pipe);
+        HostileFiles.Make(Path.Combine(folder, "0-zero.ttc"), HostileKind.EndlessDevice);
         File.WriteAllBytes(Path.Combine(folder, "sub", "b-kana.ttc"), TestFont.Collection(
             TestFont.Build(new() { ['b'] = 500 }, false), TestFont.Build(new() { ['ア'] = 1000 }, true)));
 

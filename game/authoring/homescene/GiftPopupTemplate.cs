@@ -29,6 +29,7 @@ public static class GiftPopupTemplate
         popup.box = box.SceneObject.Add<Animator>();
         popup.box.AddState(new AnimationClip("StarBox", 1.2f, Wobble()) { Loop = true });
 
+        Reward(popup, panel);
         Say(panel, "Line", UiPlace.At(AnchorPreset.Top, 0, -560, 720, 100), "popup.gift.line", Body).Wrap = true;
         var bar = Ui.Panel(panel, "Bar", UiPlace.At(AnchorPreset.Top, 20, -700, 600, 70), BarBack);
         popup.filled = Ui.Panel(bar.Transform, "Fill", UiPlace.Inset(10), Sprites.Ui("ui/bar-fill", 50f, new Vector4(22f)));
@@ -44,6 +45,23 @@ public static class GiftPopupTemplate
         ButtonRoles.Mark(root.SceneObject, (GiftPopup.ClaimButton, ButtonRole.Main));
         return root.SceneObject;
     });
+
+    // The gift's contents over the box, hidden until a claim: the coins and one of each booster, each
+    // with its amount.
+    private static void Reward(GiftPopup popup, RectTransform panel)
+    {
+        (string Icon, int Amount)[] items = [("ui/coin", GiftPopup.GiftCoins), ("ui/icon-hint", GiftPopup.GiftBoosters), ("ui/icon-freeze", GiftPopup.GiftBoosters), ("ui/icon-compass", GiftPopup.GiftBoosters)];
+        popup.rewardItems = new SceneObject[items.Length];
+        for (var i = 0; i < items.Length; i++)
+        {
+            var item = Ui.Panel(panel, "Reward" + i, UiPlace.At(AnchorPreset.Top, (i - 1.5f) * 180f, -250, 160, 200), InnerPanel);
+            item.RaycastTarget = false;
+            Ui.Image(item.Transform, "Icon", UiPlace.At(AnchorPreset.Top, 0, -16, 100, 100), items[i].Icon).RaycastTarget = false;
+            Number(item.Transform, "Amount", UiPlace.At(AnchorPreset.Bottom, 0, 14, 140, 60), "+" + items[i].Amount, Heading, CoinGainInk);
+            item.SceneObject.SetActive(false);
+            popup.rewardItems[i] = item.SceneObject;
+        }
+    }
 
     private static PartCurve Bounce(string part) => new(part, PartProperty.Scale,
         new Keyframe(0f, new Vector4(0.6f, 0.6f, 1f, 0f), Ease.OutBack), new Keyframe(0.6f, new Vector4(1f, 1f, 1f, 0f)));

@@ -49,7 +49,7 @@ public static class KeyBindings
 
     public static readonly IReadOnlyList<KeyBinding> All =
     [
-        new(KeyScene.Both, [], [PadButton.A], "tap at the cursor: the box, an item, its spot, any button",
+        new(KeyScene.Both, [], [PadButton.A], "tap at the cursor: the box, an item, its spot, any button (a hidden ring shows first)",
             Act: static k => Tap(k.Cursor)),
         new(KeyScene.Both, [Key.Enter], [], "tap at the cursor while its ring shows, else press the top popup's main answer", "keys.ok", 2,
             static k => k.Cursor.InUse ? Tap(k.Cursor) : Press(k.Top.MainButton)),

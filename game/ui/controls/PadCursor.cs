@@ -36,6 +36,7 @@ public class PadCursor : Component
     private Canvas? canvas;
     private Image? ring;
     private Vector2 lastPointer;
+    private Vector2? tappedAt;
     private object? following;
     private bool moving;
     private float padHeld;
@@ -52,11 +53,19 @@ public class PadCursor : Component
     /// Where a player points: the cursor while it is in use, else the mouse.
     public Vector2 Pointer => InUse ? Position : Input.PointerPosition;
 
-    /// Taps at the cursor (the pad's A, or Enter where no popup button answers).
+    /// Taps at the cursor (the pad's A, or Enter while the ring shows). With the ring hidden it only
+    /// shows it: a blind tap could land on whatever a new popup put under the resting cursor, a Buy
+    /// among them.
     public void Press()
     {
-        InUse = true;
+        if (!InUse)
+        {
+            InUse = true;
+            return;
+        }
+
         Input.TapAt(Position);
+        tappedAt = Position;
     }
 
     /// Hides the ring until the cursor moves again whenever <paramref name="top"/> (the popup on top)
@@ -133,10 +142,10 @@ public class PadCursor : Component
 
     protected override void OnUpdate()
     {
-        // The pointer sits at the cursor while a tap of its own is under way; only the mouse moving
-        // from where it last rested takes over.
+        // The pointer sits where the cursor last tapped while that tap is under way (and stays there
+        // with no mouse to report); only the mouse moving from where it last rested takes over.
         var pointer = Input.PointerPosition;
-        if (pointer != Position)
+        if (pointer != Position && pointer != tappedAt)
         {
             if (pointer != lastPointer)
             {

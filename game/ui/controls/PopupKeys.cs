@@ -35,7 +35,10 @@ public static class PopupKeys
         if (controller.Focused == null)
         {
             cursor.Targets = null;
-            if (Input.GetPadButtonDown(PadButton.A) || Input.GetKeyDown(Key.Enter))
+
+            // Enter taps only where the player can see the ring: a hidden cursor may rest on the store
+            // question's Buy.
+            if (Input.GetPadButtonDown(PadButton.A) || (Input.GetKeyDown(Key.Enter) && cursor.InUse))
             {
                 cursor.Press();
             }

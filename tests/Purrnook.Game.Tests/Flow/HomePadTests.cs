@@ -117,6 +117,38 @@ public sealed class HomePadTests : IDisposable
         Assert.Equal(coins, (double)Assets.MoneyValue.Value);
     }
 
+    // The store's question holds the keys: Enter taps only at a ring the player can see, so a hidden
+    // cursor left on its Buy confirms nothing; the pad's A first shows the ring, then taps.
+    [Fact]
+    public void NoKeyConfirmsAPurchaseUnderAHiddenCursorAndAShowsTheRingBeforeItTaps()
+    {
+        game.Launch();
+        game.Press(game.Home()!.SceneObject, HomePopup.ShopButton);
+        game.Until(() => Top is ShopPopup { IsInteractable: true }, "the shop");
+        var pack = Top!.SceneObject.FindAllInChildren<Dev.Scripts.Full_Ads.IAPPackage>().First(p => p.SceneObject.Name == "TailPack");
+        game.Press(pack.SceneObject, Dev.Scripts.Full_Ads.IAPPackage.BuyButton);
+        game.Until(StoreAsks, "the store's question");
+        var buy = EngineObject.FindAll<Canvas>().First(c => c.SceneObject.Name == "Sample Store").SceneObject
+            .FindAllInChildren<RectTransform>().First(r => r.SceneObject.Name == "buy");
+        var coins = (double)Assets.MoneyValue.Value;
+
+        Player.MoveCursor(PadDriver.Kind.Pad, buy.WorldRect.Center);
+        game.Engine.Runtime.Input.MovePointer(new System.Numerics.Vector2(5f, 5f));
+        game.Engine.Step(1, FlowGame.Frame);
+        Player.Push(Key.Enter);
+        game.Seconds(0.5f);
+        Assert.True(StoreAsks(), "Enter under a hidden cursor answered the store");
+        Assert.Equal(coins, (double)Assets.MoneyValue.Value);
+
+        // The first A only shows the hidden ring where it rests; the next one taps there.
+        Player.Push(PadButton.A);
+        game.Seconds(0.5f);
+        Assert.True(StoreAsks(), "A tapped at a hidden ring");
+        Player.Push(PadButton.A);
+        game.Until(() => !StoreAsks(), "the store to take the pad's answer");
+        game.Until(() => (double)Assets.MoneyValue.Value > coins, "the pack's coins");
+    }
+
     [Fact]
     public void StartOpensSettings()
     {

@@ -69,4 +69,32 @@ public sealed class SaveFailureTests : IDisposable
         GameData.Clear();
         Assert.Equal(saves, GameData.GameSessionCount);
     }
+
+    // A copy kept elsewhere (an older build's preference key) must never be ahead of the file.
+    [Fact]
+    public void AFollowUpRunsOnlyOnceTheFileHoldsTheValueAtTheScopesEndOrAfterAFailedSaveAtTheNextGoodOne()
+    {
+        var onDisk = new List<int>();
+        void Record() => onDisk.Add(new Tarnvel.DataStorage.DataStorage("data.dat").Get(GameData.GAME_SESSION_COUNT, 0));
+
+        using (GameData.DeferSaves())
+        {
+            GameData.GameSessionCount = 1;
+            GameData.SaveThen(Record);
+            Assert.Empty(onDisk);
+        }
+
+        Assert.Equal([1], onDisk);
+
+        disk.Full = true;
+        GameData.GameSessionCount = 2;
+        GameData.SaveThen(Record);
+        GameData.Save();
+        Assert.Equal([1], onDisk);
+
+        disk.Full = false;
+        GameData.Save();
+        GameData.Save();
+        Assert.Equal([1, 2], onDisk);
+    }
 }

@@ -22,6 +22,7 @@ public sealed class UnopenableFileTests : IDisposable
         MainPipe,
         MainDevice,
         BackupPipeMainMissing,
+        MainDamagedBackupDenied,
     }
 
     [Theory]
@@ -29,6 +30,7 @@ public sealed class UnopenableFileTests : IDisposable
     [InlineData(Blocker.MainPipe, "data.dat cannot be read (it is not a regular file)")]
     [InlineData(Blocker.MainDevice, "data.dat cannot be read (it is not a regular file)")]
     [InlineData(Blocker.BackupPipeMainMissing, "data.dat-bak cannot be read (it is not a regular file)")]
+    [InlineData(Blocker.MainDamagedBackupDenied, "data.dat-bak cannot be read (permission denied)")]
     public async Task TheStoreSaysWhyAndNeverReplacesTheFile(Blocker blocker, string unusable)
     {
         Directory.CreateDirectory(storage.DataFolder);
@@ -47,10 +49,19 @@ public sealed class UnopenableFileTests : IDisposable
             case Blocker.BackupPipeMainMissing:
                 HostileFiles.Make(Backup, HostileKind.Pipe);
                 break;
+            case Blocker.MainDamagedBackupDenied:
+                File.WriteAllBytes(Main, [0, 1, 0, 0, 0, 42]);
+                File.WriteAllBytes(Backup, saved);
+                break;
         }
 
         var before = storage.FilesInDataFolder;
-        var files = blocker == Blocker.MainDenied ? new DeniedReads(Main) : StorageFiles.Real;
+        var files = blocker switch
+        {
+            Blocker.MainDenied => new DeniedReads(Main),
+            Blocker.MainDamagedBackupDenied => new DeniedReads(Backup),
+            _ => StorageFiles.Real,
+        };
 
         // A pipe that were opened to be read would wait for a writer for ever.
         var store = await Task.Run(() => new DataStorage.DataStorage("data.dat", files)).WaitAsync(TimeSpan.FromSeconds(5));
@@ -59,9 +70,9 @@ public sealed class UnopenableFileTests : IDisposable
         store.Set("level", 1);
         Assert.Throws<IOException>(store.Save);
         Assert.Equal(before, storage.FilesInDataFolder);
-        if (blocker == Blocker.MainDenied)
+        if (blocker is Blocker.MainDenied or Blocker.MainDamagedBackupDenied)
         {
-            Assert.Equal(saved, File.ReadAllBytes(Main));
+            Assert.Equal(saved, File.ReadAllBytes(blocker == Blocker.MainDenied ? Main : Backup));
         }
 
         Assert.DoesNotContain(storage.Engine.Log.Errors, e => e.Contains("fresh game", StringComparison.Ordinal) || e.StartsWith("Recover", StringComparison.Ordinal));

@@ -2,6 +2,7 @@ using System.Collections;
 using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
 using Purrnook.Engine.Animation;
+using Purrnook.Engine.Tweening;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
 using Tarnvel.UI.Buttons;
@@ -29,6 +30,13 @@ public class GiftPopup : BasePopup
     // the claim button and its grey look, shown while the stars are not enough for a gift
     public RippleButton? claimPress;
     public GrayScaleButton? claimGrey;
+
+    // what a gift holds, shown popping out of the box at the claim: the coins, then one of each booster
+    public SceneObject[] rewardItems = [];
+
+    /// What one gift holds.
+    public const int GiftCoins = 100;
+    public const int GiftBoosters = 1;
 
     public static int StarNeed => starNeed;
 
@@ -87,19 +95,48 @@ public class GiftPopup : BasePopup
         using (Tarnvel.DataStorage.GameData.DeferSaves())
         {
             hub.StarReward.Value -= StarNeed;
-            hub.HintValue.Value += 1;
-            hub.FreezeValue.Value += 1;
-            hub.CompassValue.Value += 1;
-            hub.MoneyValue.Value += 100;
+            hub.HintValue.Value += GiftBoosters;
+            hub.FreezeValue.Value += GiftBoosters;
+            hub.CompassValue.Value += GiftBoosters;
+            hub.MoneyValue.Value += GiftCoins;
         }
 
-        hub.FlyCoinEvent.Raise(new FlyCoinData(new System.Numerics.Vector2(claimButton.Position.X, claimButton.Position.Y), null, 100));
+        // Only pictures from here: the coins fly to the counter, the boosters pop out of the box.
+        hub.FlyCoinEvent.Raise(new FlyCoinData(new System.Numerics.Vector2(claimButton.Position.X, claimButton.Position.Y), null, GiftCoins));
+        ShowReward();
         StartRoutine(RefreshAfterFlight());
+    }
+
+    /// Whether the gift's contents are on show after a claim.
+    public bool ShowsReward => rewardItems.Any(i => i.ActiveSelf);
+
+    // Each item pops up in turn; with reduced motion they simply appear.
+    private void ShowReward()
+    {
+        var still = Dev.Scripts.Prefs.PlayerComfort.ReducedMotion;
+        for (var i = 0; i < rewardItems.Length; i++)
+        {
+            var item = rewardItems[i].Transform;
+            rewardItems[i].SetActive(true);
+            if (still)
+            {
+                item.LocalScale = System.Numerics.Vector3.One;
+                continue;
+            }
+
+            item.LocalScale = new System.Numerics.Vector3(0.01f);
+            Tween.Scale(item, 1f, 0.35f).WithEase(Ease.OutBack).WithDelay(0.15f * i).Unscaled().BelongsTo(this);
+        }
     }
 
     private IEnumerator RefreshAfterFlight()
     {
         yield return Wait.Seconds(1.5f);
         UpdateUI();
+        yield return Wait.Seconds(1.5f);
+        foreach (var item in rewardItems)
+        {
+            item.SetActive(false);
+        }
     }
 }
