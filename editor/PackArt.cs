@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml;
 
 namespace Purrnook.Editor;
@@ -60,8 +61,18 @@ internal static class PackArt
         }
     }
 
-    private static bool HasSize(XmlReader reader) =>
-        reader.GetAttribute("viewBox") != null || (reader.GetAttribute("width") != null && reader.GetAttribute("height") != null);
+    // As a headless run reads a sprite's size: a viewBox with a positive width and height, else both
+    // lengths; art without one would have no shape to give its zone.
+    private static bool HasSize(XmlReader reader)
+    {
+        var box = reader.GetAttribute("viewBox")?.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        return (box is { Length: 4 } && Length(box[2]) && Length(box[3]))
+            || (Length(reader.GetAttribute("width")) && Length(reader.GetAttribute("height")));
+    }
+
+    private static bool Length(string? text) =>
+        float.TryParse(text?.Trim().Replace("px", "", StringComparison.Ordinal), NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+        && value > 0f && float.IsFinite(value);
 
     // Only references into the picture itself ("#gradient") are drawn; any other address would be
     // fetched, read from the player's disk, or is a script.

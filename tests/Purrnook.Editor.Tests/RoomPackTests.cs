@@ -60,6 +60,7 @@ public sealed class RoomPackTests : IDisposable
         { "svg fetching a file", "outside the picture" },
         { "svg with an event handler", "outside the picture" },
         { "not svg", "not an SVG picture" },
+        { "svg with no size", "no viewBox or size" },
         { "a thumbnail that is not a picture", "not a PNG" },
         { "a room that is not json", "room.json" },
         { "a room id that climbs", "is not a room name" },
@@ -174,6 +175,7 @@ public sealed class RoomPackTests : IDisposable
                 ReplaceText("art/lamp.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1" onload="alert(1)"/>""");
                 break;
             case "not svg": ReplaceText("art/lamp.svg", "<html><body>lamp</body></html>"); break;
+            case "svg with no size": ReplaceText("art/lamp.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 0 0" width="10"/>"""); break;
             case "a thumbnail that is not a picture": ReplaceText(RoomFolders.Thumbnail, "GIF89a"); break;
             case "a room that is not json": ReplaceText(RoomFolders.RoomFile, "{ \"id\": "); break;
             case "a room id that climbs": ReplaceText(RoomFolders.RoomFile, RoomText(Id).Replace($"\"{Id}\"", "\"../../x\"", StringComparison.Ordinal)); break;
