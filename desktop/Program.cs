@@ -269,7 +269,7 @@ public static class Program
             }
 
             var room = Dev.Scripts.GamePlay.Rooms.RoomJson.Parse<Dev.Scripts.GamePlay.Rooms.RoomFile>(text, out error);
-            var problems = room == null ? [] : Dev.Scripts.GamePlay.Rooms.RoomChecker.CheckRoom(room, path);
+            var problems = room == null ? [] : Dev.Scripts.GamePlay.Rooms.RoomChecker.CheckRoom(room, path, RoomFolders.OwnArtBeside(path));
             error ??= problems.FirstOrDefault();
             return problems.Count == 0 ? room : null;
         }

@@ -32,4 +32,12 @@ public static class RoomFolders
         artName.StartsWith(OwnArtPrefix, StringComparison.Ordinal) && IsRoomId(artName[OwnArtPrefix.Length..])
             ? artName[OwnArtPrefix.Length..] + ".svg"
             : null;
+
+    /// Whether an art name is one of the room's own pictures, present in the art folder beside
+    /// <paramref name="roomFile"/>: how a room played from its folder finds its art.
+    public static Func<string, bool> OwnArtBeside(string roomFile)
+    {
+        var art = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(roomFile))!, ArtFolder);
+        return name => OwnArtFile(name) is { } file && File.Exists(Path.Combine(art, file));
+    }
 }

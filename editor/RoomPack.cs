@@ -73,7 +73,9 @@ public static class RoomPack
     /// Checks the pack at <paramref name="packPath"/> and, when nothing is wrong, puts its room in the
     /// data folder. <paramref name="drawProblem"/> is the game's art reader's verdict on an SVG's bytes
     /// (null when it draws); the checks here that need no renderer run either way.
-    public static ImportResult Import(string packPath, string dataFolder, Func<byte[], string?>? drawProblem = null)
+    /// <paramref name="playProblem"/> is given the room file of an unpacked copy (its art beside it,
+    /// outside the data folder) once every other check has passed: null when the room can be won.
+    public static ImportResult Import(string packPath, string dataFolder, Func<byte[], string?>? drawProblem = null, Func<string, string?>? playProblem = null)
     {
         var read = BoundedFile.Read(packPath, MaxPackBytes);
         if (!read.IsRead)
@@ -99,7 +101,35 @@ public static class RoomPack
             return ImportResult.Refused($"a room called \"{room.Id}\" is already in {RoomFolders.RoomsFolder}/");
         }
 
+        if (playProblem != null && Trial(unpacked, room.Id, playProblem) is { } unwinnable)
+        {
+            return ImportResult.Refused(unwinnable);
+        }
+
         return Place(unpacked, folder);
+    }
+
+    private static string? Trial(Dictionary<string, byte[]> entries, string id, Func<string, string?> playProblem)
+    {
+        var scratch = Directory.CreateTempSubdirectory("purrnook-import-").FullName;
+        try
+        {
+            var room = Path.Combine(scratch, id);
+            foreach (var (name, bytes) in entries)
+            {
+                AtomicFile.Write(Path.Combine(room, name), bytes);
+            }
+
+            return playProblem(Path.Combine(room, RoomFolders.RoomFile));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"the room cannot be tried: {e.Message}";
+        }
+        finally
+        {
+            TryRemove(scratch);
+        }
     }
 
     private static RoomFile? CheckContent(Dictionary<string, byte[]> entries, Func<byte[], string?>? drawProblem, out string? problem)

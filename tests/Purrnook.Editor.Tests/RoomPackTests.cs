@@ -104,6 +104,31 @@ public sealed class RoomPackTests : IDisposable
         Assert.False(Directory.Exists(Path.Combine(root, "data")));
     }
 
+    // The trial plays the room from a copy outside the data folder, so its art must sit beside it there.
+    [Fact]
+    public void ARoomThePlayerCannotWinIsRefusedAfterATrialOfAnUnpackedCopy()
+    {
+        var file = Path.Combine(root, "shared" + RoomPack.Extension);
+        Directory.CreateDirectory(root);
+        File.WriteAllBytes(file, Zip(Good()));
+        var data = Path.Combine(root, "data");
+        string? tried = null;
+        var lampBeside = false;
+
+        var result = RoomPack.Import(file, data, playProblem: room =>
+        {
+            tried = room;
+            lampBeside = RoomFolders.OwnArtBeside(room)(RoomFolders.OwnArtPrefix + "lamp");
+            return "the built-in player cannot win the room in its play time";
+        });
+
+        Assert.Equal("the built-in player cannot win the room in its play time", result.Problem);
+        Assert.True(lampBeside);
+        Assert.False(tried!.StartsWith(data, StringComparison.Ordinal), tried);
+        Assert.False(File.Exists(tried), "the trial's copy is left behind");
+        Assert.False(Directory.Exists(data));
+    }
+
     // A copy of a shipped room under another id, one of its zones drawn with the room's own lamp.
     private static string RoomText(string id)
     {
