@@ -14,6 +14,7 @@ internal static class RoomPackReader
 
     private const int LinkMode = 0xA000;
     private const int FileTypeMask = 0xF000;
+    private const int WindowsReparsePoint = 0x400;
 
     /// The entries by name, or null and the one-line reason.
     public static Dictionary<string, byte[]>? Unpack(byte[] pack, out string? problem)
@@ -27,7 +28,8 @@ internal static class RoomPackReader
                 return null;
             }
 
-            var entries = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+            // Told apart by case only, two entries would be one file on the disks that ignore case.
+            var entries = new Dictionary<string, byte[]>(StringComparer.OrdinalIgnoreCase);
             long total = 0;
             foreach (var entry in zip.Entries)
             {
@@ -73,7 +75,7 @@ internal static class RoomPackReader
             problem = null;
             return entries;
         }
-        catch (InvalidDataException e)
+        catch (Exception e) when (e is InvalidDataException or NotSupportedException)
         {
             problem = $"the pack is not a readable zip: {e.Message}";
             return null;
@@ -109,9 +111,12 @@ internal static class RoomPackReader
         return known ? null : $"{name} is not a room file, its thumbnail or an SVG in {RoomFolders.ArtFolder}/";
     }
 
-    // Unix packers keep the file's mode in the high half of the external attributes.
+    // Unix packers keep the file's mode in the high half of the external attributes, Windows packers
+    // its attributes in the low half, where a link or junction is a reparse point.
     private static string? KindProblem(ZipArchiveEntry entry) =>
-        ((entry.ExternalAttributes >> 16) & FileTypeMask) == LinkMode ? $"{entry.FullName} is a link, not a file" : null;
+        ((entry.ExternalAttributes >> 16) & FileTypeMask) == LinkMode || (entry.ExternalAttributes & WindowsReparsePoint) != 0
+            ? $"{entry.FullName} is a link, not a file"
+            : null;
 
     private static string? SizeProblem(string name, long length, long compressed, long total)
     {

@@ -48,8 +48,10 @@ public sealed class RoomPackTests : IDisposable
         { "a drive letter", "absolute path" },
         { "a backslash", "backslash" },
         { "a link", "is a link" },
+        { "a Windows link", "is a link" },
         { "an entry no room has", "is not a room file" },
         { "an entry twice", "twice" },
+        { "an entry twice in another case", "twice" },
         { "too many entries", "more than the 64" },
         { "too many bytes", "more than 32 MB" },
         { "a bomb", "zip bomb" },
@@ -139,7 +141,7 @@ public sealed class RoomPackTests : IDisposable
         return RoomJson.Write(room);
     }
 
-    private static List<(string Entry, byte[] Bytes, int Mode)> Good() =>
+    private static List<(string Entry, byte[] Bytes, int Attributes)> Good() =>
     [
         (RoomFolders.RoomFile, Encoding.UTF8.GetBytes(RoomText(Id)), 0),
         ("art/lamp.svg", Encoding.UTF8.GetBytes(Lamp), 0),
@@ -149,7 +151,7 @@ public sealed class RoomPackTests : IDisposable
     private static byte[] Build(string pack)
     {
         var entries = Good();
-        void Add(string name, string text, int mode = 0) => entries.Add((name, Encoding.UTF8.GetBytes(text), mode));
+        void Add(string name, string text, int attributes = 0) => entries.Add((name, Encoding.UTF8.GetBytes(text), attributes));
         void Replace(string name, byte[] bytes) => entries[entries.FindIndex(e => e.Entry == name)] = (name, bytes, 0);
         void ReplaceText(string name, string text) => Replace(name, Encoding.UTF8.GetBytes(text));
         switch (pack)
@@ -159,9 +161,11 @@ public sealed class RoomPackTests : IDisposable
             case "an absolute path": Add("/tmp/evil.json", "{}"); break;
             case "a drive letter": Add("C:/evil.json", "{}"); break;
             case "a backslash": Add("art\\..\\..\\evil.json", "{}"); break;
-            case "a link": Add("art/shadow.svg", "/etc/passwd", mode: 0xA1FF); break;
+            case "a link": Add("art/shadow.svg", "/etc/passwd", attributes: 0xA1FF << 16); break;
+            case "a Windows link": Add("art/shadow.svg", "C:\\Windows", attributes: 0x400); break;
             case "an entry no room has": Add("run.sh", "#!/bin/sh"); break;
             case "an entry twice": Add("art/lamp.svg", Lamp); break;
+            case "an entry twice in another case": Add("art/LAMP.svg", Lamp); break;
             case "too many entries":
                 for (var i = 0; i < RoomPack.MaxEntries; i++)
                 {
@@ -217,17 +221,17 @@ public sealed class RoomPackTests : IDisposable
         return Zip(entries);
     }
 
-    private static byte[] Zip(List<(string Entry, byte[] Bytes, int Mode)> entries)
+    private static byte[] Zip(List<(string Entry, byte[] Bytes, int Attributes)> entries)
     {
         using var packed = new MemoryStream();
         using (var zip = new ZipArchive(packed, ZipArchiveMode.Create, leaveOpen: true))
         {
-            foreach (var (name, bytes, mode) in entries)
+            foreach (var (name, bytes, attributes) in entries)
             {
                 var entry = zip.CreateEntry(name, CompressionLevel.Fastest);
-                if (mode != 0)
+                if (attributes != 0)
                 {
-                    entry.ExternalAttributes = mode << 16;
+                    entry.ExternalAttributes = attributes;
                 }
 
                 using var stream = entry.Open();
