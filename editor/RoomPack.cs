@@ -140,6 +140,12 @@ public static class RoomPack
             return null;
         }
 
+        if (roomBytes.Length > RoomContentFolder.MaxFileBytes)
+        {
+            problem = $"{RoomFolders.RoomFile}: {BoundedFile.TooLarge(roomBytes.Length, RoomContentFolder.MaxFileBytes)}";
+            return null;
+        }
+
         foreach (var (name, bytes) in entries.Where(e => e.Key.StartsWith(RoomFolders.ArtFolder + "/", StringComparison.Ordinal)))
         {
             if ((PackArt.Problem(bytes) ?? drawProblem?.Invoke(bytes)) is { } refused)

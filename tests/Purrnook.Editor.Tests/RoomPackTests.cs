@@ -65,6 +65,7 @@ public sealed class RoomPackTests : IDisposable
         { "svg with no size", "no viewBox or size" },
         { "a thumbnail that is not a picture", "not a PNG" },
         { "a room that is not json", "room.json" },
+        { "a room file far too large", "room.json: it is" },
         { "a room id that climbs", "is not a room name" },
         { "a room the checker refuses", "room.json: zones" },
         { "own art the pack lacks", "\"own/lamp\" does not exist" },
@@ -207,6 +208,11 @@ public sealed class RoomPackTests : IDisposable
             case "svg with no size": ReplaceText("art/lamp.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 0 0" width="10"/>"""); break;
             case "a thumbnail that is not a picture": ReplaceText(RoomFolders.Thumbnail, "GIF89a"); break;
             case "a room that is not json": ReplaceText(RoomFolders.RoomFile, "{ \"id\": "); break;
+            case "a room file far too large":
+                // Whitespace in no pattern, so it squeezes like a real file rather than like a bomb.
+                var noise = new Random(3);
+                ReplaceText(RoomFolders.RoomFile, RoomText(Id) + new string([.. Enumerable.Range(0, 2 << 20).Select(_ => " \t\r\n"[noise.Next(4)])]));
+                break;
             case "a room id that climbs": ReplaceText(RoomFolders.RoomFile, RoomText(Id).Replace($"\"{Id}\"", "\"../../x\"", StringComparison.Ordinal)); break;
             case "a room the checker refuses":
                 var empty = RoomJson.Parse<RoomFile>(RoomText(Id), out _)!;
