@@ -226,6 +226,10 @@ public static class Program
         {
             var code = HeadlessHost.Run(runtime, options, BuildScene);
             Console.WriteLine($"autoplay: {game?.Won ?? 0} level(s) won, {game?.Lost ?? 0} lost");
+            if (game?.GaveUp(LevelRun.StalledSeconds) is { } stalled)
+            {
+                Console.WriteLine("autoplay: " + stalled);
+            }
             return code;
         }
 
