@@ -223,5 +223,7 @@ public sealed record ImportResult(string? Folder, string? Problem)
 {
     public static ImportResult Placed(string folder) => new(folder, null);
 
-    public static ImportResult Refused(string problem) => new(null, problem);
+    /// Reasons quoted from a parser may run over lines; a refusal is always one.
+    public static ImportResult Refused(string problem) =>
+        new(null, string.Join(' ', problem.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)));
 }

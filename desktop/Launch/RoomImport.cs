@@ -13,7 +13,7 @@ internal static class RoomImport
         var result = RoomPack.Import(pack, dataFolder, ArtLibrary.DrawProblem, Unwinnable);
         if (result.Problem != null)
         {
-            errors.WriteLine($"purrnook: cannot import {pack}: {result.Problem}.");
+            errors.WriteLine($"purrnook: cannot import {pack}: {result.Problem.TrimEnd('.')}.");
             return 1;
         }
 
