@@ -56,6 +56,12 @@ public static class RoomPack
         {
             foreach (var (entry, path) in files)
             {
+                // A link would pack whatever it points at, anywhere on the maker's disk.
+                if (new FileInfo(path).LinkTarget != null)
+                {
+                    return $"{entry} is a link, not a file of the room";
+                }
+
                 var read = BoundedFile.Read(path, MaxUnpackedBytes);
                 if (!read.IsRead)
                 {

@@ -40,6 +40,21 @@ public sealed class RoomPackTests : IDisposable
         Assert.Equal(Snapshot(folder), Snapshot(imported.Folder!));
     }
 
+    [Fact]
+    public void AnExportRefusesALinkInTheRoomsFolderAndWritesNoPack()
+    {
+        var maker = Path.Combine(root, "maker");
+        var folder = Path.Combine(maker, RoomFolders.RoomsFolder, Id);
+        Directory.CreateDirectory(Path.Combine(folder, RoomFolders.ArtFolder));
+        File.WriteAllText(Path.Combine(folder, RoomFolders.RoomFile), RoomText(Id));
+        File.WriteAllText(Path.Combine(root, "secret.txt"), "not for sharing");
+        File.CreateSymbolicLink(Path.Combine(folder, RoomFolders.ArtFolder, "lamp.svg"), Path.Combine(root, "secret.txt"));
+        var pack = Path.Combine(root, Id + RoomPack.Extension);
+
+        Assert.Equal("art/lamp.svg is a link, not a file of the room", RoomPack.Export(maker, Id, pack));
+        Assert.False(File.Exists(pack));
+    }
+
     public static TheoryData<string, string> HostilePacks => new()
     {
         { "an entry climbing out", "climbs out" },
