@@ -14,6 +14,10 @@ internal static class LevelRun
     /// Frames an autoplayed level may take before the run gives up: ten minutes at 60 frames a second.
     public const int AutoplayFrameLimit = 60 * 600;
 
+    /// Seconds without a level decided, a new popup or an ad closed after which an autoplayed run from
+    /// launch that ends is said to have given up, and on what.
+    public const float StalledSeconds = 60f;
+
     /// Prints one line per problem; 0 when there is none. Once the files are sound, the slow player
     /// tries every room of the table against its play time.
     public static int CheckLevels()

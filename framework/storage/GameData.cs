@@ -9,6 +9,7 @@ public static class GameData
     public const string LAST_ACTIVE_TIME_KEY = "LAST_ACTIVE_TIME";
     public const string GAME_SESSION_COUNT = "game_session_count";
     private static DataStorage? _storage;
+    private static string? openedIn;
     public const string MUSIC_KEY = "MUSIC";
     public const string SOUND_KEY = "SOUND";
     public const string VIBRATION_KEY = "VIBRATION";
@@ -19,7 +20,24 @@ public static class GameData
     private static bool savePending;
     private static readonly List<Action> afterWrite = [];
 
-    public static DataStorage Storage => _storage ??= new DataStorage("data.dat");
+    /// The store of the running game's data folder. A store opened for another folder (an earlier
+    /// runtime's, as tests start one after another) is forgotten unwritten, so nothing earned in one
+    /// folder shows up in another.
+    public static DataStorage Storage
+    {
+        get
+        {
+            var folder = DataStorage.GetPersistentDataPath();
+            if (_storage == null || openedIn != folder)
+            {
+                Clear();
+                openedIn = folder;
+                _storage = new DataStorage("data.dat");
+            }
+
+            return _storage;
+        }
+    }
 
     /// Why the last save failed; null while the file holds every value (or nothing was saved yet).
     public static string? SaveFailure { get; private set; }
@@ -65,7 +83,11 @@ public static class GameData
     }
 
     /// Opens the store over other file operations (a test's failing disk); the file is read again.
-    public static void Reopen(IStorageFiles files) => _storage = new DataStorage("data.dat", files);
+    public static void Reopen(IStorageFiles files)
+    {
+        openedIn = DataStorage.GetPersistentDataPath();
+        _storage = new DataStorage("data.dat", files);
+    }
 
     /// Forgets the store without writing; the next use opens the file again.
     public static void Clear()

@@ -7,7 +7,7 @@ namespace Purrnook.Desktop.Tests;
 /// comes to hang the start again, or a save to be left half-written.
 public sealed partial class FileAccessTests
 {
-    private static readonly string[] Layers = ["engine", "framework", "platform", "game", "desktop"];
+    private static readonly string[] Layers = ["engine", "framework", "platform", "game", "editor", "desktop"];
 
     // Each entry is where the helpers themselves meet the file system.
     private static readonly Dictionary<string, string> Allowed = new()

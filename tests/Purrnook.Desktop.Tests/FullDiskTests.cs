@@ -17,9 +17,10 @@ public sealed class FullDiskTests : IDisposable
 
     public void Dispose()
     {
-        if (mounted)
+        // A lazy unmount as the fallback: a mount left behind would outlive the test run.
+        if (mounted && Run("umount", disk).Code != 0)
         {
-            Run("umount", disk);
+            Run("umount", "-l", disk);
         }
 
         Directory.Delete(disk, recursive: true);

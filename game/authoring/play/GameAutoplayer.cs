@@ -23,6 +23,10 @@ public sealed class GameAutoplayer : Component
     private Vector2Step? press;
     private float quietUntil;
     private bool dailyVisited;
+    private BasePopup? lastPopup;
+    private float progressAt;
+    private float seenAt;
+    private string waiting = "the first scene";
 
     public int Won { get; private set; }
 
@@ -57,6 +61,14 @@ public sealed class GameAutoplayer : Component
 
     protected override void OnUpdate()
     {
+        seenAt = Time.UnscaledSinceStart;
+        var popup = CurrentPopup();
+        if (popup != lastPopup)
+        {
+            lastPopup = popup;
+            progressAt = seenAt;
+        }
+
         if (press != null || Time.UnscaledSinceStart < quietUntil)
         {
             return;
@@ -65,19 +77,22 @@ public sealed class GameAutoplayer : Component
         // Under a full-screen ad every tap is the ad's: close it as a person would, press nothing else.
         if (FullScreenAd.IsShowing)
         {
+            waiting = "a full-screen ad to offer its close button";
             if (FullScreenAd.CloseAt() is { } close)
             {
                 Pressed.Add("ad/close");
                 EngineLog.Debug("Autoplay: pressed ad/close.");
                 press = new Vector2Step(close, 0);
                 quietUntil = Time.UnscaledSinceStart + 0.5f;
+                progressAt = seenAt;
             }
 
             return;
         }
 
-        if (CurrentPopup() is { } popup)
+        if (popup != null)
         {
+            waiting = $"{popup.GetType().Name} to offer a button it presses";
             if (popup.IsInteractable && Pick(popup) is { } button)
             {
                 StandLevelPlayerDown();
@@ -85,17 +100,23 @@ public sealed class GameAutoplayer : Component
                 EngineLog.Debug($"Autoplay: pressed {Pressed[^1]}.");
                 press = new Vector2Step(((RectTransform)button.Transform).WorldRect.Center, 0);
                 quietUntil = Time.UnscaledSinceStart + 1.2f;
+                waiting = $"{popup.GetType().Name} to answer its {button.SceneObject.Name} button";
             }
 
             return;
         }
 
+        waiting = level.IsLive() ? level.Waiting : "the next scene";
         if (GameController.Instance is { IsWinLose: false, IsPlaying: true } && !level.IsLive())
         {
             level = LevelAutoplayer.Attach();
             level.Finished += Count;
         }
     }
+
+    /// What the player was waiting for at the end of a run that stopped getting anywhere (no level
+    /// decided, no new popup, no ad closed) for <paramref name="seconds"/> or more; null otherwise.
+    public string? GaveUp(float seconds) => seenAt - progressAt >= seconds ? $"gave up after {seenAt - progressAt:0} s waiting for {waiting}" : null;
 
     // A popup that opens while the level still runs (a newly unlocked booster) takes the finger: the
     // level player's gestures come later in the frame and would tap the box through it forever.
@@ -110,6 +131,7 @@ public sealed class GameAutoplayer : Component
 
     private void Count(Authoring.Play.AutoplayResult result)
     {
+        progressAt = Time.UnscaledSinceStart;
         if (result.Won)
         {
             Won++;

@@ -88,6 +88,24 @@ public sealed class DailyPopupTests : IDisposable
     }
 
     [Fact]
+    public void AClaimTheDataFileRefusesPaysNothingFliesNothingAndLeavesTheRungOffered()
+    {
+        var disk = new FullDisk { Full = true };
+        Tarnvel.DataStorage.GameData.Reopen(disk);
+        var flights = new Flights();
+        var popup = Open();
+        hub.FlyCoinEvent.AddListener(flights);
+
+        popup.rewardButtons[0].OnClick.Invoke();
+
+        Assert.Equal(0, (double)hub.MoneyValue.Value);
+        Assert.Equal(0, popup.data.currentStep);
+        Assert.True(popup.rewardButtons[0].SceneObject.ActiveSelf, "the rung is still offered");
+        Assert.Equal(0, flights.Count);
+        hub.FlyCoinEvent.RemoveListener(flights);
+    }
+
+    [Fact]
     public void ARecordWrittenInLocalTicksOnlyIsReadAsLocalTimeOfTheCurrentZone()
     {
         Preferences.SetString(DailyPopup.DataKey, $"{{\"currentStep\":3,\"lastClaimTimeTicks\":{now.AddHours(-2).Ticks}}}");
@@ -151,5 +169,12 @@ public sealed class DailyPopupTests : IDisposable
         var child = new SceneObject(name);
         child.Transform.SetParent(parent.Transform);
         return child;
+    }
+
+    private sealed class Flights : IEventListener<FlyCoinData>
+    {
+        public int Count { get; private set; }
+
+        public void OnEventRaised(FlyCoinData data) => Count++;
     }
 }

@@ -84,6 +84,27 @@ public sealed class RoomFileTests : IDisposable
         }
     }
 
+    // A chapter's last room is its finale, not a cliff: the time it adds over the room before it is no
+    // more than the step before that.
+    [Fact]
+    public void NoChapterEndsWithABiggerStepInPlayTimeThanTheOneBeforeIt()
+    {
+        var table = RoomJson.Parse<LevelTableFile>(File.ReadAllText(Path.Combine(ShippedContent.Root, "levels", "levels.json")), out _)!;
+        var firsts = table.Chapters.Select(c => c.First).Append(table.Levels.Count + 1).ToList();
+
+        for (var c = 0; c + 1 < firsts.Count; c++)
+        {
+            var times = table.Levels.Where(r => r.Number >= firsts[c] && r.Number < firsts[c + 1]).Select(r => r.PlayTime).ToList();
+            if (times.Count < 3)
+            {
+                continue;
+            }
+
+            var (last, before) = (times[^1] - times[^2], times[^2] - times[^3]);
+            Assert.True(last <= before, $"chapter from level {firsts[c]}: its last room adds {last} s, the one before {before} s");
+        }
+    }
+
     private static float ArtAspect(string art)
     {
         var svg = File.ReadAllText(Path.Combine(ShippedContent.Root, "art", art + ".svg"));
