@@ -12,7 +12,7 @@ public static class Tween
     // Transforms.
 
     public static PropertyTween<Vector3> Move(Transform transform, Vector3 to, float duration) =>
-        Add(new PropertyTween<Vector3>(() => transform.Position, v => transform.Position = v, to, duration, ValueMaths.Vector3, transform));
+        Motion(new PropertyTween<Vector3>(() => transform.Position, v => transform.Position = v, to, duration, ValueMaths.Vector3, transform));
 
     public static PropertyTween<float> MoveX(Transform transform, float to, float duration) =>
         Axis(transform, to, duration, static t => t.Position.X, static (t, v) => t.Position = t.Position with { X = v });
@@ -24,7 +24,7 @@ public static class Tween
         Axis(transform, to, duration, static t => t.Position.Z, static (t, v) => t.Position = t.Position with { Z = v });
 
     public static PropertyTween<Vector3> MoveLocal(Transform transform, Vector3 to, float duration) =>
-        Add(new PropertyTween<Vector3>(() => transform.LocalPosition, v => transform.LocalPosition = v, to, duration, ValueMaths.Vector3, transform));
+        Motion(new PropertyTween<Vector3>(() => transform.LocalPosition, v => transform.LocalPosition = v, to, duration, ValueMaths.Vector3, transform));
 
     public static PropertyTween<float> MoveLocalX(Transform transform, float to, float duration) =>
         Axis(transform, to, duration, static t => t.LocalPosition.X, static (t, v) => t.LocalPosition = t.LocalPosition with { X = v });
@@ -36,27 +36,27 @@ public static class Tween
         Axis(transform, to, duration, static t => t.LocalPosition.Z, static (t, v) => t.LocalPosition = t.LocalPosition with { Z = v });
 
     public static PropertyTween<Vector3> Scale(Transform transform, Vector3 to, float duration) =>
-        Add(new PropertyTween<Vector3>(() => transform.LocalScale, v => transform.LocalScale = v, to, duration, ValueMaths.Vector3, transform));
+        Motion(new PropertyTween<Vector3>(() => transform.LocalScale, v => transform.LocalScale = v, to, duration, ValueMaths.Vector3, transform));
 
     public static PropertyTween<Vector3> Scale(Transform transform, float to, float duration) => Scale(transform, new Vector3(to), duration);
 
     /// Local rotation to Euler angles in degrees, the short way round on each axis.
     public static PropertyTween<Vector3> RotateLocal(Transform transform, Vector3 toEuler, float duration) =>
-        Add(new PropertyTween<Vector3>(() => transform.LocalEulerAngles, v => transform.LocalRotation = EulerAngles.ToQuaternion(v), toEuler, duration, ValueMaths.Euler, transform));
+        Motion(new PropertyTween<Vector3>(() => transform.LocalEulerAngles, v => transform.LocalRotation = EulerAngles.ToQuaternion(v), toEuler, duration, ValueMaths.Euler, transform));
 
     public static PropertyTween<Vector3> Rotate(Transform transform, Vector3 toEuler, float duration) =>
-        Add(new PropertyTween<Vector3>(() => transform.WorldEulerAngles, v => transform.Rotation = EulerAngles.ToQuaternion(v), toEuler, duration, ValueMaths.Euler, transform));
+        Motion(new PropertyTween<Vector3>(() => transform.WorldEulerAngles, v => transform.Rotation = EulerAngles.ToQuaternion(v), toEuler, duration, ValueMaths.Euler, transform));
 
     // Rectangles, fades and colours.
 
     public static PropertyTween<Vector2> Anchor(IAnchoredPositionTarget rect, Vector2 to, float duration) =>
-        Add(new PropertyTween<Vector2>(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v, to, duration, ValueMaths.Vector2, rect as EngineObject));
+        Motion(new PropertyTween<Vector2>(() => rect.AnchoredPosition, v => rect.AnchoredPosition = v, to, duration, ValueMaths.Vector2, rect as EngineObject));
 
     public static PropertyTween<float> AnchorX(IAnchoredPositionTarget rect, float to, float duration) =>
-        Add(new PropertyTween<float>(() => rect.AnchoredPosition.X, v => rect.AnchoredPosition = rect.AnchoredPosition with { X = v }, to, duration, ValueMaths.Float, rect as EngineObject));
+        Motion(new PropertyTween<float>(() => rect.AnchoredPosition.X, v => rect.AnchoredPosition = rect.AnchoredPosition with { X = v }, to, duration, ValueMaths.Float, rect as EngineObject));
 
     public static PropertyTween<float> AnchorY(IAnchoredPositionTarget rect, float to, float duration) =>
-        Add(new PropertyTween<float>(() => rect.AnchoredPosition.Y, v => rect.AnchoredPosition = rect.AnchoredPosition with { Y = v }, to, duration, ValueMaths.Float, rect as EngineObject));
+        Motion(new PropertyTween<float>(() => rect.AnchoredPosition.Y, v => rect.AnchoredPosition = rect.AnchoredPosition with { Y = v }, to, duration, ValueMaths.Float, rect as EngineObject));
 
     public static PropertyTween<float> Fade(IAlphaTarget target, float to, float duration) =>
         Add(new PropertyTween<float>(() => target.Alpha, v => target.Alpha = v, to, duration, ValueMaths.Float, target as EngineObject));
@@ -106,7 +106,24 @@ public static class Tween
     /// Advances the tweens on the manual clock; nothing else moves them.
     public static void UpdateManual(float delta, float unscaledDelta) => Runner.UpdateManual(delta, unscaledDelta);
 
+    /// Reduced motion for every tween of the current runtime, asked once per tween update: while
+    /// <paramref name="reduced"/> answers true, a tween that moves, scales or turns something (or slides a
+    /// rectangle) shows its end at once, delay and all, and one that loops forever holds its start and
+    /// stops. Fades, tints and plain values keep their time, so what the game waits on still ends as it
+    /// would have.
+    public static void ReduceMotionWhen(Func<bool> reduced) => Runner.ReducedMotion = reduced;
+
+    /// Whether motion tweens of the current runtime skip to their end just now.
+    public static bool IsMotionReduced => Runner.IsMotionReduced;
+
     private static TweenRunner Runner => Runtime.Require().Tweens;
+
+    private static PropertyTween<T> Motion<T>(PropertyTween<T> tween)
+        where T : struct
+    {
+        tween.IsMotion = true;
+        return Add(tween);
+    }
 
     private static TTween Add<TTween>(TTween tween)
         where TTween : Tweener
@@ -116,5 +133,5 @@ public static class Tween
     }
 
     private static PropertyTween<float> Axis(Transform transform, float to, float duration, Func<Transform, float> read, Action<Transform, float> write) =>
-        Add(new PropertyTween<float>(() => read(transform), v => write(transform, v), to, duration, ValueMaths.Float, transform));
+        Motion(new PropertyTween<float>(() => read(transform), v => write(transform, v), to, duration, ValueMaths.Float, transform));
 }

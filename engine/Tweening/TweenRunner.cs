@@ -27,6 +27,11 @@ internal sealed class TweenRunner
         }
     }
 
+    /// The game's answer to "is motion reduced?"; null, as in the engine's own scenes, means never.
+    public Func<bool>? ReducedMotion { get; set; }
+
+    public bool IsMotionReduced => ReducedMotion?.Invoke() == true;
+
     public void Add(Tweener tween) => pending.Add(tween);
 
     /// The engine's tween stage: scaled tweens by the scaled delta, unscaled ones by the real delta.
@@ -89,6 +94,7 @@ internal sealed class TweenRunner
 
         var count = active.Count;
         var anyEnded = false;
+        var reduced = count > 0 && IsMotionReduced;
         for (var i = 0; i < count; i++)
         {
             var tween = active[i];
@@ -99,7 +105,11 @@ internal sealed class TweenRunner
             }
 
             var isManual = tween.Clock == TweenClock.Manual;
-            if (isManual == manual)
+            if (isManual == manual && reduced && tween.IsMotion)
+            {
+                tween.SkipMotion();
+            }
+            else if (isManual == manual)
             {
                 tween.Advance(tween.Clock == TweenClock.Unscaled ? unscaledDelta : delta);
             }

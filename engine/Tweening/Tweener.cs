@@ -24,6 +24,9 @@ public abstract class Tweener : IWaitCondition
     internal TweenCallback? KillCallback;
     internal bool InSequence;
 
+    // Moves, scales or turns something: under reduced motion it skips to its end.
+    internal bool IsMotion;
+
     // Double, so endless tweens keep their period over hours of play.
     private double elapsed;
     private bool isPlaying = true;
@@ -162,6 +165,38 @@ public abstract class Tweener : IWaitCondition
 
         ApplyAt(position);
         TweenCallback.Run(StepCallback, this, "update");
+    }
+
+    /// Reduced motion: shows the end at once (with the completion callback), ignoring the delay; a tween
+    /// that loops forever has no end, so it holds its start value and stops.
+    internal void SkipMotion()
+    {
+        if (!IsActive || !isPlaying)
+        {
+            return;
+        }
+
+        if (IsGone)
+        {
+            End();
+            return;
+        }
+
+        EnsureStarted();
+        if (!IsActive)
+        {
+            return;
+        }
+
+        if (Loops < 0)
+        {
+            ApplyPhase(0f);
+            End();
+            return;
+        }
+
+        ApplyFinal();
+        Finish();
     }
 
     /// Places a tween that belongs to a sequence at <paramref name="position"/> of its own time (delay excluded).

@@ -61,6 +61,9 @@ public sealed class GameAssets
 
         // What the editor would have refused to save: an asset left unwired is named here, once, at start.
         Registry.CheckAll();
+
+        // The tweening asks the player's comfort setting itself: a motion needs no check of its own.
+        Purrnook.Engine.Tweening.Tween.ReduceMotionWhen(() => ReducedMotion.Value);
     }
 
     /// The set of the running game, made on first use.

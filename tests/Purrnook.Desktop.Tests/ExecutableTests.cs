@@ -100,6 +100,7 @@ public sealed class ExecutableTests : IDisposable
         Assert.Matches(@"^level 3: gave up after 20 frames, waiting for [a-z]", stdout.Split('\n').Last(l => l.Length > 0));
     }
 
+    [Trait("Category", "Slow")]
     [Fact]
     public void ALongAutoplayedRunStaysQuietOnTheTerminalAndVerboseAddsTheDebugLines()
     {
@@ -252,6 +253,7 @@ public sealed class ExecutableTests : IDisposable
         Assert.StartsWith(expectedLine, lines[0]);
     }
 
+    [Trait("Category", "Slow")]
     [SkippableFact]
     public void WindowDrawsTheShowcaseUnderAVirtualDisplay()
     {
@@ -326,6 +328,7 @@ public sealed class ExecutableTests : IDisposable
         }
     }
 
+    [Trait("Category", "Slow")]
     [SkippableFact]
     public void AWindowOnADisplayWithoutVsyncDrawsAtTheCappedRate()
     {

@@ -20,6 +20,7 @@ public sealed class RoomArtTests : IDisposable
 
     public void Dispose() => engine.Dispose();
 
+    [Trait("Category", "Slow")]
     [Fact]
     public void EveryRoomFileIsPlainSvgThatRasterisesToItsViewBox()
     {

@@ -119,8 +119,10 @@ public class FlyCoinTarget : BaseMono
             text.Value = "+" + amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
-        // Held where it shows for the same time when it must not rise.
-        Tween.MoveLocal(label.Transform, start + new Vector3(0f, still ? 60f : 200f, 0f), 1.2f).WithEase(Ease.OutQuad).BelongsTo(this)
+        // Held where it shows when it must not rise. How long it shows is timed apart from the rise:
+        // reduced motion ends a rise at once, and the number must still be read.
+        Tween.MoveLocal(label.Transform, start + new Vector3(0f, still ? 60f : 200f, 0f), 1.2f).WithEase(Ease.OutQuad).BelongsTo(this);
+        Tween.Value(0f, 1f, 1.2f, static _ => { }).BelongsTo(this)
             .OnComplete(() =>
             {
                 flyCoins.Remove(label);

@@ -64,10 +64,7 @@ public static class BootScene
         var canvas = Ui.Canvas("Splash", 700);
         Ui.Panel(canvas.Transform, "Backdrop", UiPlace.Fill, color: Cream).FillsWindow = true;
         var logo = Ui.Image(canvas.Transform, "Logo", UiPlace.At(AnchorPreset.Center, 0, 240, 560, 513), "home/logo");
-        if (!Dev.Scripts.Prefs.PlayerComfort.ReducedMotion)
-        {
-            Tween.Scale(logo.Transform, new Vector3(1.04f, 0.97f, 1f), 0.9f).WithEase(Ease.InOutSine).Forever(LoopMode.Yoyo);
-        }
+        Tween.Scale(logo.Transform, new Vector3(1.04f, 0.97f, 1f), 0.9f).WithEase(Ease.InOutSine).Forever(LoopMode.Yoyo);
         PopupParts.Say(canvas.Transform, "Title", UiPlace.At(AnchorPreset.Center, 0, -100, 800, 130), "loading.title", 110);
         PopupParts.Say(canvas.Transform, "Tagline", UiPlace.At(AnchorPreset.Center, 0, -210, 860, 80), "loading.tagline", Body).Color = SoftInk;
 

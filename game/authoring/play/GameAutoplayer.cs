@@ -13,12 +13,11 @@ namespace Purrnook.Authoring.Play;
 /// Plays the whole game from launch as a player would: each level through the level player, then the
 /// popup that follows through a real press on its button (claim, open, done, retry), and from the home
 /// screen the play button. It lives across scene loads and counts the levels it won and lost.
-public sealed class GameAutoplayer : Component
+public sealed class GameAutoplayer : PointerPlayer
 {
     // The buttons a player going on with the game presses, most wanted first.
     private static readonly string[] Choices = [WinPopup.ClaimButton, UnlockRewardPopup.OpenButton, UnlockItemPopup.DoneButton, LosePopup.ReplayButton, TimeUpPopup.GiveUpButton, ItemPopup.FreeButton, BasePopup.CloseButton, HomePopup.PlayButton];
 
-    private Runtime runtime = null!;
     private LevelAutoplayer? level;
     private Vector2Step? press;
     private float quietUntil;
@@ -43,20 +42,6 @@ public sealed class GameAutoplayer : Component
         var player = holder.Add<GameAutoplayer>();
         player.dailyVisited = !claimsDaily;
         return player;
-    }
-
-    protected override void OnFirstFrame()
-    {
-        runtime = Runtime.Current!;
-        runtime.Hooks.Input += Feed;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (runtime != null)
-        {
-            runtime.Hooks.Input -= Feed;
-        }
     }
 
     protected override void OnUpdate()
@@ -181,14 +166,14 @@ public sealed class GameAutoplayer : Component
     }
 
     // A press is three frames down and one up at the same point, so the button sees a tap.
-    private void Feed()
+    protected override void Feed()
     {
         if (press is not { } step)
         {
             return;
         }
 
-        runtime.Input.SetPointer(step.Point, step.Frame < 3);
+        Runtime.Input.SetPointer(step.Point, step.Frame < 3);
         press = step.Frame < 3 ? step with { Frame = step.Frame + 1 } : null;
     }
 

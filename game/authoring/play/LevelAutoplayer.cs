@@ -13,7 +13,7 @@ namespace Purrnook.Authoring.Play;
 /// the same pointer a mouse drives, sliding the view sideways first when the item or its spot lies
 /// beyond the screen's edge. It runs after the window's input each frame, so it wins over the real
 /// mouse while it plays.
-public sealed class LevelAutoplayer : Component
+public sealed class LevelAutoplayer : PointerPlayer
 {
     // How far inside the screen's edge the player keeps what it is about to touch, in world units.
     private const float EdgeMargin = 0.6f;
@@ -21,7 +21,6 @@ public sealed class LevelAutoplayer : Component
     // Steps that start or end a gesture carry a line for the log, so what was heard or seen can be
     // matched to the moment it was caused (the sound checks rely on these lines).
     private readonly Queue<(Vector2 Point, bool Down, string? Moment)> gestures = new();
-    private Runtime runtime = null!;
     private float startedAt = -1f;
     private float decidedAt = -1f;
     private int taps;
@@ -50,20 +49,6 @@ public sealed class LevelAutoplayer : Component
 
     /// Puts a player into the running scene.
     public static LevelAutoplayer Attach() => new SceneObject("Autoplayer").Add<LevelAutoplayer>();
-
-    protected override void OnFirstFrame()
-    {
-        runtime = Runtime.Current!;
-        runtime.Hooks.Input += Feed;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (runtime != null)
-        {
-            runtime.Hooks.Input -= Feed;
-        }
-    }
 
     protected override void OnUpdate()
     {
@@ -238,7 +223,7 @@ public sealed class LevelAutoplayer : Component
         for (var y = 0.3f; y < 0.9f; y += 0.05f)
         {
             var at = new Vector2(x, Screen.Height * y);
-            if (Physics2D.OverlapPoint(camera.ScreenToWorld(at)) == null && !SwipeCameraMovement.IsOverItem(at) && runtime.Ui.CountHits(at) == 0)
+            if (Physics2D.OverlapPoint(camera.ScreenToWorld(at)) == null && !SwipeCameraMovement.IsOverItem(at) && Runtime.Ui.CountHits(at) == 0)
             {
                 return at;
             }
@@ -300,11 +285,11 @@ public sealed class LevelAutoplayer : Component
         gestures.Enqueue((to, false, item != null ? $"Autoplay: dropped {item}." : null));
     }
 
-    private void Feed()
+    protected override void Feed()
     {
         if (gestures.TryDequeue(out var step))
         {
-            runtime.Input.SetPointer(step.Point, step.Down);
+            Runtime.Input.SetPointer(step.Point, step.Down);
             if (step.Moment != null)
             {
                 EngineLog.Debug(step.Moment);

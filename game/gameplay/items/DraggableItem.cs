@@ -171,11 +171,6 @@ public class DraggableItem : Component, IColliderPointerHandler
         }
 
         restingAt = Transform.Position;
-        if (Dev.Scripts.Prefs.PlayerComfort.ReducedMotion)
-        {
-            return;
-        }
-
         Tween.Move(Transform, Transform.Position - new Vector3(0, Bob, 0), 1f).WithEase(Ease.InOutSine).Forever(LoopMode.Yoyo);
     }
 

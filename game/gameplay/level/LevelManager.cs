@@ -96,19 +96,13 @@ public class LevelManager : MonoSingleton<LevelManager>
         camZoomIn.SceneObject.SetActive(false);
         if (camZoomOut.Transform.Parent is { } rig)
         {
-            // Reduced motion: the view cuts to the whole room instead of drifting there. No zoom follows
-            // a win, so the camera is left cutting.
-            if (Dev.Scripts.Prefs.PlayerComfort.ReducedMotion)
+            Tween.MoveLocal(rig, Vector3.Zero, 1f);
+
+            // Reduced motion: the view cuts to the whole room instead of drifting there. The camera's
+            // blend is not a tween, so it is cut here; no zoom follows a win, so it is left cutting.
+            if (Tween.IsMotionReduced && EngineObject.FindFirst<CameraBrain>() is { } brain)
             {
-                rig.LocalPosition = Vector3.Zero;
-                if (EngineObject.FindFirst<CameraBrain>() is { } brain)
-                {
-                    brain.BlendTime = 0f;
-                }
-            }
-            else
-            {
-                Tween.MoveLocal(rig, Vector3.Zero, 1f);
+                brain.BlendTime = 0f;
             }
         }
     }

@@ -63,11 +63,7 @@ public class CoinCounter : Component
         gain.Alpha = 1f;
         gain.Rect.AnchoredPosition = gainHome;
         gain.SceneObject.SetActive(true);
-        // With reduced motion the amount fades where it appeared.
-        if (!Dev.Scripts.Prefs.PlayerComfort.ReducedMotion)
-        {
-            Tween.AnchorY(gain.Rect, gainHome.Y + GainRise, GainSeconds).WithEase(Ease.OutQuad).Unscaled();
-        }
+        Tween.AnchorY(gain.Rect, gainHome.Y + GainRise, GainSeconds).WithEase(Ease.OutQuad).Unscaled();
 
         Tween.Fade(gain, 0f, GainSeconds).WithEase(Ease.InQuad).Unscaled()
             .OnComplete(gain, static g => g.SceneObject.SetActive(false));

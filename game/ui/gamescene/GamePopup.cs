@@ -170,15 +170,8 @@ public class GamePopup : BasePopup
         lastWarned = rTime;
         var face = textCoundown.Transform;
         Tween.KillTarget(face);
-        if (Dev.Scripts.Prefs.PlayerComfort.ReducedMotion)
-        {
-            face.LocalScale = System.Numerics.Vector3.One;
-        }
-        else
-        {
-            face.LocalScale = new System.Numerics.Vector3(PulseScale);
-            Tween.Scale(face, 1f, 0.45f).WithEase(Ease.OutQuad);
-        }
+        face.LocalScale = new System.Numerics.Vector3(PulseScale);
+        Tween.Scale(face, 1f, 0.45f).WithEase(Ease.OutQuad);
 
         SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.CountdownTick);
     }

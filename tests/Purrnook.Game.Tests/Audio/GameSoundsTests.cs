@@ -78,6 +78,7 @@ public sealed class GameSoundsTests
         }
     }
 
+    [Trait("Category", "Slow")]
     [Fact]
     public void EverySoundRendersTheSameSamplesEachTime()
     {

@@ -9,6 +9,7 @@ namespace Purrnook.Game.Tests.Level;
 /// drags) keeps more than half the clock and so three stars, and a slow one (3 s per item, unhurried
 /// drags) still wins with three tenths of the clock to spare, so someone a little slower than it
 /// wins too. A room that grows, or a play time that shrinks, fails here first.
+[Trait("Category", "Slow")]
 public sealed class PlayTimeTests(ITestOutputHelper output)
 {
     // Every level as it ships, and the two levels whose earlier layout the "LevelNew" switch brings back.

@@ -113,17 +113,10 @@ public class GiftPopup : BasePopup
     // Each item pops up in turn; with reduced motion they simply appear.
     private void ShowReward()
     {
-        var still = Dev.Scripts.Prefs.PlayerComfort.ReducedMotion;
         for (var i = 0; i < rewardItems.Length; i++)
         {
             var item = rewardItems[i].Transform;
             rewardItems[i].SetActive(true);
-            if (still)
-            {
-                item.LocalScale = System.Numerics.Vector3.One;
-                continue;
-            }
-
             item.LocalScale = new System.Numerics.Vector3(0.01f);
             Tween.Scale(item, 1f, 0.35f).WithEase(Ease.OutBack).WithDelay(0.15f * i).Unscaled().BelongsTo(this);
         }
