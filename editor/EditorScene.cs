@@ -14,12 +14,13 @@ public static class EditorScene
     public const string Name = "Editor";
 
     /// Every text of the editor's own in each language, for the font atlases.
-    public static IEnumerable<string> Texts => Languages.All.SelectMany(language => TextKeys.Select(key => Strings.In(language, key, 0, 0, 0, 0)));
+    public static IEnumerable<string> Texts => Languages.All.SelectMany(language => TextKeys.Concat(EditorText.Keys).Select(key => Strings.In(language, key, 0, 0, 0, 0)));
 
     private static readonly string[] TextKeys =
     [
         "editor.art", "editor.changed_on_disk", "editor.help", "editor.no_problems", "editor.not_parsing", "editor.reloaded",
-        "editor.saved", "editor.saved_with_problems", "editor.paces", "editor.pacing",
+        "editor.saved", "editor.saved_with_problems", "editor.paces", "editor.pacing", "editor.hints", "editor.problems",
+        "editor.refuse.nest_where", "editor.refuse.fix_first",
     ];
 
     public static SceneDefinition Definition(RoomDocument document) => new(Name, () => Build(document));

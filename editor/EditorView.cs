@@ -43,11 +43,18 @@ public sealed class EditorView : Component
 
     public string? PickedArt => ArtNames.Count == 0 ? null : ArtNames[artIndex % ArtNames.Count];
 
+    /// The preference that remembers the maker hid the first-run hint strip.
+    public const string HintsHiddenKey = "editor.hints_hidden";
+
+    /// True while the strip of first things to try shows: from the first run until F1 hides it (F1
+    /// brings it back).
+    public bool HintsShown { get; private set; } = true;
+
     /// Applies an edit as the keys and mouse do: refused edits only set the status line.
     public void Edit(RoomEdit edit)
     {
         var refusal = Document.Apply(edit);
-        Status = refusal ?? "";
+        Status = refusal == null ? "" : EditorText.ShowRefusal(refusal, Document.Room);
         dirty = true;
     }
 
@@ -56,6 +63,8 @@ public sealed class EditorView : Component
         Selection = piece;
         dirty = true;
     }
+
+    protected override void OnCreated() => HintsShown = Preferences.GetInt(HintsHiddenKey) == 0;
 
     protected override void OnDestroyed() => Watch?.Dispose();
 
@@ -99,6 +108,14 @@ public sealed class EditorView : Component
             }
 
             return;
+        }
+
+        if (Input.GetKeyDown(Key.F1))
+        {
+            HintsShown = !HintsShown;
+            Preferences.SetInt(HintsHiddenKey, HintsShown ? 0 : 1);
+            Preferences.Save();
+            dirty = true;
         }
 
         if (Input.GetKeyDown(Key.P))
@@ -189,7 +206,8 @@ public sealed class EditorView : Component
             ZoneKeys(selected.Zone);
         }
 
-        if (Input.ScrollDelta != 0f && Height(selected) is { } height)
+        // Over the panel the wheel scrolls the problem list; only over the room does it resize.
+        if (Input.ScrollDelta != 0f && !Purrnook.Engine.InputEvents.EventSystem.IsPointerOverUI() && Height(selected) is { } height)
         {
             Edit(new ResizeEdit(selected, MathF.Max(0.01f, MathF.Round(height * (1f + (WheelStep * Input.ScrollDelta)), 2))));
         }
@@ -206,7 +224,7 @@ public sealed class EditorView : Component
             var parent = EditorLayout.NestTarget(Document.Room, pieces, zone);
             if (parent == null)
             {
-                Status = $"zone \"{zone}\": put it over the zone it should go under first";
+                Status = Strings.Format("editor.refuse.nest_where", zone);
                 dirty = true;
             }
             else

@@ -80,7 +80,7 @@ public sealed class EditorSceneTests : IDisposable
         Click(At("candle"));
         Press(Key.N);
 
-        Assert.Contains("put it over the zone", view.Status);
+        Assert.Contains("put it over the item", view.Status);
         Assert.False(document.CanUndo);
     }
 
@@ -100,6 +100,37 @@ public sealed class EditorSceneTests : IDisposable
 
         Assert.Equal(Piece.ZoneNamed("plant"), view.Selection);
     }
+
+    [Fact]
+    public void EveryProblemIsListedByItsItemAndTheWheelOverTheListScrollsItWithoutResizing()
+    {
+        var zones = RoomTree.AllZones(document.Room).Take(VisibleRowsAndMore).Select(z => z.Name).ToList();
+        for (var i = 0; i < zones.Count; i++)
+        {
+            document.Apply(new TypeEdit(zones[i], 40 + i));
+        }
+
+        Click(At("duck"));
+        var height = RoomTree.FindZone(document.Room, "duck")!.Height;
+        var panel = view.Panel;
+
+        Assert.Equal(document.Problems.Count, panel.ShownProblems.Count);
+        Assert.True(panel.ShownProblems.Count > EditorPanel.VisibleProblemRows);
+        Assert.All(zones, zone => Assert.Contains(panel.ShownProblems, line => line.StartsWith(zone + " ·", StringComparison.Ordinal)));
+        Assert.DoesNotContain(panel.ShownProblems, line => line.Contains("zones[", StringComparison.Ordinal));
+
+        var rows = panel.ProblemScroll!.Content;
+        var before = rows.AnchoredPosition;
+        engine.Runtime.Input.SetPointer(((Purrnook.Engine.UI.RectTransform)panel.ProblemScroll.Transform).WorldRect.Center, false);
+        engine.Step(1);
+        engine.Runtime.Input.AddScroll(-3f);
+        engine.Step(30);
+
+        Assert.NotEqual(before, panel.ProblemScroll.Content.AnchoredPosition);
+        Assert.Equal(height, RoomTree.FindZone(document.Room, "duck")!.Height);
+    }
+
+    private const int VisibleRowsAndMore = EditorPanel.VisibleProblemRows + 3;
 
     [Fact]
     public void ControlSSavesOnlyTheChangeAndAChangeOnDiskAsksBeforeReloading()
