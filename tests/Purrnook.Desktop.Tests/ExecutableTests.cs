@@ -144,6 +144,21 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Theory]
+    [InlineData("-1", "there is no level -1")]
+    [InlineData("0", "there is no level 0")]
+    [InlineData("bathroom", "neither a level number nor a room file")]
+    public void ABadEditValueSaysSoInOneLineAndFails(string value, string reason)
+    {
+        var (code, stdout, stderr) = Run(["--edit", value, "--headless", "--data-dir", folder]);
+
+        Assert.Equal(1, code);
+        var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"purrnook: cannot edit {value}: ", line);
+        Assert.Contains(reason, line);
+        Assert.DoesNotContain("   at ", stderr + stdout);
+    }
+
+    [Theory]
     [InlineData("--no-such-option")]
     [InlineData("--size", "huge")]
     [InlineData("--days-ahead", "2147483647")]

@@ -187,6 +187,9 @@ public sealed class EditorSceneTests : IDisposable
     [Theory]
     [InlineData("3", "content/levels/03-bathroom.json", null)]
     [InlineData("999", null, "there is no level 999")]
+    [InlineData("-1", null, "there is no level -1 in the level table (it has 1 to")]
+    [InlineData("0", null, "there is no level 0")]
+    [InlineData("bathroom", null, "it is neither a level number nor a room file")]
     [InlineData("/no/such/folder/room.json", null, "there is no folder")]
     public void EditFindsALevelsCommittedRoomFileOrSaysWhyNot(string argument, string? endsWith, string? error)
     {
