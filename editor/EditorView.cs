@@ -8,7 +8,7 @@ using Purrnook.Engine.Services;
 
 namespace Purrnook.Editor;
 
-/// The editor's behaviour: the mouse selects, drags and (with the wheel) resizes; keys change the
+/// The editor's behaviour: the mouse selects, drags and (with the wheel or a corner handle) resizes; keys change the
 /// drawing order, the type, the nesting, add and delete, undo, redo and save; the view and the panel
 /// are rebuilt after every change, and the room file's changes on disk are offered for reload.
 public sealed class EditorView : Component
@@ -19,6 +19,7 @@ public sealed class EditorView : Component
     private List<EditorLayout.Placed> pieces = [];
     private Vector2? dragFrom;
     private Vector2 dragTotal;
+    private (Vector2 From, Vector2 Centre, float Height)? resizing;
     private bool dirty = true;
     private int artIndex;
     private PaceTrial? trial;
@@ -246,6 +247,20 @@ public sealed class EditorView : Component
         }
 
         var point = World(finger.ScreenPosition);
+        if (finger.Down && Selection is { } chosen && EditorDrawing.Bounds(Document.Room, pieces, chosen) is { } frame
+            && EditorDrawing.OnHandle(frame, point) && Height(chosen) is { } startHeight)
+        {
+            resizing = (point, frame.Center, startHeight);
+            dragFrom = null;
+            return;
+        }
+
+        if (resizing is { } resize)
+        {
+            Resize(resize, point, finger.Up);
+            return;
+        }
+
         if (finger.Down)
         {
             Select(EditorLayout.Hit(Document.Room, pieces, point));
@@ -268,6 +283,35 @@ public sealed class EditorView : Component
                 {
                     Edit(new MoveEdit(moved, MathF.Round(dragTotal.X, 2), MathF.Round(dragTotal.Y, 2)));
                 }
+            }
+        }
+    }
+
+    // A handle scales the piece about its centre by how much nearer or farther from it the pointer is
+    // than where the drag began; like a move, the room changes once, on release.
+    private void Resize((Vector2 From, Vector2 Centre, float Height) resize, Vector2 point, bool released)
+    {
+        var start = Vector2.Distance(resize.From, resize.Centre);
+        var factor = start < 0.01f ? 1f : Vector2.Distance(point, resize.Centre) / start;
+        var name = Selection?.ToString();
+        foreach (var child in world?.Transform.Children ?? [])
+        {
+            if (child.SceneObject.Name == name)
+            {
+                child.LocalScale = new Vector3(factor, factor, 1f);
+            }
+        }
+
+        if (released)
+        {
+            resizing = null;
+            if (Selection is { } selected && MathF.Abs(factor - 1f) > 0.005f)
+            {
+                Edit(new ResizeEdit(selected, MathF.Max(0.01f, RoomTree.Snap(resize.Height * factor))));
+            }
+            else
+            {
+                dirty = true;
             }
         }
     }

@@ -74,6 +74,27 @@ public sealed class EditorSceneTests : IDisposable
         Assert.Null(view.Selection);
     }
 
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(0.5f)]
+    public void DraggingACornerHandleResizesAboutTheCentreAsOneUndoStep(float factor)
+    {
+        Click(At("duck"));
+        var height = RoomTree.FindZone(document.Room, "duck")!.Height;
+        var pieces = EditorLayout.Pieces(document.Room, (art, h) => Sprites.Get(art, h).Size);
+        var frame = EditorDrawing.Bounds(document.Room, pieces, Piece.ZoneNamed("duck"))!.Value;
+        var corner = new Vector2(frame.Max.X, frame.Min.Y);
+
+        Drag(corner, frame.Center + ((corner - frame.Center) * factor));
+
+        var duck = RoomTree.FindZone(document.Room, "duck")!;
+        Assert.Equal(height * factor, duck.Height, 1);
+        Assert.Equal(frame.Center.X, duck.X, 2);
+        Press(Key.Z, Key.LeftControl);
+        Assert.Equal(height, RoomTree.FindZone(document.Room, "duck")!.Height);
+        Assert.False(document.CanUndo);
+    }
+
     [Fact]
     public void AnImpossibleEditShowsItsLineAndTheRoomStays()
     {
