@@ -203,6 +203,12 @@ public sealed class EditorSceneTests : IDisposable
         Press(Key.F2);
         Wait(() => EngineObject.FindFirst<EditorView>() != null, frames: 600);
         Assert.True(EngineObject.FindFirst<EditorView>()!.Document.CanUndo);
+
+        // The move made before the play test is undone after it, on the editor that came back.
+        Press(Key.Z, Key.LeftControl);
+        engine.Step(2);
+        Assert.Equal(-1.95f, RoomTree.FindZone(document.Room, "duck")!.Y, 3);
+        Assert.Equal(-1.95f, EngineObject.FindAll<SpriteRenderer>().First(r => r.SceneObject.Name == "zone \"duck\"").Transform.Position.Y, 1);
     }
 
     [Theory]
