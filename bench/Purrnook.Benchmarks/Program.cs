@@ -34,6 +34,12 @@ if (args.Length > 0 && args[0] == "--soak")
     return Purrnook.Benchmarks.WholeGameSoak.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 60_000);
 }
 
+// `--frame-bytes [FRAMES]` counts what a steady frame allocates at home, in a level and while dragging (default 600).
+if (args.Length > 0 && args[0] == "--frame-bytes")
+{
+    return Purrnook.Benchmarks.FrameBytesRun.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 600);
+}
+
 // Pick benchmarks with --filter, e.g. `--filter *FrameBenchmark*`; with no arguments a menu asks.
 BenchmarkSwitcher.FromAssembly(typeof(Purrnook.Benchmarks.FrameBenchmark).Assembly).Run(args);
 return 0;

@@ -12,8 +12,11 @@ using EngineTexture = Purrnook.Engine.Rendering.Texture;
 
 // The game scene with 30 items out (room art, zones, box, HUD) drawn through the engine each frame, and
 // the same sprites, interface quads and texts drawn by raylib alone from a snapshot of that frame;
-// prints the time per frame of each and their ratio. No vsync.
-const int Frames = 1200;
+// prints the time per frame of each and their ratio. No vsync. The two are timed in alternating
+// blocks and the ratio is the median of the blocks' ratios, so a machine whose load changes while it
+// runs still compares like with like.
+const int Blocks = 12;
+const int BlockFrames = 100;
 const int Width = 540;
 const int Height = 960;
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -25,43 +28,55 @@ var cache = Directory.CreateTempSubdirectory("purrnook-gamedraw-").FullName;
 var fonts = new FontLibrary(_ => ["Level 12 coins 1250 0123456789 :"]);
 TextMetrics.Measurer = fonts;
 var renderer = new RaylibRenderer(fonts) { PlayArea = new RectangleF(0, 0, Width, Height) };
-using var bench = new GameSceneBench(draws: false, runtime =>
-{
-    runtime.Renderer = renderer;
-    runtime.Sprites = new DesktopSpriteSource(new ArtLibrary(Path.Combine(runtime.Content, "art"), cache));
-});
+// The scene is built with a renderer that uploads nothing: the window's renderer lets a texture's
+// pixels go once it is on the GPU, and raylib's copies are made from those pixels, so the snapshot
+// is taken before the engine draws anything. Otherwise raylib would draw one white pixel stretched
+// over every quad, a cheaper picture than the game's.
+using var bench = new GameSceneBench(draws: true, runtime =>
+    runtime.Sprites = new DesktopSpriteSource(new ArtLibrary(Path.Combine(runtime.Content, "art"), cache)));
 var runtime = bench.Runtime;
+var snapshot = Snapshot.Take(runtime.Frame, fonts);
+runtime.Renderer = renderer;
 
-var engineTime = Time(() => runtime.Step(1f / 60f));
+var engine = new List<double>();
+var raw = new List<double>();
+Time(() => runtime.Step(1f / 60f));
+Time(snapshot.Draw);
+for (var block = 0; block < Blocks; block++)
+{
+    engine.Add(Time(() => runtime.Step(1f / 60f)));
+    raw.Add(Time(snapshot.Draw));
+}
+
 var renderOnly = Time(() => renderer.Render(runtime.Frame));
 runtime.Renderer = null;
 var updateOnly = Time(() => runtime.Step(1f / 60f));
 runtime.Renderer = renderer;
 Console.WriteLine($"render only {renderOnly * 1000:0.000} ms, update only {updateOnly * 1000:0.000} ms");
-var snapshot = Snapshot.Take(runtime.Frame, fonts);
-var rawTime = Time(snapshot.Draw);
-Console.WriteLine($"game scene, {snapshot.Quads} quads and {snapshot.Texts} texts: engine {engineTime * 1000:0.000} ms/frame, " +
-    $"raylib alone {rawTime * 1000:0.000} ms/frame, ratio {engineTime / rawTime:0.00}");
+var ratios = engine.Zip(raw, static (e, r) => e / r).Order().ToList();
+Console.WriteLine($"game scene, {snapshot.Quads} quads ({snapshot.Blank} textures without pixels) and {snapshot.Texts} texts: engine {Median(engine) * 1000:0.000} ms/frame, " +
+    $"raylib alone {Median(raw) * 1000:0.000} ms/frame, ratio {Median(ratios):0.00} (blocks {ratios[0]:0.00}-{ratios[^1]:0.00})");
 snapshot.Dispose();
 renderer.Dispose();
 fonts.Dispose();
 Raylib.CloseWindow();
 Directory.Delete(cache, recursive: true);
 
+static double Median(List<double> values)
+{
+    var sorted = values.Order().ToList();
+    return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[(sorted.Count / 2) - 1] + sorted[sorted.Count / 2]) / 2;
+}
+
 static double Time(Action draw)
 {
-    for (var i = 0; i < 120; i++)
-    {
-        Frame(draw);
-    }
-
     var watch = Stopwatch.StartNew();
-    for (var i = 0; i < Frames; i++)
+    for (var i = 0; i < BlockFrames; i++)
     {
         Frame(draw);
     }
 
-    return watch.Elapsed.TotalSeconds / Frames;
+    return watch.Elapsed.TotalSeconds / BlockFrames;
 }
 
 static void Frame(Action draw)
@@ -83,6 +98,9 @@ internal sealed unsafe class Snapshot : IDisposable
     public int Quads => quads.Count;
 
     public int Texts => texts.Count;
+
+    /// Textures that had no pixels to copy and are drawn as white, as the engine draws them.
+    public int Blank { get; private set; }
 
     public static Snapshot Take(RenderFrame frame, FontLibrary fonts)
     {
@@ -178,6 +196,7 @@ internal sealed unsafe class Snapshot : IDisposable
             return known;
         }
 
+        Blank += texture.Pixels == null ? 1 : 0;
         var pixels = texture.Pixels ?? EngineTexture.White.Pixels!;
         var (w, h) = texture.Pixels == null ? (1, 1) : (texture.Width, texture.Height);
         Texture2D made;

@@ -161,9 +161,13 @@ internal sealed unsafe class RaylibRenderer(FontLibrary fonts) : IRenderBackend,
         var bottom = MathF.Min(item.V0.Position.Y, item.V3.Position.Y);
         var top = MathF.Max(item.V1.Position.Y, item.V2.Position.Y);
         var width = right - left;
-        var lines = fonts.Lines(item.Text, item.Font, item.FontSize, item.Wrap ? width : float.PositiveInfinity);
+        // Most texts are one line that fits: drawn as they are, without a trip through the line
+        // breaker and its cache, so a text that changes every frame (a countdown) costs no strings.
+        var single = !item.Text.Contains('\n') && (!item.Wrap || fonts.LineWidth(item.Text, item.Font, item.FontSize) <= width);
+        var lines = single ? null : fonts.Lines(item.Text, item.Font, item.FontSize, item.Wrap ? width : float.PositiveInfinity);
+        var count = lines?.Count ?? 1;
         var lineHeight = item.FontSize * TextMetrics.LineHeight * item.LineSpacing;
-        var block = lines.Count * lineHeight;
+        var block = count * lineHeight;
         var column = (int)item.Alignment % 3;
         var row = (int)item.Alignment / 3;
         var firstTop = row switch
@@ -173,9 +177,9 @@ internal sealed unsafe class RaylibRenderer(FontLibrary fonts) : IRenderBackend,
             _ => bottom + block,
         };
         var color = ToRaylib(item.Color);
-        for (var i = 0; i < lines.Count; i++)
+        for (var i = 0; i < count; i++)
         {
-            var line = lines[i];
+            var line = lines?[i] ?? item.Text;
             var lineWidth = fonts.LineWidth(line, item.Font, item.FontSize);
             var x = column switch
             {

@@ -35,6 +35,7 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
     private readonly SystemFallback? system;
     private readonly Func<string, IEnumerable<string>> textsOf;
     private readonly Dictionary<string, Language> languages = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Language> requestedLanguages = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Text, string Font, float Size, float Width), List<string>> layouts = [];
     private readonly List<(int Codepoint, FontFace Face)> missing = [];
 
@@ -173,24 +174,34 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
         }
 
         languages.Clear();
+        requestedLanguages.Clear();
     }
 
     private Language LanguageFor(string font)
     {
         // Most texts name no font: they speak the interface language, so a change of language changes their font too.
-        var name = bundle.ChainName(font == Text.LanguageFont ? Runtime.Current?.Strings.Language ?? FontBundle.FallbackLanguage : font);
-        if (!languages.TryGetValue(name, out var language))
+        var requested = font == Text.LanguageFont ? Runtime.Current?.Strings.Language ?? FontBundle.FallbackLanguage : font;
+        // Every line drawn and measured asks, so a name the bundle lists under another is resolved
+        // once, not split into parts again each frame.
+        if (!requestedLanguages.TryGetValue(requested, out var language))
         {
-            var chain = bundle.Chain(name);
-            if (chain.Count == 0)
-            {
-                EngineLog.Warning($"No bundled font covers '{name}'; its texts are drawn with installed fonts.");
-            }
-
-            language = languages[name] = new Language(name, new GlyphChain(chain, system), () => textsOf(name));
+            var name = bundle.ChainName(requested);
+            language = requestedLanguages[requested] = languages.TryGetValue(name, out var known) ? known : AddLanguage(name);
         }
 
         return language;
+    }
+
+    // Apart from the lookups: the lambda's captured name would otherwise be allocated on every call.
+    private Language AddLanguage(string name)
+    {
+        var chain = bundle.Chain(name);
+        if (chain.Count == 0)
+        {
+            EngineLog.Warning($"No bundled font covers '{name}'; its texts are drawn with installed fonts.");
+        }
+
+        return languages[name] = new Language(name, new GlyphChain(chain, system), () => textsOf(name));
     }
 
     // Characters the installed fonts were asked for have their answer: widths change, so layouts go.

@@ -192,7 +192,8 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
             DebugLines.Expire(Time.UnscaledSinceStart);
             frame++;
             allocations.Sample(frame);
-            if (renderer!.Drew)
+            // Asked first, so a frame without a capture waiting makes no saver delegate.
+            if (renderer!.Drew && captures.HasPending)
             {
                 captures.Serve((path, region) => Screenshot.Save(path, region, renderer.PlayArea));
             }

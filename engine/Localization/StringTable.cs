@@ -33,7 +33,7 @@ public sealed class StringTable
             throw read.Outcome == FileReadOutcome.Missing ? new FileNotFoundException("the file does not exist", path) : new InvalidDataException(read.Problem);
         }
 
-        var parsed = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(read.Bytes) ?? throw new InvalidDataException("the file holds null");
+        var parsed = JsonSerializer.Deserialize(read.Bytes, EngineFilesJson.Default.DictionaryStringJsonElement) ?? throw new InvalidDataException("the file holds null");
         var texts = new Dictionary<string, string>(parsed.Count, StringComparer.Ordinal);
         foreach (var (key, value) in parsed)
         {

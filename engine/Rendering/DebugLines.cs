@@ -17,7 +17,22 @@ public static class DebugLines
     }
 
     /// Drops lines whose time is up; a host calls it once per drawn frame, after drawing.
-    public static void Expire(double now) => Lines.RemoveAll(line => line.Gizmo || line.Until <= now);
+    public static void Expire(double now)
+    {
+        // Compacted in place: a lambda here would capture the time and allocate every frame.
+        var lines = Lines;
+        var kept = 0;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            if (!line.Gizmo && line.Until > now)
+            {
+                lines[kept++] = line;
+            }
+        }
+
+        lines.RemoveRange(kept, lines.Count - kept);
+    }
 
     public static void Clear() => Lines.Clear();
 }

@@ -17,8 +17,6 @@ public sealed class PreferenceStore
     /// past it is not saved, so the reader and the writer agree.
     public const long MaxFileBytes = 1 << 20;
 
-    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
-
     private readonly string path;
     private readonly WriteOutage outage = new("The preferences", isSave: true);
     private Snapshot? data;
@@ -89,7 +87,7 @@ public sealed class PreferenceStore
     {
         try
         {
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(Data, JsonOptions);
+            var bytes = JsonSerializer.SerializeToUtf8Bytes(Data, EngineFilesJson.Default.Snapshot);
             if (bytes.Length > MaxFileBytes)
             {
                 outage.Failed($"Could not save preferences to {path}: they take {bytes.Length} bytes, more than the {MaxFileBytes} a start reads back; the previous file is kept.");
@@ -157,7 +155,7 @@ public sealed class PreferenceStore
 
         try
         {
-            var loaded = JsonSerializer.Deserialize<Snapshot>(read.Bytes);
+            var loaded = JsonSerializer.Deserialize(read.Bytes, EngineFilesJson.Default.Snapshot);
             if (loaded is { Ints: not null, Floats: not null, Strings: not null })
             {
                 return loaded;
@@ -173,7 +171,7 @@ public sealed class PreferenceStore
         return null;
     }
 
-    private sealed class Snapshot
+    internal sealed class Snapshot
     {
         public Dictionary<string, int> Ints { get; set; } = [];
 

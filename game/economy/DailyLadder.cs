@@ -25,8 +25,6 @@ public sealed class DailyLadder
     public static readonly int[] RewardAmounts = [100, 200, 300, 400, 500];
     public static readonly bool[] IsRewardAd = [false, true, true, true, true];
 
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
-
     private DailyLadder(DailyRewardData record) => Record = record;
 
     public DailyRewardData Record { get; private set; }
@@ -108,7 +106,7 @@ public sealed class DailyLadder
 
         try
         {
-            var parsed = JsonSerializer.Deserialize<DailyRewardData>(text, Json);
+            var parsed = JsonSerializer.Deserialize(text, Dev.Scripts.Files.DailyRecordJson.Default.DailyRewardData);
             if (parsed is { currentStep: >= 0 and <= 5, lastClaimTimeTicks: >= 0, lastClaimUtcTicks: >= 0 })
             {
                 return parsed;
@@ -123,7 +121,7 @@ public sealed class DailyLadder
     }
 
     /// Writes the record to the data file (its preference key follows once the file holds it).
-    public void Write() => EarnedValues.DailyRecord = JsonSerializer.Serialize(Record, Json);
+    public void Write() => EarnedValues.DailyRecord = JsonSerializer.Serialize(Record, Dev.Scripts.Files.DailyRecordJson.Default.DailyRewardData);
 
     private void ForgetFarFutureClaim()
     {

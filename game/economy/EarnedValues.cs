@@ -62,8 +62,26 @@ public static class EarnedValues
 
     private static string Child(int level) => level.ToString(CultureInfo.InvariantCulture);
 
-    private static bool Flag(string key, bool fallback) =>
-        Store.Storage.ContainsKey(key) ? Store.Get(key, fallback) : UtilGame.GetDataBool(key, fallback, None);
+    // The home screen reads the removed-ads flag every frame: the earlier build's preference key is
+    // composed once per flag and app, so a steady frame builds no strings.
+    private static readonly Dictionary<string, (string Identifier, string Key)> FlagKeys = [];
+
+    private static bool Flag(string key, bool fallback)
+    {
+        if (Store.Storage.ContainsKey(key))
+        {
+            return Store.Get(key, fallback);
+        }
+
+        var identifier = App.Identifier;
+        if (!FlagKeys.TryGetValue(key, out var composed) || composed.Identifier != identifier)
+        {
+            composed = (identifier, UtilGame.ComposeKey(key, None));
+            FlagKeys[key] = composed;
+        }
+
+        return Preferences.HasKey(composed.Key) ? Preferences.GetInt(composed.Key) != 0 : fallback;
+    }
 
     private static void SetFlag(string key, bool value)
     {

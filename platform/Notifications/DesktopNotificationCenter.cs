@@ -14,7 +14,6 @@ public sealed class DesktopNotificationCenter : INotificationCenter
 
     /// The game keeps one reminder, one channel and a few ids: a few kilobytes at most.
     public const long MaxFileBytes = 256 * 1024;
-    private static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
 
     private readonly string stateFile;
     private readonly INotificationPresenter presenter;
@@ -145,7 +144,7 @@ public sealed class DesktopNotificationCenter : INotificationCenter
         {
             try
             {
-                return (JsonSerializer.Deserialize<NotificationState>(read.Bytes) ?? new()).Repaired();
+                return (JsonSerializer.Deserialize(read.Bytes, NotificationStateJson.Default.NotificationState) ?? new()).Repaired();
             }
             catch (JsonException e)
             {
@@ -167,7 +166,7 @@ public sealed class DesktopNotificationCenter : INotificationCenter
     // A full disk fails every save alike: said once, until a save gets through again.
     private void Save()
     {
-        if (AtomicFile.TryWrite(stateFile, JsonSerializer.SerializeToUtf8Bytes(state, Format), out var problem, stateFile + "-tmp"))
+        if (AtomicFile.TryWrite(stateFile, JsonSerializer.SerializeToUtf8Bytes(state, NotificationStateJson.Default.NotificationState), out var problem, stateFile + "-tmp"))
         {
             saveFailing = false;
         }

@@ -179,7 +179,7 @@ public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, 
         {
             try
             {
-                return (JsonSerializer.Deserialize<List<Receipt?>>(read.Bytes) ?? [])
+                return (JsonSerializer.Deserialize(read.Bytes, ReceiptsJson.Default.ListReceipt) ?? [])
                     .OfType<Receipt>()
                     .Where(r => r is { ProductId: not null, TransactionId: not null })
                     .ToList();
@@ -207,7 +207,7 @@ public sealed class DesktopStore(StoreCatalogue catalogue, string receiptsFile, 
 
     private static bool WriteList(string file, List<Receipt> receipts)
     {
-        if (AtomicFile.TryWrite(file, JsonSerializer.SerializeToUtf8Bytes(receipts), out var problem, file + "-tmp"))
+        if (AtomicFile.TryWrite(file, JsonSerializer.SerializeToUtf8Bytes(receipts, ReceiptsJson.Default.ListReceipt), out var problem, file + "-tmp"))
         {
             return true;
         }

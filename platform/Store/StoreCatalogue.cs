@@ -34,7 +34,7 @@ public sealed class StoreCatalogue
                 throw new IOException(read.Problem ?? "the file does not exist");
             }
 
-            var parsed = JsonSerializer.Deserialize<CatalogueFile>(read.Bytes, new JsonSerializerOptions { PropertyNameCaseInsensitive = true });
+            var parsed = JsonSerializer.Deserialize(read.Bytes, CatalogueJson.Default.CatalogueFile);
             if (parsed?.Prices is { Count: > 0 } found && !string.IsNullOrWhiteSpace(parsed.Currency))
             {
                 return new StoreCatalogue(parsed.Currency, found);
@@ -63,7 +63,7 @@ public sealed class StoreCatalogue
         return new ProductMetadata(price, Currency == "USD" ? "$" + text : text, Currency, title);
     }
 
-    private sealed class CatalogueFile
+    internal sealed class CatalogueFile
     {
         public string Currency { get; set; } = "";
 

@@ -44,7 +44,7 @@ public sealed class AdsSettings
             return new AdsSettings();
         }
 
-        var settings = Json.FromJson<AdsSettings>(text);
+        var settings = Json.FromJson(text, Dev.Scripts.Files.RecordsJson.Default.AdsSettings);
         if (settings == null)
         {
             EngineLog.Error($"Ad settings in {path} are not valid JSON; ads are switched off.");

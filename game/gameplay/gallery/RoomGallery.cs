@@ -43,7 +43,7 @@ public sealed class RoomGallery(string dataFolder)
         {
             try
             {
-                return (JsonSerializer.Deserialize<List<GalleryEntry?>>(read.Bytes) ?? [])
+                return (JsonSerializer.Deserialize(read.Bytes, Dev.Scripts.Files.GalleryJson.Default.ListGalleryEntry) ?? [])
                     .OfType<GalleryEntry>()
                     .Where(e => IsRoomName(e.Room) && e.Stars is >= 0 and <= 3 && e.Seconds >= 0)
                     .GroupBy(e => e.Room)
@@ -178,7 +178,7 @@ public sealed class RoomGallery(string dataFolder)
     private bool Write(List<GalleryEntry> entries)
     {
         var ordered = entries.OrderBy(e => e.Room, StringComparer.Ordinal).ToList();
-        if (AtomicFile.TryWrite(IndexPath, JsonSerializer.SerializeToUtf8Bytes(ordered), out var problem))
+        if (AtomicFile.TryWrite(IndexPath, JsonSerializer.SerializeToUtf8Bytes(ordered, Dev.Scripts.Files.GalleryJson.Default.ListGalleryEntry), out var problem))
         {
             IndexOutage.Worked();
             return true;

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using Dev.Scripts.Files;
 
 namespace Dev.Scripts.GamePlay.Rooms;
 
@@ -13,6 +15,9 @@ public static class RoomJson
         AllowTrailingCommas = true,
         WriteIndented = true,
         DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull,
+        // The room types' code made at build time (with these same options); another type falls back
+        // to reflection.
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(RoomFilesJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     /// The parsed file, or null with the reason (the parser's message, with its line and column).

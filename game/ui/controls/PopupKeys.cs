@@ -46,11 +46,19 @@ public static class PopupKeys
             return;
         }
 
-        cursor.Targets = () => extraTargets == null ? Targets(top) : Targets(top).Concat(extraTargets(top));
-        var keys = new KeyContext(top, cursor);
-        foreach (var binding in KeyBindings.In(scene))
+        // Handed anew only when the popup on top changes, and the rows walked without a query, so a
+        // frame in which no key goes down allocates nothing.
+        if (cursor.Targets?.Target is not TargetsOf current || current.Top != top || current.Extra != extraTargets)
         {
-            if (binding.Act != null && binding.Pressed() && binding.Act(keys))
+            cursor.Targets = new TargetsOf(top, extraTargets).List;
+        }
+
+        KeyContext? keys = null;
+        var bindings = KeyBindings.All;
+        for (var i = 0; i < bindings.Count; i++)
+        {
+            var binding = bindings[i];
+            if ((binding.Scene & scene) != 0 && binding.Act != null && binding.Pressed() && binding.Act(keys ??= new KeyContext(top, cursor)))
             {
                 return;
             }
@@ -86,6 +94,15 @@ public static class PopupKeys
         }
 
         return hidden;
+    }
+
+    private sealed class TargetsOf(BasePopup top, Func<BasePopup, IEnumerable<Vector2>>? extra)
+    {
+        public BasePopup Top => top;
+
+        public Func<BasePopup, IEnumerable<Vector2>>? Extra => extra;
+
+        public IEnumerable<Vector2> List() => extra == null ? Targets(top) : Targets(top).Concat(extra(top));
     }
 
     /// Page Up and Page Down scroll the popup's list, if it has one.
