@@ -16,7 +16,7 @@ public static class EditorDrawing
     public static readonly Color SelectionColour = Color.FromHex("#E0309A");
 
     /// Half the side of a resize handle at a selection's corner, in world units.
-    public const float HandleHalf = 0.16f;
+    public const float HandleHalf = 0.09f;
 
     private const float Line = 0.05f;
     private const int FrameOrder = 5000;
