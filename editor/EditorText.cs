@@ -55,7 +55,7 @@ public static partial class EditorText
     /// Every key this class can show, for the string tables' checks and the font atlases.
     public static IEnumerable<string> Keys =>
         CheckerMessages.Concat(Refusals).Select(m => m.Key)
-            .Concat(["editor.piece.box", "editor.piece.overview", "editor.piece.closeup", "editor.piece.pan", "editor.piece.picture", "editor.piece.room"]);
+            .Concat(["editor.piece.box", "editor.piece.overview", "editor.piece.closeup", "editor.piece.pan", "editor.piece.picture"]);
 
     /// The checker's message (the part after the field) as a key, or null when no pattern knows it.
     public static Message? CheckerMessage(string message) => Find(CheckerMessages, message, room: null);
