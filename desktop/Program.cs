@@ -68,6 +68,11 @@ public static class Program
 
         // Everything that would stop a run is found here, before a window or a file is touched.
         var folders = DataFolders.Resolve(GameStart.App, Environment.GetEnvironmentVariable, options.DataDirectory);
+        if (options.Import != null)
+        {
+            return RoomImport.Run(options.Import, folders.Data, Console.Out, Console.Error);
+        }
+
         var refusal = (options.Screenshot == null ? null : Screenshot.Prepare(options.Screenshot))
             ?? NativeLibraries.Missing(window: !options.Headless)
             ?? (options.Headless ? null : DisplayProbe.Problem(Environment.GetEnvironmentVariable))
@@ -268,7 +273,7 @@ public static class Program
             }
 
             var room = Dev.Scripts.GamePlay.Rooms.RoomJson.Parse<Dev.Scripts.GamePlay.Rooms.RoomFile>(text, out error);
-            var problems = room == null ? [] : Dev.Scripts.GamePlay.Rooms.RoomChecker.CheckRoom(room, path);
+            var problems = room == null ? [] : Dev.Scripts.GamePlay.Rooms.RoomChecker.CheckRoom(room, path, RoomFolders.OwnArtBeside(path));
             error ??= problems.FirstOrDefault();
             return problems.Count == 0 ? room : null;
         }

@@ -109,16 +109,40 @@ internal sealed unsafe class ArtLibrary(string artFolder, string? cacheFolder)
         }
     }
 
-    private Texture Rasterise(string name, byte[] svg, int pixelHeight, string? cachePath)
+    /// Null when these SVG bytes draw as the game draws its art, else why they do not: what a room
+    /// that comes from outside must pass before its art is kept.
+    public static string? DrawProblem(byte[] svg)
     {
-        using var document = new SKSvg();
+        if (svg.Length > MaxSvgBytes)
+        {
+            return BoundedFile.TooLarge(svg.Length, MaxSvgBytes);
+        }
+
+        try
+        {
+            using var document = new SKSvg();
+            _ = Picture(document, svg);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException or InvalidOperationException or System.Xml.XmlException or NullReferenceException)
+        {
+            return e.Message;
+        }
+    }
+
+    private static SKPicture Picture(SKSvg document, byte[] svg)
+    {
         using var stream = new MemoryStream(svg);
         var picture = document.Load(stream) ?? throw new InvalidDataException("not an SVG picture");
         var bounds = picture.CullRect;
-        if (bounds.Width <= 0 || bounds.Height <= 0)
-        {
-            throw new InvalidDataException("the picture is empty");
-        }
+        return bounds.Width > 0 && bounds.Height > 0 ? picture : throw new InvalidDataException("the picture is empty");
+    }
+
+    private Texture Rasterise(string name, byte[] svg, int pixelHeight, string? cachePath)
+    {
+        using var document = new SKSvg();
+        var picture = Picture(document, svg);
+        var bounds = picture.CullRect;
 
         var scale = pixelHeight / bounds.Height;
         var width = Math.Max(1, (int)MathF.Round(bounds.Width * scale));

@@ -143,6 +143,11 @@ public abstract class SkeletonAnimator : Component
             time = entry.Loop ? time % duration : Math.Min(time, duration);
         }
 
+        if (entry.PosesPerSecond is > 0f and var rate)
+        {
+            time = MathF.Floor(time * rate) / rate;
+        }
+
         binding.Apply(entry.Animation, time);
     }
 

@@ -22,6 +22,11 @@ public sealed class TrackEntry
 
     public float TrackTime { get; internal set; }
 
+    /// How many times a second the pose may change; null for every frame. A slow ambient motion posed
+    /// a dozen times a second looks the same, and the frames in between stay unchanged, so a window
+    /// showing only it can rest on them.
+    public float? PosesPerSecond { get; set; }
+
     public int CompletedLoops { get; internal set; }
 
     public event Action<TrackEntry>? Complete;

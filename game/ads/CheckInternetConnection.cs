@@ -49,16 +49,20 @@ public class CheckInternetConnection : MonoSingleton<CheckInternetConnection>
     {
         var online = Wait.Seconds(5f);
         var offline = Wait.Seconds(1f);
-        var app = Runtime.Current!.App;
+        var check = new ReachabilityCheck(Runtime.Current!.App);
         yield return online;
         while (true)
         {
             // Asking the system for its network interfaces takes long enough to notice, so the
             // periodic check asks on a worker and acts on the answer in a later frame.
-            var check = Task.Run(() => app.Reachability != NetworkReachability.NotReachable);
-            yield return Wait.Until(() => check.IsCompleted);
+            yield return check.Start();
             Checks++;
-            if (check.Result)
+            if (check.Failure != null)
+            {
+                EngineLog.Exception(check.Failure, "The network check failed");
+            }
+
+            if (check.Reachable)
             {
                 isConnection = true;
                 popup?.SetActive(false);
@@ -89,4 +93,44 @@ public class CheckInternetConnection : MonoSingleton<CheckInternetConnection>
 
     /// Opens the desktop's network settings; false (and a log line) when none could be opened.
     public bool SettinWifi() => NetworkSettings.Open();
+
+    // One check of the network, run on the thread pool and waited on by the routine. The same object
+    // serves every check, so a check every few seconds for the whole run allocates nothing.
+    private sealed class ReachabilityCheck(AppServices app) : IThreadPoolWorkItem, IWaitCondition
+    {
+        private volatile bool done = true;
+
+        public bool Reachable { get; private set; }
+
+        public Exception? Failure { get; private set; }
+
+        public bool KeepWaiting => !done;
+
+        public ReachabilityCheck Start()
+        {
+            done = false;
+            Failure = null;
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+            return this;
+        }
+
+        public void Execute()
+        {
+            try
+            {
+                Reachable = app.Reachability != NetworkReachability.NotReachable;
+            }
+            catch (Exception e)
+            {
+                // Nothing may escape a thread-pool item (it would end the process): a failed question
+                // counts as no network, and the routine says why on the main thread.
+                Reachable = false;
+                Failure = e;
+            }
+            finally
+            {
+                done = true;
+            }
+        }
+    }
 }

@@ -159,6 +159,45 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Theory]
+    [InlineData("a good pack", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 20"><rect width="10" height="20" fill="#fc6"/></svg>""", "")]
+    [InlineData("art with no size", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 0 0"/>""", "art/lamp.svg is refused: it declares no viewBox or size")]
+    public void ImportingAPackSaysInOneLineWhereTheRoomWentOrWhyNot(string what, string svg, string refusal)
+    {
+        var room = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "levels", "03-bathroom.json"))
+            .Replace("\"id\": \"03-bathroom\"", "\"id\": \"bath-copy\"", StringComparison.Ordinal);
+        var pack = Path.Combine(folder, "shared.purrnook-room");
+        Directory.CreateDirectory(folder);
+        using (var zip = System.IO.Compression.ZipFile.Open(pack, System.IO.Compression.ZipArchiveMode.Create))
+        {
+            using (var writer = new StreamWriter(zip.CreateEntry("room.json").Open()))
+            {
+                writer.Write(room);
+            }
+
+            using (var writer = new StreamWriter(zip.CreateEntry("art/lamp.svg").Open()))
+            {
+                writer.Write(svg);
+            }
+        }
+
+        var (code, stdout, stderr) = Run(["--import", pack, "--data-dir", folder]);
+
+        var placed = Path.Combine(folder, "data", "rooms", "bath-copy");
+        if (refusal.Length == 0)
+        {
+            Assert.True(code == 0, $"{what}: {stderr}");
+            Assert.Equal($"imported the room \"bath-copy\" into {placed}", stdout.Trim());
+            Assert.Equal(svg, File.ReadAllText(Path.Combine(placed, "art", "lamp.svg")));
+        }
+        else
+        {
+            Assert.Equal(1, code);
+            Assert.Equal($"purrnook: cannot import {pack}: {refusal}.", stderr.Trim());
+            Assert.False(Directory.Exists(Path.Combine(folder, "data", "rooms")), what);
+        }
+    }
+
+    [Theory]
     [InlineData("--no-such-option")]
     [InlineData("--size", "huge")]
     [InlineData("--days-ahead", "2147483647")]

@@ -50,6 +50,8 @@ public sealed class LaunchOptionsTests
     [InlineData("--export-icons")]
     [InlineData("--export-icons", "")]
     [InlineData("--room", "")]
+    [InlineData("--import")]
+    [InlineData("--import", " ")]
     [InlineData("--edit", " ")]
     [InlineData("--screenshot", "")]
     [InlineData("--pace", "brisk")]
@@ -63,6 +65,8 @@ public sealed class LaunchOptionsTests
     [InlineData("--pace needs --autoplay", "--pace", "slow")]
     [InlineData("--room with --level", "--room", "r.json", "--level", "2")]
     [InlineData("--room with --edit", "--room", "r.json", "--edit", "3")]
+    [InlineData("--import with --level", "--import", "r.purrnook-room", "--level", "2")]
+    [InlineData("--import with --room", "--import", "r.purrnook-room", "--room", "r.json")]
     public void OptionsThatCannotWorkTogetherAreRefused(string why, params string[] args)
     {
         var options = LaunchOptions.Parse(args, out var error)!;

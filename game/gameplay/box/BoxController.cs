@@ -59,6 +59,9 @@ public class BoxController : MonoSingleton<BoxController>, IColliderPointerHandl
     private readonly Dictionary<DraggableItem, Bounds2> landings = [];
     private readonly List<Bounds2> taken = [];
 
+    /// How often the closed box's idle breath changes its pose.
+    public const float IdlePosesPerSecond = 12f;
+
     public bool Shuffle => shuffle;
 
     public bool IsCompass => isCompass;
@@ -81,7 +84,11 @@ public class BoxController : MonoSingleton<BoxController>, IColliderPointerHandl
         // The closed box breathes while it waits for the first tap; with reduced motion it waits still.
         if (!Dev.Scripts.Prefs.PlayerComfort.ReducedMotion)
         {
-            anim.SetAnimation(0, "box idle", true);
+            // A breath is slow: a dozen poses a second look as smooth and let the window rest between them.
+            if (anim.SetAnimation(0, "box idle", true) is { } idle)
+            {
+                idle.PosesPerSecond = IdlePosesPerSecond;
+            }
         }
         smoke.SetActive(false);
     }

@@ -14,9 +14,11 @@ public static class RoomChecker
     /// The least width and height of the landing floor: room for two resting items side by side.
     public const float MinFloor = 2f;
 
-    public static List<string> CheckRoom(RoomFile room, string file)
+    /// <paramref name="ownArt"/> answers for art a player's room carries beside it, which the
+    /// game's content folder does not hold.
+    public static List<string> CheckRoom(RoomFile room, string file, Func<string, bool>? ownArt = null)
     {
-        var problems = new RoomProblems(file);
+        var problems = new RoomProblems(file, ownArt);
         problems.Unknown("", room.Unknown);
         Positive(problems, "colliderSize", room.ColliderSize);
         Colour(problems, "backdrop", room.Backdrop);
@@ -206,7 +208,7 @@ public static class RoomChecker
 }
 
 /// The problems found in one file, each as "file: field message".
-internal sealed class RoomProblems(string file)
+internal sealed class RoomProblems(string file, Func<string, bool>? ownArt = null)
 {
     public List<string> Lines { get; } = [];
 
@@ -215,7 +217,7 @@ internal sealed class RoomProblems(string file)
 
     public void Art(string path, string name)
     {
-        if (!RoomContentFolder.ArtExists(name))
+        if (!RoomContentFolder.ArtExists(name) && ownArt?.Invoke(name) != true)
         {
             Add(path, $"\"{name}\" does not exist");
         }

@@ -36,6 +36,30 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
+    public void ATrackPosedAFewTimesASecondHoldsItsPoseBetweenThemAndStillFollowsTheClip()
+    {
+        var box = new SceneObject("box");
+        var lid = new SceneObject("lid");
+        lid.Transform.SetParent(box.Transform);
+        var skeleton = box.Add<SkeletonAnimation>();
+        skeleton.Data = new SkeletonData(
+            "box",
+            new AnimationClip("breathe", 1f, new PartCurve("lid", PartProperty.Position, new Keyframe(0f, Vector4.Zero), new Keyframe(1f, new Vector4(0, 1, 0, 0)))));
+        skeleton.SetAnimation(0, "breathe", loop: true)!.PosesPerSecond = 10f;
+
+        // Sixty frames a second, ten poses: the lid moves on one frame in six and rests on the others.
+        var heights = new List<float>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            engine.Step(1);
+            heights.Add(lid.Transform.LocalPosition.Y);
+        }
+
+        Assert.Equal(10, heights.Zip(heights.Skip(1), (a, b) => a != b).Count(moved => moved) + 1);
+        Assert.Equal(0.5f, heights[31], 2);
+    }
+
+    [Fact]
     public void UnknownAnimationIsOneLogErrorAndNothingPlays()
     {
         var skeleton = new SceneObject("cat").Add<SkeletonGraphic>();
