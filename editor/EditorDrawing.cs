@@ -15,6 +15,9 @@ public static class EditorDrawing
     public static readonly Color LandingColour = Color.FromHex("#F29A2E");
     public static readonly Color SelectionColour = Color.FromHex("#E0309A");
 
+    /// Half the side of a resize handle at a selection's corner, in world units.
+    public const float HandleHalf = 0.09f;
+
     private const float Line = 0.05f;
     private const int FrameOrder = 5000;
 
@@ -44,6 +47,10 @@ public static class EditorDrawing
         if (selection != null && Bounds(room, pieces, selection) is { } selected)
         {
             Rectangle(root, selected, SelectionColour, Line * 1.6f);
+            foreach (var corner in Corners(selected))
+            {
+                Bar(root, corner, new Vector2(HandleHalf * 2f), SelectionColour);
+            }
         }
 
         return (root, pieces);
@@ -58,6 +65,15 @@ public static class EditorDrawing
         PieceKind.Pan => EditorLayout.PanReach(room),
         _ => pieces.FirstOrDefault(p => p.Piece == piece) is { } placed ? new Bounds2(placed.Center, placed.Size / 2f) : null,
     };
+
+    /// Where a selection's resize handles sit: its four corners.
+    public static Vector2[] Corners(Bounds2 frame) =>
+        [frame.Min, frame.Max, new(frame.Min.X, frame.Max.Y), new(frame.Max.X, frame.Min.Y)];
+
+    /// True when the point is on one of the selection's handles (a little more generous than drawn,
+    /// so a corner is easy to catch).
+    public static bool OnHandle(Bounds2 frame, Vector2 point) =>
+        Corners(frame).Any(c => MathF.Abs(point.X - c.X) <= HandleHalf * 1.5f && MathF.Abs(point.Y - c.Y) <= HandleHalf * 1.5f);
 
     private static float Height(RoomFile room, EditorLayout.Placed placed) =>
         placed.Piece.Kind == PieceKind.Zone ? RoomTree.FindZone(room, placed.Piece.Zone)!.Height : RoomTree.FindArt(room, placed.Piece)!.Height;

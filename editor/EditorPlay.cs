@@ -4,6 +4,7 @@ using Purrnook.Authoring.Rooms;
 using Purrnook.Engine;
 using Purrnook.Engine.Assets;
 using Purrnook.Engine.InputEvents;
+using Purrnook.Engine.Localization;
 
 namespace Purrnook.Editor;
 
@@ -19,7 +20,7 @@ public static class EditorPlay
     {
         if (document.Problems.Count > 0)
         {
-            return $"fix the {document.Problems.Count} problem(s) first: a room with problems does not load";
+            return Strings.Format("editor.refuse.fix_first", document.Problems.Count);
         }
 
         GameAssets.Current.CurrentLevel.Value = Prepare(document.Room);

@@ -14,12 +14,13 @@ public static class EditorScene
     public const string Name = "Editor";
 
     /// Every text of the editor's own in each language, for the font atlases.
-    public static IEnumerable<string> Texts => Languages.All.SelectMany(language => TextKeys.Select(key => Strings.In(language, key, 0, 0, 0, 0)));
+    public static IEnumerable<string> Texts => Languages.All.SelectMany(language => TextKeys.Concat(EditorText.Keys).Select(key => Strings.In(language, key, 0, 0, 0, 0)));
 
     private static readonly string[] TextKeys =
     [
         "editor.art", "editor.changed_on_disk", "editor.help", "editor.no_problems", "editor.not_parsing", "editor.reloaded",
-        "editor.saved", "editor.saved_with_problems", "editor.paces", "editor.pacing",
+        "editor.saved", "editor.saved_with_problems", "editor.paces", "editor.pacing", "editor.hints", "editor.problems",
+        "editor.refuse.nest_where", "editor.refuse.fix_first",
     ];
 
     public static SceneDefinition Definition(RoomDocument document) => new(Name, () => Build(document));
@@ -34,19 +35,32 @@ public static class EditorScene
             return null;
         }
 
-        if (int.TryParse(argument, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var number))
+        // A signed number ("-1", "+3") is a level number too, so it is refused as one rather than
+        // opened as a new room file of that name.
+        if (int.TryParse(argument, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var number))
         {
             var tableText = RoomContentFolder.ReadText(Path.Combine(RoomContentFolder.Levels, "levels.json"), out error);
             var table = tableText == null ? null : RoomJson.Parse<LevelTableFile>(tableText, out error);
             var row = table?.Levels.FirstOrDefault(r => r.Number == number);
             if (row == null)
             {
-                error ??= $"there is no level {number} in the level table";
+                var numbers = table?.Levels.Select(r => r.Number).ToList() ?? [];
+                error ??= numbers.Count == 0
+                    ? $"there is no level {number} in the level table"
+                    : $"there is no level {number} in the level table (it has {numbers.Min()} to {numbers.Max()})";
                 return null;
             }
 
             var path = RoomContentFolder.RoomPath(row.Room) ?? throw new InvalidDataException($"level {number} names the room \"{row.Room}\", which is not a room file name");
             return SourceCopy(path) ?? path;
+        }
+
+        // Anything else names a room file; a name without .json is a mistyped number or option far more
+        // often than a room the maker means to start, and would quietly begin an empty one.
+        if (!argument.EndsWith(".json", StringComparison.OrdinalIgnoreCase))
+        {
+            error = "it is neither a level number nor a room file ending in .json";
+            return null;
         }
 
         var full = Path.GetFullPath(argument);

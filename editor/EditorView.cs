@@ -8,7 +8,7 @@ using Purrnook.Engine.Services;
 
 namespace Purrnook.Editor;
 
-/// The editor's behaviour: the mouse selects, drags and (with the wheel) resizes; keys change the
+/// The editor's behaviour: the mouse selects, drags and (with the wheel or a corner handle) resizes; keys change the
 /// drawing order, the type, the nesting, add and delete, undo, redo and save; the view and the panel
 /// are rebuilt after every change, and the room file's changes on disk are offered for reload.
 public sealed class EditorView : Component
@@ -19,6 +19,7 @@ public sealed class EditorView : Component
     private List<EditorLayout.Placed> pieces = [];
     private Vector2? dragFrom;
     private Vector2 dragTotal;
+    private (Vector2 From, Vector2 Centre, float Height)? resizing;
     private bool dirty = true;
     private int artIndex;
     private PaceTrial? trial;
@@ -43,11 +44,18 @@ public sealed class EditorView : Component
 
     public string? PickedArt => ArtNames.Count == 0 ? null : ArtNames[artIndex % ArtNames.Count];
 
+    /// The preference that remembers the maker hid the first-run hint strip.
+    public const string HintsHiddenKey = "editor.hints_hidden";
+
+    /// True while the strip of first things to try shows: from the first run until F1 hides it (F1
+    /// brings it back).
+    public bool HintsShown { get; private set; } = true;
+
     /// Applies an edit as the keys and mouse do: refused edits only set the status line.
     public void Edit(RoomEdit edit)
     {
         var refusal = Document.Apply(edit);
-        Status = refusal ?? "";
+        Status = refusal == null ? "" : EditorText.ShowRefusal(refusal, Document.Room);
         dirty = true;
     }
 
@@ -56,6 +64,8 @@ public sealed class EditorView : Component
         Selection = piece;
         dirty = true;
     }
+
+    protected override void OnCreated() => HintsShown = Preferences.GetInt(HintsHiddenKey) == 0;
 
     protected override void OnDestroyed() => Watch?.Dispose();
 
@@ -99,6 +109,14 @@ public sealed class EditorView : Component
             }
 
             return;
+        }
+
+        if (Input.GetKeyDown(Key.F1))
+        {
+            HintsShown = !HintsShown;
+            Preferences.SetInt(HintsHiddenKey, HintsShown ? 0 : 1);
+            Preferences.Save();
+            dirty = true;
         }
 
         if (Input.GetKeyDown(Key.P))
@@ -189,7 +207,8 @@ public sealed class EditorView : Component
             ZoneKeys(selected.Zone);
         }
 
-        if (Input.ScrollDelta != 0f && Height(selected) is { } height)
+        // Over the panel the wheel scrolls the problem list; only over the room does it resize.
+        if (Input.ScrollDelta != 0f && !Purrnook.Engine.InputEvents.EventSystem.IsPointerOverUI() && Height(selected) is { } height)
         {
             Edit(new ResizeEdit(selected, MathF.Max(0.01f, MathF.Round(height * (1f + (WheelStep * Input.ScrollDelta)), 2))));
         }
@@ -206,7 +225,7 @@ public sealed class EditorView : Component
             var parent = EditorLayout.NestTarget(Document.Room, pieces, zone);
             if (parent == null)
             {
-                Status = $"zone \"{zone}\": put it over the zone it should go under first";
+                Status = Strings.Format("editor.refuse.nest_where", zone);
                 dirty = true;
             }
             else
@@ -228,6 +247,20 @@ public sealed class EditorView : Component
         }
 
         var point = World(finger.ScreenPosition);
+        if (finger.Down && Selection is { } chosen && EditorDrawing.Bounds(Document.Room, pieces, chosen) is { } frame
+            && EditorDrawing.OnHandle(frame, point) && Height(chosen) is { } startHeight)
+        {
+            resizing = (point, frame.Center, startHeight);
+            dragFrom = null;
+            return;
+        }
+
+        if (resizing is { } resize)
+        {
+            Resize(resize, point, finger.Up);
+            return;
+        }
+
         if (finger.Down)
         {
             Select(EditorLayout.Hit(Document.Room, pieces, point));
@@ -250,6 +283,35 @@ public sealed class EditorView : Component
                 {
                     Edit(new MoveEdit(moved, MathF.Round(dragTotal.X, 2), MathF.Round(dragTotal.Y, 2)));
                 }
+            }
+        }
+    }
+
+    // A handle scales the piece about its centre by how much nearer or farther from it the pointer is
+    // than where the drag began; like a move, the room changes once, on release.
+    private void Resize((Vector2 From, Vector2 Centre, float Height) resize, Vector2 point, bool released)
+    {
+        var start = Vector2.Distance(resize.From, resize.Centre);
+        var factor = start < 0.01f ? 1f : Vector2.Distance(point, resize.Centre) / start;
+        var name = Selection?.ToString();
+        foreach (var child in world?.Transform.Children ?? [])
+        {
+            if (child.SceneObject.Name == name)
+            {
+                child.LocalScale = new Vector3(factor, factor, 1f);
+            }
+        }
+
+        if (released)
+        {
+            resizing = null;
+            if (Selection is { } selected && MathF.Abs(factor - 1f) > 0.005f)
+            {
+                Edit(new ResizeEdit(selected, MathF.Max(0.01f, RoomTree.Snap(resize.Height * factor))));
+            }
+            else
+            {
+                dirty = true;
             }
         }
     }

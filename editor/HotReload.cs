@@ -11,8 +11,9 @@ namespace Purrnook.Editor;
 
 /// While the game runs, in any scene, picks up content changed on disk: an SVG is drawn again wherever
 /// it shows, a string table is read again and the texts on screen follow, the level table is read again,
-/// and the room being played is checked and rebuilt from the new file, its filled zones filled again
-/// where they still exist (the countdown starts afresh with the next tap on the box). A file that no longer
+/// and the room being played is checked and rebuilt from the new file, carrying on where it was: its
+/// filled zones filled again and the items already out of the box thrown out again, where they still
+/// exist, and the clock going on from the seconds it had left. A file that no longer
 /// reads keeps the previous version and the line says where the parser stopped. One line on screen
 /// (and in the log) names the file.
 public sealed class HotReload : Component
@@ -24,6 +25,8 @@ public sealed class HotReload : Component
     private const long MaxCopiedBytes = 16L << 20;
 
     private List<string>? keepPlaced;
+    private List<string> keepOut = [];
+    private (int Remaining, int Played, bool Running)? keepClock;
     private Dev.Scripts.GamePlay.LevelManager? replaced;
     private Text line = null!;
     private SceneObject strip = null!;
@@ -162,7 +165,11 @@ public sealed class HotReload : Component
         }
 
         // Fresh references, so the level reads the new file rather than the room it loaded before.
-        keepPlaced = [.. EngineObject.FindAll<Dev.Scripts.GamePlay.ItemZone>().Where(z => z.IsCompleted).Select(z => z.SceneObject.Name)];
+        var zones = EngineObject.FindAll<Dev.Scripts.GamePlay.ItemZone>().ToList();
+        keepPlaced = [.. zones.Where(z => z.IsCompleted).Select(z => z.SceneObject.Name)];
+        keepOut = [.. zones.Where(z => !z.IsCompleted && z.GetDraggableItem() is { IsReleased: true, IsCompleted: false }).Select(z => z.SceneObject.Name)];
+        var opened = keepPlaced.Count > 0 || keepOut.Count > 0 || EngineObject.FindFirst<Dev.Scripts.GamePlay.BoxController>() is { count: > 0 };
+        keepClock = Dev.Scripts.UI.GameScene.GamePopup.Instance is { } clock && opened ? (clock.TimeRemaining, Dev.Scripts.UI.GameScene.GamePopup.PlayTimeTotal, true) : null;
         replaced = EngineObject.FindFirst<Dev.Scripts.GamePlay.LevelManager>();
         LevelTable.Fill(GameAssets.Current.LevelsData);
         Scenes.Load(LevelScene.Name);
@@ -188,8 +195,33 @@ public sealed class HotReload : Component
             Purrnook.Engine.Tweening.Tween.CompleteTarget(item.Transform);
         }
 
+        // The clock first: the box's first throw starts the countdown, which must go on from here.
+        if (keepClock is { } clock && Dev.Scripts.UI.GameScene.GamePopup.Instance is { } popup)
+        {
+            popup.Resume(clock.Remaining, clock.Played, clock.Running);
+        }
+
+        // The items that were out wait at the front of the box and are thrown out again one by one.
+        var outAgain = manager.itemZones.Where(z => keepOut.Contains(z.SceneObject.Name) && !z.IsCompleted).Select(z => z.GetDraggableItem()).ToList();
+        box.itemsInBox.RemoveAll(outAgain.Contains);
+        box.itemsInBox.InsertRange(box.count, outAgain);
+        if (outAgain.Count > 0)
+        {
+            StartRoutine(ThrowOut(box, outAgain.Count));
+        }
+
         keepPlaced = null;
+        keepOut = [];
+        keepClock = null;
         replaced = null;
+    }
+
+    private static IEnumerator<object?> ThrowOut(Dev.Scripts.GamePlay.BoxController box, int items)
+    {
+        for (var i = 0; i < items && box.count < box.itemsInBox.Count; i++)
+        {
+            yield return box.ReleaseItem();
+        }
     }
 
     private void Say(string file, string? problem)

@@ -31,17 +31,17 @@ public sealed record MoveEdit(Piece Piece, float Dx, float Dy) : RoomEdit
                     return RoomTree.Missing(Piece);
                 }
 
-                (art.X, art.Y) = (art.X + Dx, art.Y + Dy);
+                (art.X, art.Y) = (RoomTree.Snap(art.X + Dx), RoomTree.Snap(art.Y + Dy));
                 return null;
             case PieceKind.Box:
-                (room.Box.X, room.Box.Y) = (room.Box.X + Dx, room.Box.Y + Dy);
+                (room.Box.X, room.Box.Y) = (RoomTree.Snap(room.Box.X + Dx), RoomTree.Snap(room.Box.Y + Dy));
                 return null;
             case PieceKind.Overview or PieceKind.CloseUp:
                 var framing = Piece.Kind == PieceKind.Overview ? room.Cameras.Overview : room.Cameras.CloseUp;
-                (framing.X, framing.Y) = (framing.X + Dx, framing.Y + Dy);
+                (framing.X, framing.Y) = (RoomTree.Snap(framing.X + Dx), RoomTree.Snap(framing.Y + Dy));
                 return null;
             default:
-                (room.Pan.MinX, room.Pan.MaxX) = (room.Pan.MinX + Dx, room.Pan.MaxX + Dx);
+                (room.Pan.MinX, room.Pan.MaxX) = (RoomTree.Snap(room.Pan.MinX + Dx), RoomTree.Snap(room.Pan.MaxX + Dx));
                 return null;
         }
     }
@@ -52,7 +52,8 @@ public sealed record ResizeEdit(Piece Piece, float Height) : RoomEdit
 {
     public override string? Apply(RoomFile room)
     {
-        if (!(Height > 0f) || !float.IsFinite(Height))
+        var height = RoomTree.Snap(Height);
+        if (!(height > 0f) || !float.IsFinite(height))
         {
             return $"{Piece}: a height must be more than zero";
         }
@@ -60,23 +61,23 @@ public sealed record ResizeEdit(Piece Piece, float Height) : RoomEdit
         switch (Piece.Kind)
         {
             case PieceKind.Zone when RoomTree.FindZone(room, Piece.Zone) is { } zone:
-                zone.Height = Height;
+                zone.Height = height;
                 return null;
             case PieceKind.Art when RoomTree.FindArt(room, Piece) is { } art:
-                art.Height = Height;
+                art.Height = height;
                 return null;
             case PieceKind.Box:
-                room.Box.Height = Height;
+                room.Box.Height = height;
                 return null;
             case PieceKind.Overview:
-                room.Cameras.Overview.Size = Height;
+                room.Cameras.Overview.Size = height;
                 return null;
             case PieceKind.CloseUp:
-                room.Cameras.CloseUp.Size = Height;
+                room.Cameras.CloseUp.Size = height;
                 return null;
             case PieceKind.Pan:
                 var middle = (room.Pan.MinX + room.Pan.MaxX) / 2f;
-                (room.Pan.MinX, room.Pan.MaxX) = (middle - (Height / 2f), middle + (Height / 2f));
+                (room.Pan.MinX, room.Pan.MaxX) = (RoomTree.Snap(middle - (height / 2f)), RoomTree.Snap(middle + (height / 2f)));
                 return null;
             default:
                 return RoomTree.Missing(Piece);
@@ -187,7 +188,7 @@ public sealed record AddEdit(string Art, float X, float Y, float Height, string?
             return "a piece needs art: pick a picture first";
         }
 
-        if (!(Height > 0f))
+        if (!(RoomTree.Snap(Height) > 0f))
         {
             return "a height must be more than zero";
         }
@@ -200,7 +201,7 @@ public sealed record AddEdit(string Art, float X, float Y, float Height, string?
                 return RoomTree.Missing(Piece.ZoneNamed(Owner!));
             }
 
-            list.Add(new ArtLayer { Art = Art, X = X, Y = Y, Height = Height, Order = 10 });
+            list.Add(new ArtLayer { Art = Art, X = RoomTree.Snap(X), Y = RoomTree.Snap(Y), Height = RoomTree.Snap(Height), Order = 10 });
             return null;
         }
 
@@ -209,7 +210,7 @@ public sealed record AddEdit(string Art, float X, float Y, float Height, string?
             return $"a zone needs a name no other zone has (\"{Zone}\" is taken)";
         }
 
-        room.Zones.Add(new ZoneEntry { Name = Zone, Art = Art, X = X, Y = Y, Height = Height, Order = 20 });
+        room.Zones.Add(new ZoneEntry { Name = Zone, Art = Art, X = RoomTree.Snap(X), Y = RoomTree.Snap(Y), Height = RoomTree.Snap(Height), Order = 20 });
         return null;
     }
 }

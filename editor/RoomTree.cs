@@ -36,12 +36,12 @@ public static class RoomTree
     /// Moves the zone and everything it reveals.
     public static void Shift(ZoneEntry zone, float dx, float dy)
     {
-        (zone.X, zone.Y) = (zone.X + dx, zone.Y + dy);
+        (zone.X, zone.Y) = (Snap(zone.X + dx), Snap(zone.Y + dy));
         if (zone.Children is { } children)
         {
             foreach (var art in children.Art)
             {
-                (art.X, art.Y) = (art.X + dx, art.Y + dy);
+                (art.X, art.Y) = (Snap(art.X + dx), Snap(art.Y + dy));
             }
 
             foreach (var child in children.Zones)
@@ -50,6 +50,10 @@ public static class RoomTree
             }
         }
     }
+
+    /// A value as the room file keeps it: a hundredth of a unit. A sum of two short floats is rarely
+    /// short itself (-0.81 + -0.05 is -0.85999995), and hand-read files should not fill with such noise.
+    public static float Snap(float value) => MathF.Round(value, 2);
 
     public static string Missing(Piece piece) => $"{piece} is not in the room";
 

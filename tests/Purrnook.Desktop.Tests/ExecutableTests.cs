@@ -145,6 +145,21 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Theory]
+    [InlineData("-1", "there is no level -1")]
+    [InlineData("0", "there is no level 0")]
+    [InlineData("bathroom", "neither a level number nor a room file")]
+    public void ABadEditValueSaysSoInOneLineAndFails(string value, string reason)
+    {
+        var (code, stdout, stderr) = Run(["--edit", value, "--headless", "--data-dir", folder]);
+
+        Assert.Equal(1, code);
+        var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"purrnook: cannot edit {value}: ", line);
+        Assert.Contains(reason, line);
+        Assert.DoesNotContain("   at ", stderr + stdout);
+    }
+
+    [Theory]
     [InlineData("a good pack", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 20"><rect width="10" height="20" fill="#fc6"/></svg>""", "")]
     [InlineData("art with no size", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 0 0"/>""", "art/lamp.svg is refused: it declares no viewBox or size")]
     public void ImportingAPackSaysInOneLineWhereTheRoomWentOrWhyNot(string what, string svg, string refusal)

@@ -74,13 +74,34 @@ public sealed class EditorSceneTests : IDisposable
         Assert.Null(view.Selection);
     }
 
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(0.5f)]
+    public void DraggingACornerHandleResizesAboutTheCentreAsOneUndoStep(float factor)
+    {
+        Click(At("duck"));
+        var height = RoomTree.FindZone(document.Room, "duck")!.Height;
+        var pieces = EditorLayout.Pieces(document.Room, (art, h) => Sprites.Get(art, h).Size);
+        var frame = EditorDrawing.Bounds(document.Room, pieces, Piece.ZoneNamed("duck"))!.Value;
+        var corner = new Vector2(frame.Max.X, frame.Min.Y);
+
+        Drag(corner, frame.Center + ((corner - frame.Center) * factor));
+
+        var duck = RoomTree.FindZone(document.Room, "duck")!;
+        Assert.Equal(height * factor, duck.Height, 1);
+        Assert.Equal(frame.Center.X, duck.X, 2);
+        Press(Key.Z, Key.LeftControl);
+        Assert.Equal(height, RoomTree.FindZone(document.Room, "duck")!.Height);
+        Assert.False(document.CanUndo);
+    }
+
     [Fact]
     public void AnImpossibleEditShowsItsLineAndTheRoomStays()
     {
         Click(At("candle"));
         Press(Key.N);
 
-        Assert.Contains("put it over the zone", view.Status);
+        Assert.Contains("put it over the item", view.Status);
         Assert.False(document.CanUndo);
     }
 
@@ -100,6 +121,37 @@ public sealed class EditorSceneTests : IDisposable
 
         Assert.Equal(Piece.ZoneNamed("plant"), view.Selection);
     }
+
+    [Fact]
+    public void EveryProblemIsListedByItsItemAndTheWheelOverTheListScrollsItWithoutResizing()
+    {
+        var zones = RoomTree.AllZones(document.Room).Take(VisibleRowsAndMore).Select(z => z.Name).ToList();
+        for (var i = 0; i < zones.Count; i++)
+        {
+            document.Apply(new TypeEdit(zones[i], 40 + i));
+        }
+
+        Click(At("duck"));
+        var height = RoomTree.FindZone(document.Room, "duck")!.Height;
+        var panel = view.Panel;
+
+        Assert.Equal(document.Problems.Count, panel.ShownProblems.Count);
+        Assert.True(panel.ShownProblems.Count > EditorPanel.VisibleProblemRows);
+        Assert.All(zones, zone => Assert.Contains(panel.ShownProblems, line => line.StartsWith(zone + " ·", StringComparison.Ordinal)));
+        Assert.DoesNotContain(panel.ShownProblems, line => line.Contains("zones[", StringComparison.Ordinal));
+
+        var rows = panel.ProblemScroll!.Content;
+        var before = rows.AnchoredPosition;
+        engine.Runtime.Input.SetPointer(((Purrnook.Engine.UI.RectTransform)panel.ProblemScroll.Transform).WorldRect.Center, false);
+        engine.Step(1);
+        engine.Runtime.Input.AddScroll(-3f);
+        engine.Step(30);
+
+        Assert.NotEqual(before, panel.ProblemScroll.Content.AnchoredPosition);
+        Assert.Equal(height, RoomTree.FindZone(document.Room, "duck")!.Height);
+    }
+
+    private const int VisibleRowsAndMore = EditorPanel.VisibleProblemRows + 3;
 
     [Fact]
     public void ControlSSavesOnlyTheChangeAndAChangeOnDiskAsksBeforeReloading()
@@ -151,11 +203,20 @@ public sealed class EditorSceneTests : IDisposable
         Press(Key.F2);
         Wait(() => EngineObject.FindFirst<EditorView>() != null, frames: 600);
         Assert.True(EngineObject.FindFirst<EditorView>()!.Document.CanUndo);
+
+        // The move made before the play test is undone after it, on the editor that came back.
+        Press(Key.Z, Key.LeftControl);
+        engine.Step(2);
+        Assert.Equal(-1.95f, RoomTree.FindZone(document.Room, "duck")!.Y, 3);
+        Assert.Equal(-1.95f, EngineObject.FindAll<SpriteRenderer>().First(r => r.SceneObject.Name == "zone \"duck\"").Transform.Position.Y, 1);
     }
 
     [Theory]
     [InlineData("3", "content/levels/03-bathroom.json", null)]
     [InlineData("999", null, "there is no level 999")]
+    [InlineData("-1", null, "there is no level -1 in the level table (it has 1 to")]
+    [InlineData("0", null, "there is no level 0")]
+    [InlineData("bathroom", null, "it is neither a level number nor a room file")]
     [InlineData("/no/such/folder/room.json", null, "there is no folder")]
     public void EditFindsALevelsCommittedRoomFileOrSaysWhyNot(string argument, string? endsWith, string? error)
     {

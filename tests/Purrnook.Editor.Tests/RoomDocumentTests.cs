@@ -41,6 +41,38 @@ public sealed class RoomDocumentTests : IDisposable
         Assert.Equal(original, document.Text);
     }
 
+    // Drags arrive as many small rounded steps; each sum must land back on a hundredth, or the file
+    // fills with values like -0.85999995.
+    public static TheoryData<string, Piece, float, float> DraggedPieces => new()
+    {
+        { "a zone with what it reveals", Piece.ZoneNamed("plant"), -0.05f, 0.03f },
+        { "a top-level zone", Piece.ZoneNamed("duck"), 0.07f, -0.11f },
+        { "an art piece", Piece.ArtOf("", 1), -0.13f, 0.09f },
+        { "the box", Piece.Box, 0.03f, -0.07f },
+        { "the close-up framing", Piece.CloseUp, -0.09f, 0.01f },
+        { "the pan limits", Piece.Pan, 0.17f, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(DraggedPieces))]
+    public void DraggingInSmallStepsWritesValuesOfTwoDecimals(string what, Piece piece, float dx, float dy)
+    {
+        Assert.Null(document.Apply(new NestEdit("candle", "plant")));
+        for (var i = 0; i < 40; i++)
+        {
+            Assert.Null(document.Apply(new MoveEdit(piece, dx, dy)));
+        }
+
+        Assert.Null(document.Apply(new ResizeEdit(Piece.Pan, 1.37f)));
+        Assert.Null(document.Apply(new ResizeEdit(piece, 1.2345f)));
+
+        Assert.True(document.Text != original, what);
+        Assert.Empty(LongDecimals(document.Text).Except(LongDecimals(original)));
+    }
+
+    private static IEnumerable<string> LongDecimals(string text) =>
+        System.Text.RegularExpressions.Regex.Matches(text, @"-?\d+\.\d{3,}").Select(m => m.Value);
+
     [Fact]
     public void NestingUnderOwnDescendantIsALoopAndIsRefused()
     {

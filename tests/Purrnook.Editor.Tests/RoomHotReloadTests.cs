@@ -63,6 +63,36 @@ public sealed class RoomHotReloadTests : IDisposable
         Assert.Equal(2, level.Box.itemsInBox.Count);
     }
 
+    [Fact]
+    public void TheRebuiltRoomKeepsItsClockAndThrowsOutAgainTheItemsThatWereOut()
+    {
+        var placed = level.TapBox();
+        var waiting = level.TapBox();
+        var zoneOf = (DraggableItem item) => EngineObject.FindAll<ItemZone>().Single(z => z.GetDraggableItem() == item).SceneObject.Name;
+        var (placedZone, waitingZone) = (zoneOf(placed), zoneOf(waiting));
+        placed.Done(EngineObject.FindAll<ItemZone>().Single(z => z.SceneObject.Name == placedZone));
+        level.Seconds(4f);
+        var left = Dev.Scripts.UI.GameScene.GamePopup.Instance!.TimeRemaining;
+        Assert.InRange(left, 1, 97);
+
+        var room = TestContent.Room("room", TestContent.Zone("z0", -2, 1), TestContent.Zone("z1", 0, 1), TestContent.Zone("z2", 2, 1));
+        level.Content!.WriteRoom(room);
+        Changed();
+        level.StepUntil(() => EngineObject.FindAll<ItemZone>().Any(z => z.SceneObject.Name == "z0" && z.Transform.Position.Y > 0.5f), "the new room");
+        level.StepUntil(() => level.Box.count == 1, "the waiting item to be thrown out again");
+        level.Seconds(2f);
+
+        var zones = EngineObject.FindAll<ItemZone>().ToDictionary(z => z.SceneObject.Name);
+        Assert.True(zones[placedZone].IsCompleted);
+        Assert.True(zones[waitingZone].GetDraggableItem() is { IsReleased: true, IsCompleted: false });
+        var third = zones.Values.Single(z => z.SceneObject.Name != placedZone && z.SceneObject.Name != waitingZone);
+        Assert.False(third.GetDraggableItem().IsReleased);
+        var clock = Dev.Scripts.UI.GameScene.GamePopup.Instance!;
+        // Going on from where it was, and still ticking: not back at the full 100 seconds.
+        Assert.InRange(clock.TimeRemaining, left - 5, left - 1);
+        Assert.True(Dev.Scripts.UI.GameScene.GamePopup.PlayTimeTotal >= 100 - left, $"{Dev.Scripts.UI.GameScene.GamePopup.PlayTimeTotal} s played");
+    }
+
     [Theory]
     [InlineData("{ \"id\": \"room\", \"zones\": [ { \"name\": \"z0\", ", "line 1, column")]
     [InlineData("{ \"id\": \"room\", \"zones\": [] }", "no zones")]

@@ -108,6 +108,20 @@ public class GamePopup : BasePopup
         }
     }
 
+    /// Carries an attempt's clock over to the same room rebuilt mid-play (its file changed on disk): the
+    /// seconds left and played so far, ticking again at once when they were.
+    public void Resume(int remaining, int played, bool running)
+    {
+        rTime = Math.Clamp(remaining, 0, playTime);
+        PlayTimeTotal = Math.Max(played, 0);
+        textCoundown.Value = texts.For(rTime);
+        filledCoundown.FillAmount = playTime > 0 ? (float)(playTime - rTime) / playTime : 0f;
+        if (running)
+        {
+            StartCountdown();
+        }
+    }
+
     /// Starts the attempt's clock at the first opening of the box. A first-time player's level and
     /// relaxed play run it too, without ever taking a second off, so the seconds played are known for the
     /// stars and the gallery whether or not a countdown shows.
