@@ -30,7 +30,8 @@ public sealed class SpecialFilesTests : IDisposable
         { "pipe room.json", "--room ROOT/room.json", 1, "it is not a regular file" },
         { "", "--room /dev/zero", 1, "it is not a regular file" },
         { "pipe room.json", "--edit ROOT/room.json", 1, "it is not a regular file" },
-        { "", "--edit /dev/zero", 1, "it is not a regular file" },
+        // Not a room file by its name: refused before it is opened, so it is never read at all.
+        { "", "--edit /dev/zero", 1, "neither a level number nor a room file" },
         { "", "--room EMPTY", 2, "--room wants a file name" },
         { "", "--edit EMPTY", 2, "--edit wants a file name" },
         { "", "--export-icons EMPTY", 2, "--export-icons wants a folder name" },
