@@ -421,25 +421,6 @@ public sealed class ReleaseTests(ReleaseFixture release)
         return Run(executable, folder, environment, args);
     }
 
-    private static (int Code, string Output) Run(string file, string folder, IReadOnlyDictionary<string, string?>? environment, params string[] args)
-    {
-        var start = new ProcessStartInfo(file, args) { WorkingDirectory = folder, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
-        {
-            if (value == null)
-            {
-                start.Environment.Remove(name);
-            }
-            else
-            {
-                start.Environment[name] = value;
-            }
-        }
-
-        using var process = Process.Start(start)!;
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return (process.ExitCode, stdout + stderr.Result);
-    }
+    private static (int Code, string Output) Run(string file, string folder, IReadOnlyDictionary<string, string?>? environment, params string[] args) =>
+        ProcessRun.Run(file, folder, environment, args);
 }
