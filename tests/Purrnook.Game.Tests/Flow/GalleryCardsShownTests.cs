@@ -19,22 +19,6 @@ public sealed class GalleryCardsShownTests : IDisposable
 
     private RoomGallery Gallery => new(Path.Combine(game.DataFolder, "data"));
 
-    // Reads every saved picture as a small texture, as the window would.
-    private sealed class PictureReader : SpriteSource
-    {
-        protected override Texture? Load(string artName, int pixelHeight, out string? problem)
-        {
-            problem = null;
-            return new Texture(artName, pixelHeight, pixelHeight);
-        }
-
-        public override Texture? LoadPicture(string path, int maxHeight, out string? problem)
-        {
-            problem = null;
-            return File.Exists(path) ? new Texture(path, 8, 16) : null;
-        }
-    }
-
     private void Launch()
     {
         game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 8);
