@@ -4,6 +4,7 @@ using SkiaSharp;
 namespace Purrnook.Desktop.Tests;
 
 /// Runs the real executable, as a player or a check script would.
+[Collection(ProgramCollections.Executable)]
 public sealed class ExecutableTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("purrnook-exe-").FullName;
