@@ -58,40 +58,6 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains("    LevelRoot: LevelRoot", stdout);
     }
 
-    [Theory]
-    [InlineData("--preview", "win")]
-    [InlineData("--preview", "booster")]
-    [InlineData("--level", "3")]
-    public void ALookAtOneStateOrLevelNeverChangesThePlayersSave(params string[] look)
-    {
-        Assert.Equal(0, Run(["--headless", "--autoplay", "--frames", "2500", "--fixed-dt", "0.02", "--data-dir", folder]).Code);
-        var before = SavedFiles();
-        Assert.Contains(Path.Combine("data", "data.dat"), before.Keys);
-
-        var (code, _, stderr) = Run([.. look, "--headless", "--frames", "300", "--data-dir", folder]);
-
-        Assert.True(code == 0, stderr);
-        Assert.Equal(before, SavedFiles());
-    }
-
-    // The player's own folder reached as a player's run finds it (the data-folder variable), so only
-    // --data-dir names it on the command line.
-    [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void AutoplayFromLaunchPlaysOnAScratchCopyUnlessDataDirNamesTheFolder(bool named, bool changes)
-    {
-        Assert.Equal(0, Run(["--headless", "--autoplay", "--frames", "1500", "--fixed-dt", "0.02", "--data-dir", folder]).Code);
-        var before = SavedFiles();
-
-        string[] args = ["--headless", "--autoplay", "--frames", "1500", "--fixed-dt", "0.02"];
-        var (code, stdout, stderr) = Run(named ? [.. args, "--data-dir", folder] : args, environment: new Dictionary<string, string?> { ["PURRNOOK_DATA_DIR"] = folder });
-
-        Assert.True(code == 0, stderr);
-        Assert.Matches(@"autoplay: [1-9]\d* level\(s\) won", stdout);
-        Assert.Equal(changes, !before.OrderBy(f => f.Key).SequenceEqual(SavedFiles().OrderBy(f => f.Key)));
-    }
-
     [Fact]
     public void AnAutoplayedLevelThatRunsOutOfFramesSaysWhatItWasWaitingFor()
     {
@@ -380,18 +346,15 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(close, $"expected about {expected}, found {actual}");
     }
 
-    // The saved game and the preferences, file by file.
-    private Dictionary<string, string> SavedFiles() =>
-        new[] { "data", "config" }
-            .SelectMany(sub => Directory.EnumerateFiles(Path.Combine(folder, sub)))
-            .ToDictionary(f => Path.GetRelativePath(folder, f), f => Convert.ToBase64String(File.ReadAllBytes(f)));
-
     internal static (int Code, string Stdout, string Stderr) Run(string[] args, bool underXvfb = false, IReadOnlyDictionary<string, string?>? environment = null, int seconds = 120)
     {
         var run = RunOnce(args, underXvfb, environment, seconds);
         // Under a loaded machine xvfb-run itself sometimes fails to remove its own temporary folder and then
-        // exits 5, replacing the game's exit code; that says nothing about the game, so such a run is repeated.
-        return underXvfb && run.Code == 5 && run.Stderr.Contains("problem while cleaning up temporary directory", StringComparison.Ordinal)
+        // exits 5, replacing the game's exit code; and two runs started at once (these tests run beside other
+        // programs' tests) can pick the same free display, so one server fails to start. Neither says
+        // anything about the game, so such a run is repeated.
+        return underXvfb && (run.Code == 5 && run.Stderr.Contains("problem while cleaning up temporary directory", StringComparison.Ordinal)
+                || run.Stderr.Contains("Xvfb failed to start", StringComparison.Ordinal))
             ? RunOnce(args, underXvfb, environment, seconds)
             : run;
     }

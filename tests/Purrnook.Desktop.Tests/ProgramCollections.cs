@@ -7,6 +7,8 @@ internal static class ProgramCollections
 {
     public const string Executable = "the executable";
 
+    public const string PlayersSave = "the executable over a player's save";
+
     public const string HostileDataFiles = "the executable over hostile data files";
 
     public const string InstallScript = "the install script";
