@@ -62,6 +62,7 @@ public static class HomeScreen
         controller.popupPrefabs = PopupTable.Templates(PopupTable.HomeScene, assets, click);
         canvas.SceneObject.Add<PadCursor>();
         canvas.SceneObject.Add<HomeKeys>();
+        canvas.SceneObject.Add<Dev.Scripts.UI.HomeScene.MyRooms.RoomDropTarget>().popups = controller;
         canvas.SceneObject.Add<EventListener>().ListenTo(click, static () => SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.Button));
         return canvas.SceneObject;
     });

@@ -10,6 +10,12 @@ public class HomePopupController : BasePopupController
     {
         base.Initialize();
         Show<HomePopup>(false, ShowAction.DoNothing, null);
+        // Back from editing or playing one of the player's rooms: where they left from.
+        if (MyRooms.PlayerRooms.TakeReturn())
+        {
+            Show<MyRooms.MyRoomsPopup>(false, ShowAction.DoNothing, null);
+        }
+
         IAPPackage.EventNamePrefix = "Home_IAP_Pack_";
     }
 
@@ -29,4 +35,6 @@ public class HomePopupController : BasePopupController
     public void ShowRemoveAdsPopup() => Show<RemoveAdsPopup>();
 
     public void ShowGalleryPopup() => Show<GalleryPopup>();
+
+    public void ShowMyRoomsPopup() => Show<MyRooms.MyRoomsPopup>();
 }
