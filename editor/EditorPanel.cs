@@ -60,7 +60,9 @@ public sealed class EditorPanel : Component
         }
 
         ShownProblems = [.. document.Problems.Select(problem => EditorText.ShowProblem(problem, document.Room))];
-        const float firstRow = 170f;
+        // A room opened from My rooms says, under the picked art, how to add pictures and go back.
+        var playerRoom = view.Back != null;
+        var firstRow = playerRoom ? 215f : 170f;
         const float header = 46f;
         var visible = Math.Clamp(ShownProblems.Count, 1, VisibleProblemRows);
         var listHeight = visible * RowHeight;
@@ -68,6 +70,11 @@ public sealed class EditorPanel : Component
         Ui.Panel(content, "bottom", UiPlace.At(AnchorPreset.StretchBottom, 0, 0, 0, bottom), color: Shade);
         Line(content, "help", Strings.Get("editor.help"), AnchorPreset.StretchBottom, 10, 26, lines: 2);
         Line(content, "art", Strings.Format("editor.art", view.PickedArt ?? "-"), AnchorPreset.StretchBottom, 105, 30);
+        if (playerRoom)
+        {
+            Line(content, "player room", Strings.Get("editor.myroom_help"), AnchorPreset.StretchBottom, 155, 26);
+        }
+
         ProblemScroll = null;
         problemRows = null;
         if (ShownProblems.Count == 0)

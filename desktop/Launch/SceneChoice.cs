@@ -79,6 +79,7 @@ internal sealed class SceneChoice(Runtime runtime, LaunchOptions options, Reques
             return;
         }
 
+        PlayerRoomsSetup.Register(runtime, Options);
         GameStart.Start(Options.DaysAhead);
         if (Options.Autoplay)
         {

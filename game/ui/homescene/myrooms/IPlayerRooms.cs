@@ -28,6 +28,9 @@ public interface IPlayerRooms
     /// Checks a room pack and adds its room; off the frame, since a pack is played through once first.
     Task<RoomImportOutcome> Import(string packPath);
 
+    /// The line an import's outcome shows, on the frame's thread (the string tables are read there).
+    string ImportLine(RoomImportOutcome outcome);
+
     /// The pack the Import button takes: the newest room pack in the folders a shared one lands in,
     /// or null and the line naming where none was found.
     string? NewestPack(out string? nonFound);

@@ -152,8 +152,8 @@ public class MyRoomsPopup : BasePopup
         }
 
         importing = null;
-        var outcome = done.IsCompletedSuccessfully ? done.Result : new RoomImportOutcome(done.Exception?.GetBaseException().Message ?? "", null);
-        Say(outcome.Line);
+        var outcome = done.IsCompletedSuccessfully ? done.Result : new RoomImportOutcome(null, done.Exception?.GetBaseException().Message ?? "");
+        Say(PlayerRooms.Keeper?.ImportLine(outcome) ?? "");
         Refresh(outcome.Id ?? chosenId);
     }
 

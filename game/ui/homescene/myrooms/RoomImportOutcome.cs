@@ -1,4 +1,5 @@
 namespace Dev.Scripts.UI.HomeScene.MyRooms;
 
-/// What an import did, in one line for the player; <see cref="Id"/> is the new room's, null when refused.
-public sealed record RoomImportOutcome(string Line, string? Id);
+/// What an import did: the new room's id, or the one-line reason it was refused (in the pack's terms,
+/// which <see cref="IPlayerRooms.ImportLine"/> turns into a line for the player).
+public sealed record RoomImportOutcome(string? Id, string? Problem);
