@@ -67,7 +67,7 @@ public sealed class PlayerRoomKeeper(
     {
         var pack = Path.Combine(shareFolder, id + RoomPack.Extension);
         var refused = RoomPack.Export(dataFolder, id, pack);
-        return refused == null ? Strings.Format("myrooms.shared", pack) : Strings.Format("myrooms.share_failed", refused);
+        return refused == null ? Strings.Format("myrooms.shared", Path.GetFileName(pack), shareFolder) : Strings.Format("myrooms.share_failed", refused);
     }
 
     public string? Delete(string id)

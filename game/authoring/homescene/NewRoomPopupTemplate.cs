@@ -32,16 +32,20 @@ public static class NewRoomPopupTemplate
         return root.SceneObject;
     });
 
-    // A 3:2 picture of the backdrop inside a wooden frame that is the button.
+    // A 3:2 picture of the backdrop inside a wooden frame that is the button, the room's name under it.
     private static Image Choice(RectTransform panel, NewRoomPopup popup, int index, Event click)
     {
-        var tall = UiPlace.At(AnchorPreset.Top, (index % 2 == 0 ? -1 : 1) * 215f, -260 - (index / 2 * 320f), 410, 300);
-        var wide = UiPlace.At(AnchorPreset.Top, (index % 3 - 1) * 460f, -240 - (index / 3 * 320f), 440, 300);
+        var tall = UiPlace.At(AnchorPreset.Top, (index % 2 == 0 ? -1 : 1) * 215f, -250 - (index / 2 * 345f), 410, 330);
+        var wide = UiPlace.At(AnchorPreset.Top, (index % 3 - 1) * 460f, -235 - (index / 3 * 345f), 440, 330);
         var face = Press(panel, NewRoomPopup.ChoiceButton + index, tall, "wood", click, () => popup.Pick(index));
         ShapePlace.On(face, tall, wide);
-        var picture = Ui.Image(face.Transform, "Picture", UiPlace.Inset(22), "rooms/01-tutorial/backdrop");
+        var picture = Ui.Image(face.Transform, "Picture", new UiPlace(AnchorPreset.Stretch, new(0, 22), new(-36, -80)), "rooms/01-tutorial/backdrop");
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
+        var name = Say(face.Transform, "Name", UiPlace.At(AnchorPreset.StretchBottom, 0, 12, -30, 50), "room.01-tutorial.title", Caption);
+        name.Color = OnButton;
+        name.BestFit = true;
+        name.RaycastTarget = false;
         return picture;
     }
 

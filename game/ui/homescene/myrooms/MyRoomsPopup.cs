@@ -59,7 +59,8 @@ public class MyRoomsPopup : BasePopup
         Refresh(chosenId);
     }
 
-    // Back from the new-room or delete question, the list may have changed.
+    // Back from the new-room or delete question (which hide this screen while they ask), the list
+    // may have changed.
     public override void BeforeResume()
     {
         base.BeforeResume();
@@ -92,7 +93,7 @@ public class MyRoomsPopup : BasePopup
 
     public void PreviousPage() => TurnTo(page - 1);
 
-    public void NewRoom() => Controller.Show<NewRoomPopup>(true, BasePopupController.ShowAction.DoNothing, null);
+    public void NewRoom() => Controller.Show<NewRoomPopup>(true, BasePopupController.ShowAction.PauseCurrent, null);
 
     public void PlayChosen() => Leave(static (keeper, id) => keeper.Play(id));
 
@@ -110,7 +111,7 @@ public class MyRoomsPopup : BasePopup
     {
         if (Chosen is { } room)
         {
-            Controller.Show<DeleteRoomPopup>(true, BasePopupController.ShowAction.DoNothing, room);
+            Controller.Show<DeleteRoomPopup>(true, BasePopupController.ShowAction.PauseCurrent, room);
         }
     }
 

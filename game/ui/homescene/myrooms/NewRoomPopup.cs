@@ -1,4 +1,5 @@
 using Purrnook.Engine;
+using Purrnook.Engine.Localization;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
 using Tarnvel.UI.Popups;
@@ -79,12 +80,16 @@ public class NewRoomPopup : BasePopup
             if (backdrop != null)
             {
                 choices[i].Sprite = Sprites.Ui(backdrop, Thumb);
+                choices[i].Transform.Parent!.SceneObject.FindAllInChildren<LocalizedText>().FirstOrDefault()?.Show(GameScene.FinishedRoomBanner.TitleKey(RoomOf(backdrop)));
             }
         }
 
         previousButton.SetActive(page > 0);
         nextButton.SetActive(page < PageCount - 1);
     }
+
+    // "rooms/02-kitchen/backdrop" is the kitchen's.
+    private static string RoomOf(string backdrop) => backdrop.Split('/') is [_, var room, ..] ? room : backdrop;
 
     // The pictures' drawn height on the page, for the art's resolution.
     private const float Thumb = 300f;
