@@ -1,11 +1,13 @@
 using System.Numerics;
+using Dev.Scripts.AdsLib;
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Ads.Settings;
 using Tarnvel.DebugUtils;
 using Tarnvel.Events;
 
-namespace Dev.Scripts.AdsLib;
+namespace Purrnook.Game.Ads.Screens;
 
 /// Builds the canvas of the sample ads, the consent question and the no-connection popup, kept alive
 /// across scene loads. It reads like the screens it makes: the full-screen interstitial, the rewarded

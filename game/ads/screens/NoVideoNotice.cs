@@ -1,7 +1,8 @@
 using System.Collections;
+using Dev.Scripts.AdsLib;
 using Purrnook.Engine;
 
-namespace Dev.Scripts.AdsLib;
+namespace Purrnook.Game.Ads.Screens;
 
 /// A short line over the game when the player asks for a rewarded video and none is loaded: the
 /// popup only gives its buttons back, which alone reads as a press that did nothing.

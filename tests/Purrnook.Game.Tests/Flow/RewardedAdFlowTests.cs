@@ -2,9 +2,10 @@ using Dev.Scripts.AdsLib;
 using Dev.Scripts.Controller;
 using Dev.Scripts.UI.GameScene;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring;
 using Purrnook.Engine;
 using Purrnook.Engine.Localization;
+using Purrnook.Game.Ads.Screens;
+using Purrnook.Game.Authoring;
 using Purrnook.Platform.Ads;
 using Tarnvel.UI.Popups;
 
