@@ -1,6 +1,7 @@
 using Dev.Scripts.UI.Controls;
 using Purrnook.Authoring.HomeScene;
 using Purrnook.Engine;
+using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Localization;
 using Purrnook.Engine.UI;
 using Purrnook.Game.Tests.Level;
@@ -56,6 +57,53 @@ public sealed class KeyBindingsTests
 
         Assert.Equal("Keys: Space box · H F C boosters · Z zoom", Strings.Format(KeyBindings.KeysLine, KeyBindings.Listed(KeyBindings.KeysLine)));
         Assert.Null(KeyBindings.Listed("popup.settings.cursor"));
+    }
+
+    // What `--help` prints beside each row: the keys as a keyboard labels them, then the pad's buttons.
+    public static TheoryData<string, string> HelpNames => new()
+    {
+        { "tap at the cursor: the box", "pad A" },
+        { "the top popup's way out", "Esc, pad B" },
+        { "use the hint", "H, pad L" },
+        { "use the freeze", "F, pad R" },
+        { "use the compass", "C, pad Y" },
+        { "open settings", "pad Start" },
+        { "scroll the top popup's list", "Page Up, Page Down" },
+        { "move the cursor", "arrow keys" },
+        { "jump the cursor", "pad d-pad" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HelpNames))]
+    public void TheHelpNamesEachRowsKeysAsAPlayerFindsThem(string does, string names)
+    {
+        var row = Assert.Single(KeyBindings.All, b => b.Does.StartsWith(does, StringComparison.Ordinal));
+
+        Assert.Equal(names, KeyBindings.Names(row));
+    }
+
+    [Fact]
+    public void FourKeysThatAreNotTheArrowsAreNamedOneByOne()
+    {
+        var letters = new KeyBinding(KeyScene.Both, [Key.W, Key.Left, Key.Right, Key.Up], [], "walk");
+        var mixed = new KeyBinding(KeyScene.Both, [], [PadButton.DPadLeft, PadButton.DPadRight, PadButton.DPadUp, PadButton.A], "step");
+
+        Assert.Equal("W, Left, Right, Up", KeyBindings.Names(letters));
+        Assert.Equal("pad left, pad right, pad up, pad A", KeyBindings.Names(mixed));
+    }
+
+    [Fact]
+    public void EachScenesHelpListsOnlyTheRowsThatActThereInColumns()
+    {
+        var level = KeyBindings.Help(KeyScene.Level).Split(Environment.NewLine);
+        var home = KeyBindings.Help(KeyScene.Home).Split(Environment.NewLine);
+
+        Assert.Contains("  Esc, pad B            the top popup's way out (close, no thanks, resume)", level);
+        Assert.Contains("  Esc, pad B            the top popup's way out (close, no thanks, resume)", home);
+        Assert.Contains(level, l => l.EndsWith("use the compass", StringComparison.Ordinal));
+        Assert.DoesNotContain(home, l => l.EndsWith("use the compass", StringComparison.Ordinal));
+        Assert.Contains(home, l => l.EndsWith("open settings", StringComparison.Ordinal));
+        Assert.DoesNotContain(level, l => l.EndsWith("open settings", StringComparison.Ordinal));
     }
 
     [Fact]
