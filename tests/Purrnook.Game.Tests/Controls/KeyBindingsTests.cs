@@ -63,6 +63,13 @@ public sealed class KeyBindingsTests
     public static TheoryData<string, string> HelpNames => new()
     {
         { "tap at the cursor: the box", "pad A" },
+        { "tap at the cursor while its ring shows", "Enter" },
+        { "press the top popup's main answer", "pad X" },
+        { "pause the level while no popup is open", "Esc, pad B" },
+        { "pause or resume", "P, pad Start" },
+        { "tap the box", "Space" },
+        { "zoom in or out", "Z" },
+        { "restart the level", "R" },
         { "the top popup's way out", "Esc, pad B" },
         { "use the hint", "H, pad L" },
         { "use the freeze", "F, pad R" },
@@ -82,14 +89,32 @@ public sealed class KeyBindingsTests
         Assert.Equal(names, KeyBindings.Names(row));
     }
 
-    [Fact]
-    public void FourKeysThatAreNotTheArrowsAreNamedOneByOne()
+    // Only all four arrows (or all four d-pad directions) share one name; anything else is named key by key.
+    public static TheoryData<Key[], PadButton[], string> KeysNamedOneByOne => new()
     {
-        var letters = new KeyBinding(KeyScene.Both, [Key.W, Key.Left, Key.Right, Key.Up], [], "walk");
-        var mixed = new KeyBinding(KeyScene.Both, [], [PadButton.DPadLeft, PadButton.DPadRight, PadButton.DPadUp, PadButton.A], "step");
+        { [Key.W, Key.Left, Key.Right, Key.Up], [], "W, Left, Right, Up" },
+        { [], [PadButton.DPadLeft, PadButton.DPadRight, PadButton.DPadUp, PadButton.A], "pad left, pad right, pad up, pad A" },
+        { [], [PadButton.DPadDown, PadButton.LeftShoulder, PadButton.RightShoulder, PadButton.Start], "pad down, pad L, pad R, pad Start" },
+        { [Key.PageUp, Key.PageDown, Key.Escape], [PadButton.B], "Page Up, Page Down, Esc, pad B" },
+    };
 
-        Assert.Equal("W, Left, Right, Up", KeyBindings.Names(letters));
-        Assert.Equal("pad left, pad right, pad up, pad A", KeyBindings.Names(mixed));
+    [Theory]
+    [MemberData(nameof(KeysNamedOneByOne))]
+    public void KeysThatAreNotAllFourArrowsAreNamedOneByOne(Key[] keys, PadButton[] buttons, string names) =>
+        Assert.Equal(names, KeyBindings.Names(new KeyBinding(KeyScene.Both, keys, buttons, "something")));
+
+    // The popup keys' line lists only the rows placed on it, each with its word.
+    [Fact]
+    public void ThePopupKeysLineShowsOnlyItsOwnRows()
+    {
+        using var level = new LevelFixture(shipped: true);
+        Strings.SetLanguage("en");
+
+        var line = KeyBindings.Listed(KeyBindings.PopupKeysLine)!.ToString()!;
+
+        Assert.StartsWith("Enter " + Strings.Get("keys.ok") + " · Esc " + Strings.Get("keys.back"), line);
+        Assert.DoesNotContain("Space", line);
+        Assert.DoesNotContain("H ", line);
     }
 
     [Fact]
