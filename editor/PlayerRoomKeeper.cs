@@ -1,8 +1,8 @@
-using Dev.Scripts.UI.HomeScene.MyRooms;
-using Purrnook.Authoring;
 using Purrnook.Engine;
 using Purrnook.Engine.Localization;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.UI.HomeScene.MyRooms;
 using Tarnvel.Events;
 
 namespace Purrnook.Editor;

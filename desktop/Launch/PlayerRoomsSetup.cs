@@ -1,7 +1,7 @@
-using Dev.Scripts.UI.HomeScene.MyRooms;
 using Purrnook.Desktop.Art;
 using Purrnook.Editor;
 using Purrnook.Engine;
+using Purrnook.Game.UI.HomeScene.MyRooms;
 
 namespace Purrnook.Desktop.Launch;
 

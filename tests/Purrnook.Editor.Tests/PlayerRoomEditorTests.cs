@@ -1,9 +1,9 @@
-using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Editor;
 using Purrnook.Engine;
 using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Services;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Gameplay.Rooms;
 using Purrnook.Game.Tests.Level;
 using Purrnook.Testing;
 

@@ -1,12 +1,12 @@
-using Dev.Scripts.UI.HomeScene.MyRooms;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
+using Purrnook.Game.UI.HomeScene.MyRooms;
 using Tarnvel.Events;
 using Tarnvel.UI.Buttons;
-using static Purrnook.Authoring.UiKit.GameUiStyle;
-using static Purrnook.Authoring.UiKit.PopupParts;
+using static Purrnook.Game.Authoring.UIKit.GameUiStyle;
+using static Purrnook.Game.Authoring.UIKit.PopupParts;
 
-namespace Purrnook.Authoring.HomeScene;
+namespace Purrnook.Game.Authoring.HomeScene;
 
 /// The question before a room is deleted: its name in the line, Delete in orange and Keep in green,
 /// which is what Enter and Esc answer, so no key deletes by accident.

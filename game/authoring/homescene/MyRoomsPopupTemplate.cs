@@ -1,13 +1,13 @@
-using Dev.Scripts.UI.HomeScene.MyRooms;
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
+using Purrnook.Game.UI.HomeScene.MyRooms;
 using Tarnvel.Events;
 using Tarnvel.UI.Buttons;
-using static Purrnook.Authoring.UiKit.GameUiStyle;
-using static Purrnook.Authoring.UiKit.PopupParts;
+using static Purrnook.Game.Authoring.UIKit.GameUiStyle;
+using static Purrnook.Game.Authoring.UIKit.PopupParts;
 
-namespace Purrnook.Authoring.HomeScene;
+namespace Purrnook.Game.Authoring.HomeScene;
 
 /// My rooms: four of the player's rooms a page (two rows when tall, one row when wide), the page turns
 /// and the line saying what the last button did under them, and the six buttons at the bottom.

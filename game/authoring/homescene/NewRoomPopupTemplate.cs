@@ -1,11 +1,11 @@
-using Dev.Scripts.UI.HomeScene.MyRooms;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
+using Purrnook.Game.UI.HomeScene.MyRooms;
 using Tarnvel.Events;
-using static Purrnook.Authoring.UiKit.GameUiStyle;
-using static Purrnook.Authoring.UiKit.PopupParts;
+using static Purrnook.Game.Authoring.UIKit.GameUiStyle;
+using static Purrnook.Game.Authoring.UIKit.PopupParts;
 
-namespace Purrnook.Authoring.HomeScene;
+namespace Purrnook.Game.Authoring.HomeScene;
 
 /// The backdrop a new room starts from: six shipped backdrops a page (two columns when tall, three
 /// when wide), each a button, with the page turns under them.

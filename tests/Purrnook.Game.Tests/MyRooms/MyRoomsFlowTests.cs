@@ -1,13 +1,13 @@
 using System.IO.Compression;
-using Dev.Scripts.GamePlay.Rooms;
-using Dev.Scripts.UI.HomeScene.MyRooms;
-using Purrnook.Authoring.HomeScene;
 using Purrnook.Editor;
 using Purrnook.Engine;
 using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Localization;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Authoring.HomeScene;
+using Purrnook.Game.Gameplay.Rooms;
 using Purrnook.Game.Tests.Flow;
+using Purrnook.Game.UI.HomeScene.MyRooms;
 
 namespace Purrnook.Game.Tests.MyRooms;
 

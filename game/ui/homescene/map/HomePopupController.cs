@@ -1,4 +1,6 @@
 using Dev.Scripts.Full_Ads;
+using Purrnook.Game.UI.HomeScene.Gallery;
+using Purrnook.Game.UI.HomeScene.MyRooms;
 using Tarnvel.UI.Popups;
 
 namespace Dev.Scripts.UI.HomeScene;
@@ -11,9 +13,9 @@ public class HomePopupController : BasePopupController
         base.Initialize();
         Show<HomePopup>(false, ShowAction.DoNothing, null);
         // Back from editing or playing one of the player's rooms: where they left from.
-        if (MyRooms.PlayerRooms.TakeReturn())
+        if (PlayerRooms.TakeReturn())
         {
-            Show<MyRooms.MyRoomsPopup>(false, ShowAction.DoNothing, null);
+            Show<MyRoomsPopup>(false, ShowAction.DoNothing, null);
         }
 
         IAPPackage.EventNamePrefix = "Home_IAP_Pack_";
@@ -36,5 +38,5 @@ public class HomePopupController : BasePopupController
 
     public void ShowGalleryPopup() => Show<GalleryPopup>();
 
-    public void ShowMyRoomsPopup() => Show<MyRooms.MyRoomsPopup>();
+    public void ShowMyRoomsPopup() => Show<MyRoomsPopup>();
 }

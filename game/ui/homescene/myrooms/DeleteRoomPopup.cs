@@ -2,7 +2,7 @@ using Purrnook.Engine.Localization;
 using Purrnook.Engine.UI;
 using Tarnvel.UI.Popups;
 
-namespace Dev.Scripts.UI.HomeScene.MyRooms;
+namespace Purrnook.Game.UI.HomeScene.MyRooms;
 
 /// Asks before a room is deleted for good, naming it; Keep (and Esc) leaves it be.
 public class DeleteRoomPopup : BasePopup

@@ -1,4 +1,4 @@
-namespace Dev.Scripts.UI.HomeScene.MyRooms;
+namespace Purrnook.Game.UI.HomeScene.MyRooms;
 
 /// What the My rooms screen asks of whoever keeps the player's rooms (the room editor's side, which the
 /// game cannot reference): every answer that is a line for the player is already in their language.

@@ -2,7 +2,7 @@ using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
 
-namespace Dev.Scripts.UI.HomeScene.MyRooms;
+namespace Purrnook.Game.UI.HomeScene.MyRooms;
 
 /// One of the player's rooms on the My rooms page: its picture fitted into the frame (a paw stands in
 /// until the room has one), its name, its best stars, and a ring while it is the chosen room.
@@ -44,7 +44,7 @@ public class MyRoomCardView : Component
         noPicture.SetActive(texture == null);
         if (texture != null)
         {
-            picture.RectTransform.SizeDelta = GalleryCard.Fit(texture, frame.Size);
+            picture.RectTransform.SizeDelta = Gallery.GalleryCard.Fit(texture, frame.Size);
         }
     }
 }

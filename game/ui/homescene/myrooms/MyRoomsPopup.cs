@@ -5,7 +5,7 @@ using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
 using Tarnvel.UI.Popups;
 
-namespace Dev.Scripts.UI.HomeScene.MyRooms;
+namespace Purrnook.Game.UI.HomeScene.MyRooms;
 
 /// The rooms the player made or was given, a page of cards at a time: a tap chooses one, and the
 /// buttons play, edit, share or delete the chosen room, make a new one or import a shared one. One

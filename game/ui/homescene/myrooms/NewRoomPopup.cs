@@ -4,7 +4,7 @@ using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
 using Tarnvel.UI.Popups;
 
-namespace Dev.Scripts.UI.HomeScene.MyRooms;
+namespace Purrnook.Game.UI.HomeScene.MyRooms;
 
 /// The first step of a new room: the shipped backdrops, a page of pictures at a time; a tap on one
 /// makes the room on it and opens the editor.

@@ -1,4 +1,4 @@
-namespace Dev.Scripts.UI.HomeScene.MyRooms;
+namespace Purrnook.Game.UI.HomeScene.MyRooms;
 
 /// Where the home screen finds the player's rooms: the launcher registers the keeper before the first
 /// scene (the game itself cannot reach the editor that makes rooms). Without one the map shows no My

@@ -3,7 +3,7 @@ using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Localization;
 using Tarnvel.UI.Popups;
 
-namespace Dev.Scripts.UI.HomeScene.MyRooms;
+namespace Purrnook.Game.UI.HomeScene.MyRooms;
 
 /// A room pack dropped on the window anywhere on the home screen is imported: My rooms opens over
 /// whatever shows and says "checking", then what became of it. Anything else dropped gets one line
