@@ -71,11 +71,16 @@ public sealed class InAppManagerTests : IDisposable
     [Fact]
     public void ACancelledPurchaseGrantsNothingAndReportsTheFailure()
     {
-        Start();
+        var manager = Start();
         Package(InAppManager.KEY_INAPP.TailPack, money: 1200).Buy();
         confirmer.Answer(false);
         Assert.Equal(0, (double)hub.MoneyValue.Value);
         Assert.Contains("TAILPACK_FAIL", Events);
+
+        var answers = new List<bool>();
+        manager.BuyItem(InAppManager.KEY_INAPP.StarterPack, answers.Add);
+        confirmer.Answer(false);
+        Assert.Equal([false], answers);
     }
 
     [Fact]
@@ -98,6 +103,7 @@ public sealed class InAppManagerTests : IDisposable
         confirmer.Answer(true);
         Assert.False(GameData.CanShowAds);
         Assert.False(noAds.SceneObject.ActiveSelf);
+        Assert.Contains("REMOVEADS_RESTORE", Events);
 
         GameData.CanShowAds = true;
         InAppManager.Instance!.RestorePurchases(null);
@@ -196,6 +202,7 @@ public sealed class InAppManagerTests : IDisposable
 
         Assert.Equal(0, (double)hub.MoneyValue.Value);
         Assert.Contains("GOLDPACK_FAIL", Events);
+        Assert.DoesNotContain("GOLDPACK_SUCC", Events);
         Assert.Empty(answers);
         Assert.NotNull(confirmer.Waiting);
     }
@@ -262,6 +269,19 @@ public sealed class InAppManagerTests : IDisposable
         Assert.False(badge.ActiveSelf);
         Assert.False(noAds.SceneObject.ActiveSelf);
         Assert.False(GameData.CanShowAds);
+        Assert.Contains("Home_IAP_Pack_REMOVEADS", Events);
+    }
+
+    /// A row asking its price before the store started starts it, and shows the fixed price until then.
+    [Fact]
+    public void APriceAskedBeforeTheStoreStartedStartsIt()
+    {
+        var manager = new SceneObject("InAppManager").Add<InAppManager>();
+        manager.store = Store();
+
+        Assert.Equal("1.99$", manager.GetLocalPrice(nameof(InAppManager.KEY_INAPP.TailPack)));
+        Assert.True(manager.IsInitialized());
+        Assert.Equal("$1.99 USD", manager.GetLocalPrice(nameof(InAppManager.KEY_INAPP.TailPack)));
     }
 
     [Theory]
