@@ -1,4 +1,4 @@
-using Dev.Scripts.UI.HomeScene;
+using Purrnook.Game.UI.HomeScene.Settings;
 using Purrnook.Engine;
 using Purrnook.Engine.Services;
 using Purrnook.Engine.UI;
