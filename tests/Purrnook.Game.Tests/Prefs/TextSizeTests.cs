@@ -1,7 +1,7 @@
-using Purrnook.Game.UI.HomeScene.Settings;
 using Purrnook.Engine;
 using Purrnook.Engine.Services;
 using Purrnook.Engine.UI;
+using Purrnook.Game.UI.HomeScene.Settings;
 using Purrnook.Testing;
 
 namespace Purrnook.Game.Tests.Prefs;
