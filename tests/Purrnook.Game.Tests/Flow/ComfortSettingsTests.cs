@@ -33,6 +33,37 @@ public sealed class ComfortSettingsTests : IDisposable
 
     private static AudioSource Effects => EngineObject.FindFirst<SFXController>()!.mainAudio;
 
+    // Each switch's row, and the setting and the two faces it shows (the "on" face while it is off).
+    private static readonly Dictionary<string, Func<SettingsPopup, (Tarnvel.Variables.BooleanVariable Setting, SceneObject On, SceneObject Off)>> Switches = new()
+    {
+        ["popup.settings.music"] = static p => (p.musicSetting, p.musicOn, p.musicOff),
+        ["popup.settings.sound"] = static p => (p.soundSetting, p.soundOn, p.soundOff),
+        ["popup.settings.vibration"] = static p => (p.vibrationSetting, p.vibrationOn, p.vibrationOff),
+        ["popup.settings.motion"] = static p => (p.reducedMotion, p.reducedMotionOn, p.reducedMotionOff),
+        ["popup.settings.relaxed"] = static p => (p.relaxedPlay, p.relaxedPlayOn, p.relaxedPlayOff),
+    };
+
+    public static TheoryData<string> SwitchRows() => [.. Switches.Keys];
+
+    [Theory]
+    [MemberData(nameof(SwitchRows))]
+    public void ASwitchShowsItsOtherFaceAtOnceAndAnotherPressTurnsItBack(string row)
+    {
+        game.Launch();
+        var settings = OpenSettings();
+        var (setting, on, off) = Switches[row](settings);
+        var was = setting.Value;
+        Assert.Equal((!was, was), (on.ActiveSelf, off.ActiveSelf));
+
+        PressInRow(settings, row, was ? "Off" : "On");
+        Assert.Equal(!was, setting.Value);
+        Assert.Equal((was, !was), (on.ActiveSelf, off.ActiveSelf));
+
+        PressInRow(settings, row, was ? "On" : "Off");
+        Assert.Equal(was, setting.Value);
+        Assert.Equal((!was, was), (on.ActiveSelf, off.ActiveSelf));
+    }
+
     [Fact]
     public void TheTextSizeGrowsInStepsToOneAndAHalfAndIsKeptAcrossARestart()
     {
