@@ -64,6 +64,27 @@ public sealed class ComfortSettingsTests : IDisposable
         Assert.Equal((!was, was), (on.ActiveSelf, off.ActiveSelf));
     }
 
+    // Every button of the popup signals its click on the press; the popup must not add a second one.
+    [Theory]
+    [InlineData("popup.settings.music", "Off")]
+    [InlineData("popup.settings.music", SettingsPopup.QuieterButton)]
+    [InlineData("popup.settings.sound", SettingsPopup.QuieterButton)]
+    [InlineData("popup.settings.vibration", "Off")]
+    [InlineData("popup.settings.motion", "On")]
+    [InlineData("popup.settings.relaxed", "On")]
+    [InlineData("popup.settings.textsize", SettingsPopup.LargerTextButton)]
+    public void EachPressInTheSettingsClicksOnce(string row, string button)
+    {
+        game.Launch();
+        var settings = OpenSettings();
+        var click = Dev.Scripts.GamePlay.DataManager.Instance.SoundManager.Button.audio;
+        var heard = game.Engine.Runtime.Audio.History.Count;
+
+        PressInRow(settings, row, button);
+
+        Assert.Equal(1, game.Engine.Runtime.Audio.History.Skip(heard).Count(e => e.Kind == AudioEventKind.OneShot && e.Clip == click));
+    }
+
     [Fact]
     public void TheTextSizeGrowsInStepsToOneAndAHalfAndIsKeptAcrossARestart()
     {
