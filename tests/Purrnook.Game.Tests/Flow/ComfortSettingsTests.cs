@@ -9,8 +9,8 @@ using Tarnvel.Scripts.Sound;
 
 namespace Purrnook.Game.Tests.Flow;
 
-/// The settings' volumes, reduced motion and relaxed play, pressed on the real popup: applied at once,
-/// kept across a restart, and relaxed play rated by its own rule.
+/// The settings' switches, volumes, text size, reduced motion, relaxed play and restore line, pressed
+/// on the real popup: applied at once, kept across a restart, and relaxed play rated by its own rule.
 public sealed class ComfortSettingsTests : IDisposable
 {
     private readonly FlowGame game = new();
@@ -83,6 +83,23 @@ public sealed class ComfortSettingsTests : IDisposable
         PressInRow(settings, row, button);
 
         Assert.Equal(1, game.Engine.Runtime.Audio.History.Skip(heard).Count(e => e.Kind == AudioEventKind.OneShot && e.Clip == click));
+    }
+
+    [Fact]
+    public void TheRestoreLineSaysHowItWentAndTheNextOpeningOffersItAfresh()
+    {
+        game.Launch();
+        var settings = OpenSettings();
+        var caption = settings.restorePurchasesButton!.FindAllInChildren<Purrnook.Engine.UI.Text>().Single();
+        Assert.Equal("Restore purchases", caption.Value);
+
+        game.Press(settings.SceneObject, "Restore");
+        game.Seconds(1f);
+        Assert.Equal("Purchases restored", caption.Value);
+
+        game.Press(settings.SceneObject, Tarnvel.UI.Popups.BasePopup.CloseButton);
+        game.Seconds(1f);
+        Assert.Equal("Restore purchases", OpenSettings().restorePurchasesButton!.FindAllInChildren<Purrnook.Engine.UI.Text>().Single().Value);
     }
 
     [Fact]
