@@ -1,9 +1,9 @@
 using System.Numerics;
-using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Engine;
 using Purrnook.Engine.Localization;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Gameplay.Rooms;
 
 namespace Purrnook.Editor;
 

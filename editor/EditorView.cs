@@ -337,7 +337,7 @@ public sealed class EditorView : Component
 
         foreach (var path in Watch.TakeSettled())
         {
-            if (path == Path.GetFullPath(Document.Path) && Dev.Scripts.GamePlay.Rooms.RoomContentFolder.ReadText(path, out _) is { } text && text != Document.SavedText)
+            if (path == Path.GetFullPath(Document.Path) && Purrnook.Game.Gameplay.Rooms.RoomContentFolder.ReadText(path, out _) is { } text && text != Document.SavedText)
             {
                 ReloadAsked = true;
                 Status = Strings.Get("editor.changed_on_disk");

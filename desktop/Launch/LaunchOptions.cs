@@ -1,6 +1,6 @@
 using System.Globalization;
-using Dev.Scripts.UI.Controls;
-using Purrnook.Authoring;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.UI.Controls;
 
 namespace Purrnook.Desktop.Launch;
 
@@ -255,9 +255,9 @@ public sealed record LaunchOptions
         string.IsNullOrWhiteSpace(value) ? throw new FormatException($"{option} wants a file name, not an empty one") : value;
 
     private static string PreviewState(string value) =>
-        Purrnook.Authoring.GameScene.InterfacePreview.States.Contains(value)
+        Purrnook.Game.Authoring.GameScene.InterfacePreview.States.Contains(value)
             ? value
-            : throw new FormatException($"--preview wants one of {string.Join(", ", Purrnook.Authoring.GameScene.InterfacePreview.States)}, not '{value}'");
+            : throw new FormatException($"--preview wants one of {string.Join(", ", Purrnook.Game.Authoring.GameScene.InterfacePreview.States)}, not '{value}'");
 
     private static int Integer(string value, string option) =>
         int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
@@ -270,9 +270,9 @@ public sealed record LaunchOptions
             : throw new FormatException($"{option} wants seconds between 0 and 1, not '{value}'");
 
     private static string AdKind(string value) =>
-        Dev.Scripts.AdsLib.AdPreview.Kinds.Contains(value)
+        Purrnook.Game.Ads.AdPreview.Kinds.Contains(value)
             ? value
-            : throw new FormatException($"--ad-preview wants one of {string.Join(", ", Dev.Scripts.AdsLib.AdPreview.Kinds)}, not '{value}'");
+            : throw new FormatException($"--ad-preview wants one of {string.Join(", ", Purrnook.Game.Ads.AdPreview.Kinds)}, not '{value}'");
 
     private static string LanguageCode(string value) =>
         value.Length is >= 2 and <= 10 && value.All(c => char.IsAsciiLetter(c) || c is '-' or '_')

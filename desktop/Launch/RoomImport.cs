@@ -1,6 +1,6 @@
-using Purrnook.Authoring.Play;
 using Purrnook.Desktop.Art;
 using Purrnook.Editor;
+using Purrnook.Game.Authoring.Play;
 
 namespace Purrnook.Desktop.Launch;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Editor;
 using Purrnook.Engine;
 using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Localization;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Gameplay.Rooms;
 using Purrnook.Game.Tests.Level;
 using Purrnook.Testing;
 
@@ -245,7 +245,7 @@ public sealed class EditorSceneTests : IDisposable
         Assert.Null(fresh.Apply(new AddEdit("rooms/03-bathroom/duck", 0, 1, 1, Zone: "duck")));
         fresh.Save();
 
-        var saved = Dev.Scripts.GamePlay.Rooms.RoomJson.Parse<Dev.Scripts.GamePlay.Rooms.RoomFile>(File.ReadAllText(path), out _)!;
+        var saved = Purrnook.Game.Gameplay.Rooms.RoomJson.Parse<Purrnook.Game.Gameplay.Rooms.RoomFile>(File.ReadAllText(path), out _)!;
         Assert.Equal(("90-new", "duck"), (saved.Id, saved.Zones.Single().Name));
     }
 

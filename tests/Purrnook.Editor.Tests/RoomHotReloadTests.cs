@@ -1,5 +1,4 @@
 using Dev.Scripts.GamePlay;
-using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Editor;
 using Purrnook.Engine;
 using Purrnook.Engine.Services;

@@ -4,12 +4,14 @@ using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Services;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Gameplay.Level;
+using Purrnook.Game.UI.HomeScene.Map;
 using Tarnvel.Events;
 using Tarnvel.UI.Buttons;
-using static Purrnook.Authoring.UiKit.GameUiStyle;
-using static Purrnook.Authoring.UiKit.PopupParts;
+using static Purrnook.Game.Authoring.UIKit.GameUiStyle;
+using static Purrnook.Game.Authoring.UIKit.PopupParts;
 
-namespace Purrnook.Authoring.HomeScene;
+namespace Purrnook.Game.Authoring.HomeScene;
 
 /// The level map: one entry per row of the level table in a scrolling column, alternating left and
 /// right of a dotted path of paw prints, each a round wooden tag with its number and stars. A wooden

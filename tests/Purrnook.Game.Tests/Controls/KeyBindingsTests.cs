@@ -1,10 +1,10 @@
-using Dev.Scripts.UI.Controls;
-using Purrnook.Authoring.HomeScene;
 using Purrnook.Engine;
 using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Localization;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Authoring.HomeScene;
 using Purrnook.Game.Tests.Level;
+using Purrnook.Game.UI.Controls;
 
 namespace Purrnook.Game.Tests.Controls;
 

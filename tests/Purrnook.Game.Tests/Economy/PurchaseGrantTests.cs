@@ -1,5 +1,5 @@
 using Dev.Scripts.Full_Ads;
-using Purrnook.Authoring;
+using Purrnook.Game.Authoring;
 using Purrnook.Game.Economy;
 using Purrnook.Testing;
 using Tarnvel.DataStorage;

@@ -1,4 +1,4 @@
-using Purrnook.Authoring;
+using Purrnook.Game.Authoring;
 using Purrnook.Game.Economy;
 using Purrnook.Testing;
 using Tarnvel.DataStorage;

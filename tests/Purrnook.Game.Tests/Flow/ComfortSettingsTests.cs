@@ -1,10 +1,10 @@
 using Dev.Scripts.Controller;
-using Dev.Scripts.Prefs;
 using Dev.Scripts.UI.GameScene;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring;
 using Purrnook.Engine;
 using Purrnook.Engine.Audio;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.Prefs;
 using Tarnvel.Scripts.Sound;
 
 namespace Purrnook.Game.Tests.Flow;

@@ -1,10 +1,11 @@
-using Dev.Scripts.UI.Controls;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring;
 using Purrnook.Engine;
 using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Authoring;
 using Purrnook.Game.Tests.GameScene;
+using Purrnook.Game.UI.Controls;
+using Purrnook.Game.UI.HomeScene.Gallery;
 using Tarnvel.UI.Popups;
 
 namespace Purrnook.Game.Tests.Flow;
@@ -259,8 +260,8 @@ public sealed class HomePadTests : IDisposable
     public void TheFirstStartsConsentQuestionWaitsForTheCursorsAnswer(PadDriver.Kind kind)
     {
         game.Launch(returning: false, askConsent: true);
-        game.Until(() => EngineObject.FindFirst<Dev.Scripts.AdsLib.ConsentDialog>() is { IsOpen: true } && EngineObject.FindFirst<PadCursor>() != null && EngineObject.FindFirst<Dev.Scripts.GamePlay.BoxController>() != null, "the consent question over the first level");
-        var dialog = EngineObject.FindFirst<Dev.Scripts.AdsLib.ConsentDialog>()!;
+        game.Until(() => EngineObject.FindFirst<Purrnook.Game.Ads.Screens.ConsentDialog>() is { IsOpen: true } && EngineObject.FindFirst<PadCursor>() != null && EngineObject.FindFirst<Dev.Scripts.GamePlay.BoxController>() != null, "the consent question over the first level");
+        var dialog = EngineObject.FindFirst<Purrnook.Game.Ads.Screens.ConsentDialog>()!;
         var decline = dialog.SceneObject.FindAllInChildren<RectTransform>().First(r => r.SceneObject.Name == "decline");
         var player = new PadDriver(game.Engine.Runtime.Input, () => EngineObject.FindFirst<PadCursor>()!, () => game.Engine.Step(1, FlowGame.Frame));
 
@@ -268,7 +269,7 @@ public sealed class HomePadTests : IDisposable
         player.Push(PadButton.Start);
         game.Seconds(1f);
         Assert.Equal(0, EngineObject.FindFirst<Dev.Scripts.GamePlay.BoxController>()!.count);
-        Assert.False(Dev.Scripts.UI.GameScene.LevelPause.IsPaused, "a key acted under the consent question");
+        Assert.False(Purrnook.Game.UI.GameScene.LevelPause.IsPaused, "a key acted under the consent question");
 
         player.MoveCursor(kind, decline.WorldRect.Center);
         player.PressAtCursor(kind);

@@ -1,9 +1,9 @@
 using Dev.Scripts.AdsLib;
 using Dev.Scripts.Full_Ads;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Authoring;
 using Purrnook.Game.Economy;
 using Purrnook.Platform.Ads;
 using Purrnook.Platform.Store;

@@ -1,10 +1,9 @@
 using Dev.Scripts.AdsLib;
 using Dev.Scripts.Full_Ads;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring;
-using Purrnook.Authoring.HomeScene;
-using Purrnook.Authoring.Play;
 using Purrnook.Engine;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.Authoring.Play;
 using Purrnook.Game.Economy;
 using Purrnook.Platform.Ads;
 

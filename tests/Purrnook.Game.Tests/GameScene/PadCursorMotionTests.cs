@@ -1,9 +1,9 @@
 using System.Numerics;
-using Dev.Scripts.UI.Controls;
 using Purrnook.Engine;
 using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Rendering;
 using Purrnook.Game.Tests.Level;
+using Purrnook.Game.UI.Controls;
 using Purrnook.Testing;
 
 namespace Purrnook.Game.Tests.GameScene;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Dev.Scripts.GamePlay;
-using Dev.Scripts.UI.Controls;
 using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Rendering;
+using Purrnook.Game.UI.Controls;
 
 namespace Purrnook.Game.Tests.GameScene;
 

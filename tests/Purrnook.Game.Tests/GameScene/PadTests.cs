@@ -1,9 +1,10 @@
 using System.Numerics;
 using Dev.Scripts.GamePlay;
-using Dev.Scripts.UI.Controls;
 using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Rendering;
+using Purrnook.Game.UI.Controls;
+using Purrnook.Game.UI.GameScene;
 
 namespace Purrnook.Game.Tests.GameScene;
 

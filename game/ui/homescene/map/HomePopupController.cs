@@ -1,4 +1,5 @@
 using Dev.Scripts.Full_Ads;
+using Purrnook.Game.UI.HomeScene.Gallery;
 using Tarnvel.UI.Popups;
 
 namespace Dev.Scripts.UI.HomeScene;

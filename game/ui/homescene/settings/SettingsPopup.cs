@@ -4,6 +4,7 @@ using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
 using Purrnook.Engine.Localization;
 using Purrnook.Engine.UI;
+using Purrnook.Game.UI.HomeScene.Settings;
 using Tarnvel.Events;
 using Tarnvel.UI.Popups;
 using Tarnvel.Variables;
@@ -143,7 +144,7 @@ public class SettingsPopup : BasePopup
     public void Exit()
     {
         // Opened from the pause popup, the level stays paused until that popup resumes it.
-        if (GameController.Instance is { IsWinLose: false } level && !Dev.Scripts.UI.GameScene.LevelPause.IsPaused)
+        if (GameController.Instance is { IsWinLose: false } level && !Purrnook.Game.UI.GameScene.LevelPause.IsPaused)
         {
             level.IsPlaying = true;
         }
