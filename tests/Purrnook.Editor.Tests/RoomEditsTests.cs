@@ -1,5 +1,5 @@
-using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Editor;
+using Purrnook.Game.Gameplay.Rooms;
 
 namespace Purrnook.Game.Tests.Editor;
 
