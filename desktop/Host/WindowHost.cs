@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Purrnook.Authoring;
 using Purrnook.Desktop.Art;
 using Purrnook.Desktop.Audio;
 using Purrnook.Desktop.Drawing;
@@ -7,6 +8,7 @@ using Purrnook.Desktop.Launch;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Rendering;
+using Purrnook.Engine.Services;
 using Purrnook.Engine.UI;
 using Raylib_cs;
 
@@ -45,12 +47,13 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
     private (int Width, int Height) opening;
     private int exitCode;
 
-    public static int Run(Runtime runtime, LaunchOptions options, ArtLibrary art, Func<string, IEnumerable<string>> texts, Action buildScene)
+    /// Goes on from the window <see cref="Begin"/> opened, with the started runtime.
+    public static int Run(WindowOpening opened, Runtime runtime, LaunchOptions options, ArtLibrary art, Func<string, IEnumerable<string>> texts, Action buildScene)
     {
         var host = new WindowHost(runtime, options);
         try
         {
-            if (!host.Open(art, texts))
+            if (!host.Open(opened, art, texts))
             {
                 return 1;
             }
@@ -67,7 +70,10 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         }
     }
 
-    private bool Open(ArtLibrary art, Func<string, IEnumerable<string>> texts)
+    /// The window's first step, which needs nothing of the game and so runs on the main thread while
+    /// the runtime starts on another: the window library's start (the display, the graphics driver)
+    /// and a small hidden window. <see cref="Run"/> goes on from it.
+    public static WindowOpening Begin(LaunchOptions options)
     {
         var part = Stopwatch.StartNew();
         RaylibLog.Attach();
@@ -75,17 +81,26 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         // Opened small and hidden: the monitor's size is known only once the window library runs, and a
         // window asked far larger than it would first allocate a frame buffer of that size.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
-        opening = (Math.Min(options.Width, 270), Math.Min(options.Height, 480));
+        var opening = (Math.Min(options.Width, 270), Math.Min(options.Height, 480));
         // The window system takes the window's class from its first title, and a dock ties a window to
         // its menu entry by that class (StartupWMClass): the window opens, hidden, under the desktop id
         // and takes its name before it is shown.
         RaylibLog.HoldBack = true;
-        Raylib.InitWindow(opening.Width, opening.Height, runtime.App.Identifier);
+        Raylib.InitWindow(opening.Item1, opening.Item2, AppServices.IdentifierOf(GameStart.App));
         RaylibLog.HoldBack = false;
-        windowOpen = Raylib.IsWindowReady();
+        return new WindowOpening(Raylib.IsWindowReady(), opening, RaylibLog.LastHeldBack, part.Elapsed.TotalMilliseconds);
+    }
+
+    private bool Open(WindowOpening opened, ArtLibrary art, Func<string, IEnumerable<string>> texts)
+    {
+        startParts.Add(("window opening", opened.Milliseconds));
+        startParts.Add(("waiting for the runtime", opened.WaitedMilliseconds));
+        var part = Stopwatch.StartNew();
+        opening = opened.Size;
+        windowOpen = opened.Ready;
         if (!windowOpen)
         {
-            Console.Error.WriteLine($"purrnook: cannot open a window: {RaylibLog.LastHeldBack ?? "the window system refused it"}.");
+            Console.Error.WriteLine($"purrnook: cannot open a window: {opened.Reason ?? "the window system refused it"}.");
             return false;
         }
 
@@ -396,3 +411,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         Raylib.EndDrawing();
     }
 }
+
+/// The window as <see cref="WindowHost.Begin"/> left it: whether it opened (else the library's reason),
+/// its opening size, how long that took and how long it then waited for the runtime's start.
+internal sealed record WindowOpening(bool Ready, (int Width, int Height) Size, string? Reason, double Milliseconds, double WaitedMilliseconds = 0);
