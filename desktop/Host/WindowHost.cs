@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Purrnook.Authoring;
 using Purrnook.Desktop.Art;
 using Purrnook.Desktop.Audio;
@@ -47,6 +48,9 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
     private (int Width, int Height) opening;
     private int exitCode;
 
+    // Set from the runtime's signal thread when the session asks the game to end (a logout, `kill`).
+    private volatile bool terminated;
+
     /// Goes on from the window <see cref="Begin"/> opened, with the started runtime.
     public static int Run(WindowOpening opened, Runtime runtime, LaunchOptions options, ArtLibrary art, Func<string, IEnumerable<string>> texts, Action buildScene)
     {
@@ -58,6 +62,9 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
                 return 1;
             }
 
+            // A terminate request ends the loop as closing the window does, so the game is saved and the
+            // run says how it went, instead of the process dying where it stood.
+            using var terminate = host.OnTerminate();
             var scene = Stopwatch.StartNew();
             buildScene();
             host.startParts.Add(("scene build", scene.Elapsed.TotalMilliseconds));
@@ -117,7 +124,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
 
         raw = new RawMouseButtons();
         Lap(part, "window");
-        fonts = new FontLibrary(texts, FontBundle.Load(), SystemFallback.ForThisSystem());
+        fonts = new FontLibrary(texts, FontBundle.Load(), SystemFallback.ForThisSystem()) { SeedsAtlases = false };
         TextMetrics.Measurer = fonts;
         renderer = new RaylibRenderer(fonts);
         Lap(part, "fonts");
@@ -133,6 +140,22 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         runtime.Capture = captures;
         FitScreen();
         return true;
+    }
+
+    private PosixSignalRegistration? OnTerminate()
+    {
+        try
+        {
+            return PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+            {
+                context.Cancel = true;
+                terminated = true;
+            });
+        }
+        catch (PlatformNotSupportedException)
+        {
+            return null;
+        }
     }
 
     private void Lap(Stopwatch part, string name)
@@ -161,7 +184,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         var previousStart = -1.0;
         var drawnAt = 0.0;
         var renderSize = (0, 0);
-        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && (options.Frames == null || frame < options.Frames))
+        while (!terminated && !Raylib.WindowShouldClose() && !runtime.QuitRequested && (options.Frames == null || frame < options.Frames))
         {
             var frameStart = clock.Elapsed.TotalSeconds;
             // A run of a set number of frames (checks, screenshots) never pauses or slows down.
@@ -226,8 +249,10 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
                 if (frame == 1)
                 {
                     StartLine((drawnAt - frameStart) * 1000);
-                    // Only now may a missing glyph start fontconfig or a read of the font folders.
+                    // Only now may a missing glyph start fontconfig or a read of the font folders, and
+                    // the atlases take the glyphs the first picture did not draw.
                     fonts!.AllowSystemFonts();
+                    fonts.SeedsAtlases = true;
                 }
             }
             else
