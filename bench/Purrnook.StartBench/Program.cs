@@ -24,15 +24,22 @@ try
     Run("dotnet", [options.Game, "--headless", "--autoplay", "--frames", "2000", "--fixed-dt", "0.02"], data, 0, 0);
     Run("dotnet", [options.Game, "--size", "540x960"], data, options.Settle, 1);
     var cache = Path.Combine(data, "cache", "art");
+    // Every run starts from the same saved game and settings: a game that ends as a session ends it
+    // saves, and what one run saved (a popup seen, a reward claimed) would change the next one's screen.
+    var snapshot = Snapshot(data);
     var rows = new List<(Sample Game, Sample Bare, double Cold, Sample Level, Sample Empty)>();
     for (var pair = 1; pair <= options.Pairs; pair++)
     {
+        snapshot();
         var game = Run("dotnet", [options.Game, "--size", "540x960"], data, options.Settle, options.Idle);
+        snapshot();
         var bare = Run("dotnet", [options.Bare, "--hold", cache], data, options.Settle, options.Idle);
         Directory.Delete(cache, recursive: true);
         // Long enough for the home screen to rasterise its art again, so the next warm start is warm.
+        snapshot();
         var cold = Run("dotnet", [options.Game, "--size", "540x960"], data, 6, 0);
         // An untouched level (its box closed, nothing pressed) against an empty bare window.
+        snapshot();
         var level = Run("dotnet", [options.Game, "--size", "540x960", "--level", options.Level.ToString(CultureInfo.InvariantCulture)], data, options.Settle, options.Idle);
         var empty = Run("dotnet", [options.Bare], data, options.Settle, options.Idle);
         rows.Add((game, bare, cold.FirstFrame, level, empty));
@@ -62,6 +69,10 @@ try
 finally
 {
     Directory.Delete(data, recursive: true);
+    if (Directory.Exists(data + "-kept"))
+    {
+        Directory.Delete(data + "-kept", recursive: true);
+    }
 }
 
 return 0;
@@ -98,6 +109,48 @@ static double Median(IEnumerable<double> values)
 {
     var sorted = values.Where(v => !double.IsNaN(v)).Order().ToList();
     return sorted.Count == 0 ? double.NaN : sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
+}
+
+// The data folder's saved game and settings, kept beside it and put back before every run.
+static Action Snapshot(string data)
+{
+    var kept = data + "-kept";
+    string[] parts = ["data", "config"];
+    foreach (var part in parts.Where(p => Directory.Exists(Path.Combine(data, p))))
+    {
+        Copy(Path.Combine(data, part), Path.Combine(kept, part));
+    }
+
+    return () =>
+    {
+        foreach (var part in parts)
+        {
+            var (from, to) = (Path.Combine(kept, part), Path.Combine(data, part));
+            if (Directory.Exists(to))
+            {
+                Directory.Delete(to, recursive: true);
+            }
+
+            if (Directory.Exists(from))
+            {
+                Copy(from, to);
+            }
+        }
+    };
+}
+
+static void Copy(string from, string to)
+{
+    Directory.CreateDirectory(to);
+    foreach (var file in Directory.EnumerateFiles(from))
+    {
+        File.Copy(file, Path.Combine(to, Path.GetFileName(file)), overwrite: true);
+    }
+
+    foreach (var folder in Directory.EnumerateDirectories(from))
+    {
+        Copy(folder, Path.Combine(to, Path.GetFileName(folder)));
+    }
 }
 
 static long DirectorySize(string folder) =>
