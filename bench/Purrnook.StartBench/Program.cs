@@ -22,7 +22,8 @@ try
     // A returning player (past level 1), so a normal start opens the home screen; then one warm-up run
     // fills the art cache.
     Run("dotnet", [options.Game, "--headless", "--autoplay", "--frames", "2000", "--fixed-dt", "0.02"], data, 0, 0);
-    Run("dotnet", [options.Game, "--size", "540x960"], data, options.Settle, 1);
+    // Ended as before the game heard signals, so the saved game every run starts from is the one it was.
+    Run("dotnet", [options.Game, "--size", "540x960"], data, options.Settle, 1, terminate: false);
     var cache = Path.Combine(data, "cache", "art");
     // Every run starts from the same saved game and settings: a game that ends as a session ends it
     // saves, and what one run saved (a popup seen, a reward claimed) would change the next one's screen.
@@ -158,7 +159,7 @@ static long DirectorySize(string folder) =>
 
 // Starts the program, waits for its start line, lets it settle, then counts its CPU over the idle
 // seconds and reads its peak memory before ending it.
-static Sample Run(string program, string[] arguments, string data, double settle, double idle)
+static Sample Run(string program, string[] arguments, string data, double settle, double idle, bool terminate = true)
 {
     var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
     foreach (var a in arguments)
@@ -206,8 +207,12 @@ static Sample Run(string program, string[] arguments, string data, double settle
     var after = Cpu(process.Id);
     var peak = PeakMiB(process.Id);
     // Asked to end as a session asks, so the game prints its closing line; the bare window just ends.
-    Terminate(process.Id);
-    if (!process.WaitForExit(TimeSpan.FromSeconds(20)))
+    if (terminate)
+    {
+        Terminate(process.Id);
+    }
+
+    if (!terminate || !process.WaitForExit(TimeSpan.FromSeconds(20)))
     {
         process.Kill();
     }
