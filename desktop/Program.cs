@@ -1,10 +1,10 @@
 using System.Diagnostics;
-using Purrnook.Authoring;
 using Purrnook.Desktop.Art;
 using Purrnook.Desktop.Host;
 using Purrnook.Desktop.Launch;
 using Purrnook.Engine;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Authoring;
 
 namespace Purrnook.Desktop;
 

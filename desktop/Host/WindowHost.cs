@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Purrnook.Authoring;
 using Purrnook.Desktop.Art;
 using Purrnook.Desktop.Audio;
 using Purrnook.Desktop.Drawing;
@@ -11,6 +10,7 @@ using Purrnook.Engine.Logging;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Services;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Authoring;
 using Raylib_cs;
 
 namespace Purrnook.Desktop.Host;

@@ -1,9 +1,9 @@
-using Dev.Scripts.AdsLib;
-using Purrnook.Authoring;
-using Purrnook.Authoring.Play;
 using Purrnook.Desktop.Showcase;
 using Purrnook.Editor;
 using Purrnook.Engine;
+using Purrnook.Game.Ads;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.Authoring.Play;
 
 namespace Purrnook.Desktop.Launch;
 
@@ -38,8 +38,8 @@ internal sealed class SceneChoice(Runtime runtime, LaunchOptions options, Reques
         AdsStartup.Start(runtime, Options.Headless, Options.NoFill, askConsent);
         if (Options.Preview != null)
         {
-            Scenes.Register(Purrnook.Authoring.GameScene.InterfacePreview.Definition(Options.Preview));
-            Scenes.Load(Purrnook.Authoring.GameScene.InterfacePreview.Name);
+            Scenes.Register(Purrnook.Game.Authoring.GameScene.InterfacePreview.Definition(Options.Preview));
+            Scenes.Load(Purrnook.Game.Authoring.GameScene.InterfacePreview.Name);
             return;
         }
 
@@ -79,6 +79,7 @@ internal sealed class SceneChoice(Runtime runtime, LaunchOptions options, Reques
             return;
         }
 
+        PlayerRoomsSetup.Register(runtime, Options);
         GameStart.Start(Options.DaysAhead);
         if (Options.Autoplay)
         {

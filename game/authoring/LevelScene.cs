@@ -8,7 +8,7 @@ using Purrnook.Engine.Rendering;
 using Tarnvel.Core;
 using Tarnvel.Scripts.Sound;
 
-namespace Purrnook.Authoring;
+namespace Purrnook.Game.Authoring;
 
 /// The level-play part of the game scene: the persistent hub and sound players (made once, kept
 /// alive), the world camera that follows the room's framings, the room loader with the level

@@ -4,6 +4,7 @@ using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Services;
 using Purrnook.Game.Economy;
+using Purrnook.Game.UI.GameScene;
 using Purrnook.Platform.RemoteConfig;
 using Tarnvel.Core;
 using Tarnvel.Scripts.Sound;
