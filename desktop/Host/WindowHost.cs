@@ -253,6 +253,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
                     // the atlases take the glyphs the first picture did not draw.
                     fonts!.AllowSystemFonts();
                     fonts.SeedsAtlases = true;
+                    StartProfile.End();
                 }
             }
             else
