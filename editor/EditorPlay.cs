@@ -32,20 +32,30 @@ public static class EditorPlay
 
     /// Makes the level table play this room (its own row, or a new last one for a room the table does not
     /// list) from the room as given rather than its file; returns the 1-based level number.
-    public static int Prepare(RoomFile room)
+    public static int Prepare(RoomFile room) => PrepareRow("levels/" + room.Id, room, NewRoomPlayTime, keepPlayTime: true);
+
+    /// Points the table's row called <paramref name="rowName"/> (a new last row when there is none) at
+    /// the room as given; a new row, or any row unless <paramref name="keepPlayTime"/>, gets
+    /// <paramref name="playTime"/>. Returns the 1-based level number.
+    internal static int PrepareRow(string rowName, RoomFile room, int playTime, bool keepPlayTime)
     {
         var table = GameAssets.Current.LevelsData;
-        var index = table.levels.FindIndex(row => row.LevelPrefab.Name == "levels/" + room.Id);
+        var index = table.levels.FindIndex(row => row.LevelPrefab.Name == rowName);
         if (index < 0)
         {
-            table.levels.Add(new LevelData { PlayTime = NewRoomPlayTime });
+            table.levels.Add(new LevelData { PlayTime = playTime });
             index = table.levels.Count - 1;
         }
 
         // A fresh reference each time, so the level reads the room as it is now rather than a cached one.
         var row = table.levels[index];
-        row.LevelPrefab = new AssetReference("levels/" + room.Id, new Loader(RoomJson.Write(room)));
+        row.LevelPrefab = new AssetReference(rowName, new Loader(RoomJson.Write(room)));
         row.LevelOldPrefab = null;
+        if (!keepPlayTime)
+        {
+            row.PlayTime = playTime;
+        }
+
         return index + 1;
     }
 

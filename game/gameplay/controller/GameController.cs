@@ -4,6 +4,7 @@ using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Services;
 using Purrnook.Game.Economy;
+using Purrnook.Game.PlayerRooms;
 using Purrnook.Platform.RemoteConfig;
 using Tarnvel.Core;
 using Tarnvel.Scripts.Sound;
@@ -93,7 +94,7 @@ public class GameController : BaseMono
 
     public void ReloadGame()
     {
-        PlayedLevel = DataManager.Instance.CurrentLevel.Value;
+        PlayedLevel = PlayerRoomRun.LevelToPlay(DataManager.Instance.CurrentLevel.Value);
         MaxLevelBeforeWin = DataManager.Instance.MaxLevel.Value;
         TimeUpPopup.ResetReviveCount();
         root.LoadLevel(currentLevel);
@@ -153,6 +154,14 @@ public class GameController : BaseMono
     public void RecordWin()
     {
         var data = DataManager.Instance;
+        // A player's own room is nobody's progress: its best run goes to its own record instead.
+        if (PlayerRoomRun.Current is { } room && room.Level == currentLevel)
+        {
+            MaxLevelBeforeWin = data.MaxLevel.Value;
+            room.RecordWin(star, GamePopup.PlayTimeTotal);
+            return;
+        }
+
         MaxLevelBeforeWin = data.MaxLevel.Value;
         new WinRecord(countGame, data.CurrentLevel, data.MaxLevel, data.StarCount, data.StarReward).Record(currentLevel, star, WinPopup.BaseCoins);
     }
