@@ -40,6 +40,7 @@ public class FinishedRoomBanner : Component
     // The title stands aside while the window takes the room's picture, and comes back once it has.
     private bool titleAsideForPicture;
     private string room = "";
+    private string? playerRoomTitle;
     private int stars;
     private int seconds;
 
@@ -49,13 +50,24 @@ public class FinishedRoomBanner : Component
 
     public static string TitleKey(string room) => "room." + room + ".title";
 
-    /// Shows the title and, after the zoom-out, keeps the run in the gallery.
-    public void Show(string roomName, int runStars, int runSeconds)
+    /// Shows the title and, after the zoom-out, keeps the run in the gallery. A player's own room
+    /// (<paramref name="playerRoomTitle"/> given) shows the title its maker wrote and is kept in the
+    /// gallery's player-room section.
+    public void Show(string roomName, int runStars, int runSeconds, string? playerRoomTitle = null)
     {
         room = roomName;
         stars = runStars;
         seconds = runSeconds;
-        title.Show(TitleKey(roomName));
+        this.playerRoomTitle = playerRoomTitle;
+        if (playerRoomTitle == null)
+        {
+            title.Show(TitleKey(roomName));
+        }
+        else
+        {
+            ShowAsWritten(title, playerRoomTitle);
+        }
+
         banner.SetActive(true);
         StepHudAside();
         IsPictureSettled = false;
@@ -70,10 +82,20 @@ public class FinishedRoomBanner : Component
         IsPictureSettled = true;
     }
 
+    /// Shows a title that is no string-table key (a player's own room's), in every language alike.
+    public static void ShowAsWritten(LocalizedText text, string written)
+    {
+        text.Key = "";
+        if (text.Get<Text>() is { } shown)
+        {
+            shown.Value = written;
+        }
+    }
+
     private void KeepRun()
     {
-        var gallery = new RoomGallery(App.DataFolder);
-        if (!gallery.Keep(room, stars, seconds))
+        var gallery = playerRoomTitle == null ? new RoomGallery(App.DataFolder) : RoomGallery.PlayerRooms(App.DataFolder);
+        if (!gallery.Keep(room, stars, seconds, playerRoomTitle))
         {
             IsPictureSettled = true;
             return;

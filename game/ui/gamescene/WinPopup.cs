@@ -21,6 +21,7 @@ public class WinPopup : BasePopup
     // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
     public const string ClaimButton = "Claim";
     public const string ClaimX2Button = "ClaimX2";
+    public const string HomeButton = "Home";
 
     public const int BaseCoins = 20;
     public const float NextLevelDelay = 2f;
@@ -46,6 +47,11 @@ public class WinPopup : BasePopup
     public bool canClick;
     public bool claimed;
 
+    // What a player's own room's win leaves out (the claims, the meter, the gift bar) and the way home
+    // it shows instead: such a room pays nothing and has no next level.
+    public SceneObject[] claimParts = [];
+    public SceneObject? homeButton;
+
     private string[] claimTexts = [];
     private string[] valueTexts = [];
     private int shownCell = -1;
@@ -63,7 +69,14 @@ public class WinPopup : BasePopup
         canClick = true;
         claimed = false;
         _currentX = maxX;
-        _isSpinning = true;
+        var playerRoom = game.PlayingPlayerRoom != null;
+        foreach (var part in claimParts)
+        {
+            part.SetActive(!playerRoom);
+        }
+
+        homeButton?.SetActive(playerRoom);
+        _isSpinning = !playerRoom;
         for (var i = 0; i < stars.Length; i++)
         {
             stars[i].SetActive(i < star);
@@ -127,6 +140,19 @@ public class WinPopup : BasePopup
         var multiplier = rewardValues[targetRewardIndex];
         HandleFireBase.Instance?.LogEventWithStringParam("RewardCoin", "value", "X" + multiplier);
         AdMgr.RequestReward(() => GetReward(button, multiplier * BaseCoins), OfferClaimsAgain);
+    }
+
+    /// A player's own room's win: home, with nothing paid and no ad.
+    public void GoHome()
+    {
+        if (!canClick)
+        {
+            return;
+        }
+
+        canClick = false;
+        _isSpinning = false;
+        DataManager.Instance.LoadHome();
     }
 
     public void StopSpinning()
