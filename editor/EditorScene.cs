@@ -135,5 +135,7 @@ public static class EditorScene
         view.ArtNames = ArtNames(document.Room);
         var folder = Path.GetDirectoryName(Path.GetFullPath(document.Path))!;
         view.Watch = new FileWatch(folder);
+        // A player's room draws its own pictures from the art folder beside its file.
+        Purrnook.Game.PlayerRooms.OwnArt.Use(Path.Combine(folder, RoomFolders.ArtFolder));
     }
 }

@@ -60,6 +60,7 @@ public static class PlayerRoomPlay
             return null;
         }
 
+        OwnArt.Use(Path.Combine(folder, RoomFolders.ArtFolder));
         var level = EditorPlay.PrepareRow(RowPrefix + id, room, playTime.Value, keepPlayTime: false);
         return new PlayerRoomRun(id, NameOf(room.Name, id), level, recordPath);
     }

@@ -140,7 +140,8 @@ public sealed class RoomDocument
         return true;
     }
 
-    private List<string> Check() => RoomChecker.CheckRoom(Room, "content/levels/" + System.IO.Path.GetFileName(Path));
+    // A player's room may name its own pictures, kept in the art folder beside its file.
+    private List<string> Check() => RoomChecker.CheckRoom(Room, "content/levels/" + System.IO.Path.GetFileName(Path), RoomFolders.OwnArtBeside(Path));
 
     private static RoomFile? Parse(string text) => RoomJson.Parse<RoomFile>(text, out _);
 

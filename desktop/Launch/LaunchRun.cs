@@ -10,7 +10,14 @@ internal static class LaunchRun
 {
     public static int Run(Runtime runtime, LaunchOptions options, ArtLibrary art, SceneChoice scenes)
     {
-        if (options.Headless && options.Autoplay && options.Level == null && options.Room == null)
+        var code = RunHost(runtime, options, art, scenes);
+        return scenes.Refused != null ? 1 : code;
+    }
+
+    private static int RunHost(Runtime runtime, LaunchOptions options, ArtLibrary art, SceneChoice scenes)
+    {
+        var oneLevel = options.Level != null || options.Room != null || options.PlayRoom != null;
+        if (options.Headless && options.Autoplay && !oneLevel)
         {
             var code = HeadlessHost.Run(runtime, options, scenes.Build);
             Console.WriteLine($"autoplay: {scenes.Game?.Won ?? 0} level(s) won, {scenes.Game?.Lost ?? 0} lost");
@@ -28,7 +35,7 @@ internal static class LaunchRun
             return scenes.Played?.Won == true ? 0 : 1;
         }
 
-        if (options.Autoplay && (options.Level != null || options.Room != null))
+        if (options.Autoplay && oneLevel)
         {
             var shown = WindowHost.Run(runtime, options, art, Texts, scenes.Build);
             SayIfGaveUp(scenes);

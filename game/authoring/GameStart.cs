@@ -43,7 +43,12 @@ public static class GameStart
         Scenes.Register(new SceneDefinition(LevelStartName, () =>
         {
             BootScene.BuildLasting();
-            GameAssets.Current.CurrentLevel.Value = level;
+            // A player's own room plays from its own row; the saved level stays the map's.
+            if (!Purrnook.Game.PlayerRooms.PlayerRoomRun.IsPlaying(level))
+            {
+                GameAssets.Current.CurrentLevel.Value = level;
+            }
+
             new SceneObject("Open level").Add<Dev.Scripts.Launcher.SceneOpener>().scene = LevelScene.Name;
         }));
         Scenes.Load(LevelStartName);
