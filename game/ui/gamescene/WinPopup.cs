@@ -52,6 +52,11 @@ public class WinPopup : BasePopup
     public SceneObject[] claimParts = [];
     public SceneObject? homeButton;
 
+    // what it shows in their place: the room's name as its maker wrote it, and the run's time
+    public SceneObject? playerRoomParts;
+    public Text? playerRoomName;
+    public Text? playerRoomTime;
+
     private string[] claimTexts = [];
     private string[] valueTexts = [];
     private int shownCell = -1;
@@ -76,6 +81,13 @@ public class WinPopup : BasePopup
         }
 
         homeButton?.SetActive(playerRoom);
+        playerRoomParts?.SetActive(playerRoom);
+        if (game.PlayingPlayerRoom is { } room && playerRoomName != null && playerRoomTime != null)
+        {
+            playerRoomName.Value = room.Name;
+            playerRoomTime.Value = Dev.Scripts.UI.HomeScene.GalleryCard.Clock(GamePopup.PlayTimeTotal);
+        }
+
         _isSpinning = !playerRoom;
         for (var i = 0; i < stars.Length; i++)
         {
