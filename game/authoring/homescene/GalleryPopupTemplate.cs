@@ -39,10 +39,10 @@ public static class GalleryPopupTemplate
     private static void Tabs(RectTransform panel, GalleryPopup popup, Event click)
     {
         var tabs = Ui.Rect(panel, "Sections", UiPlace.Fill);
-        var game = Captioned(tabs, GalleryPopup.GameRoomsTab, UiPlace.At(AnchorPreset.Top, -205, -40, 390, 100), "orange", "popup.gallery.game_rooms", click, popup.ShowGameRooms);
-        ShapePlace.On(game.Button.RectTransform, UiPlace.At(AnchorPreset.Top, -205, -40, 390, 100), UiPlace.At(AnchorPreset.Bottom, -660, 90, 390, 100));
-        var own = Captioned(tabs, GalleryPopup.PlayerRoomsTab, UiPlace.At(AnchorPreset.Top, 205, -40, 390, 100), "orange", "popup.gallery.player_rooms", click, popup.ShowPlayerRooms);
-        ShapePlace.On(own.Button.RectTransform, UiPlace.At(AnchorPreset.Top, 205, -40, 390, 100), UiPlace.At(AnchorPreset.Bottom, 660, 90, 390, 100));
+        var game = Captioned(tabs, GalleryPopup.GameRoomsTab, UiPlace.At(AnchorPreset.Top, -200, -64, 380, 92), "orange", "popup.gallery.game_rooms", click, popup.ShowGameRooms);
+        ShapePlace.On(game.Button.RectTransform, UiPlace.At(AnchorPreset.Top, -200, -64, 380, 92), UiPlace.At(AnchorPreset.Bottom, -660, 90, 390, 100));
+        var own = Captioned(tabs, GalleryPopup.PlayerRoomsTab, UiPlace.At(AnchorPreset.Top, 200, -64, 380, 92), "orange", "popup.gallery.player_rooms", click, popup.ShowPlayerRooms);
+        ShapePlace.On(own.Button.RectTransform, UiPlace.At(AnchorPreset.Top, 200, -64, 380, 92), UiPlace.At(AnchorPreset.Bottom, 660, 90, 390, 100));
         popup.gameRoomsFace = game.Button.Get<Image>();
         popup.playerRoomsFace = own.Button.Get<Image>();
         popup.sectionTabs = tabs.SceneObject;

@@ -140,4 +140,36 @@ public sealed class PlayerRoomFlowTests : IDisposable
         Assert.Equal(PlayerRoomRun.Current!.Level, GameController.Instance!.PlayedLevel);
         Assert.Equal(before, Now());
     }
+
+    [Fact]
+    public void TheGalleryShowsPlayerRoomsInTheirOwnSectionUnderTheirNames()
+    {
+        Launch();
+        game.Press(game.Home()!.SceneObject, HomePopup.GalleryButton);
+        var gallery = game.Shown<GalleryPopup>("the gallery");
+        Assert.False(gallery.sectionTabs!.ActiveInHierarchy, "no tabs while no player room was won");
+        gallery.Close();
+
+        new RoomGallery(App.DataFolder).Keep("02-kitchen", 2, 40);
+        RoomGallery.PlayerRooms(App.DataFolder).Keep("my-den", 3, 20, "Ma tanière");
+        RoomGallery.PlayerRooms(App.DataFolder).Keep("attic", 1, 70, "Attic");
+        game.Seconds(1);
+        game.Press(game.Home()!.SceneObject, HomePopup.GalleryButton);
+        gallery = game.Shown<GalleryPopup>("the gallery");
+
+        Assert.True(gallery.sectionTabs!.ActiveInHierarchy);
+        Assert.False(gallery.ShowsPlayerRooms);
+        Assert.Equal(["The Kitchen"], Titles(gallery));
+
+        game.Press(gallery.SceneObject, GalleryPopup.PlayerRoomsTab);
+        Assert.True(gallery.ShowsPlayerRooms);
+        Assert.Equal(["Attic", "Ma tanière"], Titles(gallery));
+        Assert.Equal(3, gallery.cards[1].stars.Count(s => s.Sprite == gallery.cards[1].starOn));
+
+        game.Press(gallery.SceneObject, GalleryPopup.GameRoomsTab);
+        Assert.Equal(["The Kitchen"], Titles(gallery));
+    }
+
+    private static List<string> Titles(GalleryPopup gallery) =>
+        [.. gallery.cards.Where(c => c.SceneObject.ActiveSelf).Select(c => c.title.Get<Text>()!.Value)];
 }
