@@ -35,6 +35,7 @@ public static class RoomPack
             return $"there is no room called \"{id}\"";
         }
 
+        Repaint(folder);
         var files = new List<(string Entry, string Path)> { (RoomFolders.RoomFile, Path.Combine(folder, RoomFolders.RoomFile)) };
         var art = Path.Combine(folder, RoomFolders.ArtFolder);
         if (Directory.Exists(art))
@@ -74,6 +75,20 @@ public static class RoomPack
         }
 
         return AtomicFile.TryWrite(packPath, packed.ToArray(), out var problem) ? null : $"the pack cannot be written: {problem}";
+    }
+
+    // The pack carries the room as it is now: a thumbnail drawn before the last edits would not be.
+    // Without a painter, or with a room that does not read, the pack keeps what the folder has.
+    private static void Repaint(string folder)
+    {
+        if (RoomThumbnail.Painter == null
+            || RoomContentFolder.ReadText(Path.Combine(folder, RoomFolders.RoomFile), out _) is not { } text
+            || RoomJson.Parse<RoomFile>(text, out _) is not { } room)
+        {
+            return;
+        }
+
+        _ = RoomThumbnail.Write(folder, room);
     }
 
     /// Checks the pack at <paramref name="packPath"/> and, when nothing is wrong, puts its room in the
