@@ -25,6 +25,9 @@ public static class PlayerRoomPlay
     /// their own.
     public static Func<string, (float? Quick, float? Slow)> Paces { get; set; } = MeasurePaces;
 
+    /// Every key a reason can come from, for the string tables' checks.
+    public static IEnumerable<string> ReasonKeys { get; } = ["rooms.play.not_a_name", "rooms.play.missing", "rooms.play.unreadable", "rooms.play.has_problem", "rooms.play.unwinnable"];
+
     /// Null once the room's level is loading; else why it cannot be played, one line in the player's
     /// language.
     public static string? Start(string dataFolder, string id)
