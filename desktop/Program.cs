@@ -1,6 +1,6 @@
-using Purrnook.Authoring;
 using Purrnook.Desktop.Launch;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Authoring;
 
 namespace Purrnook.Desktop;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
+using Purrnook.Game.Gameplay.Rooms;
 
 namespace Purrnook.Editor;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Engine.Rendering;
+using Purrnook.Game.Gameplay.Rooms;
 
 namespace Purrnook.Editor;
 

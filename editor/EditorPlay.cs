@@ -1,10 +1,10 @@
-using Dev.Scripts.GamePlay.Rooms;
-using Purrnook.Authoring;
-using Purrnook.Authoring.Rooms;
 using Purrnook.Engine;
 using Purrnook.Engine.Assets;
 using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Localization;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.Authoring.Rooms;
+using Purrnook.Game.Gameplay.Rooms;
 
 namespace Purrnook.Editor;
 

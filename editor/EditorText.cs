@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
-using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Engine.Localization;
+using Purrnook.Game.Gameplay.Rooms;
 
 namespace Purrnook.Editor;
 

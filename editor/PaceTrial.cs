@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Dev.Scripts.GamePlay.Rooms;
-using Purrnook.Authoring;
-using Purrnook.Authoring.Play;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.Authoring.Play;
+using Purrnook.Game.Gameplay.Rooms;
 
 namespace Purrnook.Editor;
 

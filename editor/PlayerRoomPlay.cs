@@ -1,10 +1,9 @@
-using Dev.Scripts.GamePlay.Rooms;
-using Purrnook.Authoring;
-using Purrnook.Authoring.Play;
 using Purrnook.Engine;
 using Purrnook.Engine.Localization;
 using Purrnook.Engine.Services;
-using Purrnook.Game.PlayerRooms;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.Authoring.Play;
+using Purrnook.Game.Gameplay.Rooms;
 
 namespace Purrnook.Editor;
 
@@ -110,14 +109,15 @@ public static class PlayerRoomPlay
         return room;
     }
 
-    /// The room's title as its maker wrote it, else its id: one line, and short enough for a card.
+    /// The room's title as its maker wrote it, else its id read as words ("sunny-den" as "sunny den"):
+    /// one line, and short enough for a card.
     public static string NameOf(string? written, string id)
     {
         var name = string.Join(' ', (written ?? "").Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
         name = new string(name.Where(c => !char.IsControl(c)).ToArray());
         if (name.Length == 0)
         {
-            return id;
+            return id.Replace('-', ' ');
         }
 
         return name.Length <= MaxNameLength ? name : name[..(MaxNameLength - 1)].TrimEnd() + "…";

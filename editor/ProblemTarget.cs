@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using Dev.Scripts.GamePlay.Rooms;
+using Purrnook.Game.Gameplay.Rooms;
 
 namespace Purrnook.Editor;
 

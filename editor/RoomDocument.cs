@@ -1,5 +1,5 @@
-using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Gameplay.Rooms;
 using Tarnvel.DataStorage;
 
 namespace Purrnook.Editor;

@@ -1,6 +1,6 @@
 using System.IO.Compression;
-using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Gameplay.Rooms;
 
 namespace Purrnook.Editor;
 

@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Dev.Scripts.GamePlay.Rooms;
+using Purrnook.Game.Gameplay.Rooms;
 
 namespace Purrnook.Editor;
 

@@ -3,11 +3,11 @@ using System.Numerics;
 using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Authoring;
 using Tarnvel.Events;
 using Tarnvel.UI;
 

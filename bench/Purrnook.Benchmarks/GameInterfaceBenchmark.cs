@@ -2,11 +2,10 @@ using BenchmarkDotNet.Attributes;
 using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
 using Dev.Scripts.UI.GameScene;
-using Purrnook.Authoring;
-using Purrnook.Authoring.GameScene;
-using Purrnook.Authoring.UiKit;
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.Authoring.GameScene;
 
 namespace Purrnook.Benchmarks;
 

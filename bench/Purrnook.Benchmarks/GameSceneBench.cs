@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using Dev.Scripts.GamePlay;
-using Dev.Scripts.GamePlay.Rooms;
-using Purrnook.Authoring;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.Gameplay.Rooms;
 
 namespace Purrnook.Benchmarks;
 

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Dev.Scripts.GamePlay.Sounds;
+using Purrnook.Game.Gameplay.Audio.Clips;
 
 namespace Purrnook.Benchmarks;
 

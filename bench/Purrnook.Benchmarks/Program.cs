@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Running;
-using Dev.Scripts.GamePlay.Sounds;
 using Purrnook.Engine.Audio.Synthesis;
+using Purrnook.Game.Gameplay.Audio.Clips;
 
 // `--write-sounds DIR` writes the game's synthesised sounds as WAV files there, to listen to or measure.
 if (args is ["--write-sounds", var folder])

@@ -1,9 +1,9 @@
 using System.Diagnostics;
-using Purrnook.Authoring;
-using Purrnook.Authoring.Play;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.Authoring.Play;
 
 namespace Purrnook.Benchmarks;
 

@@ -3,7 +3,7 @@ using System.IO.Hashing;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Services;
-using Purrnook.Game.PlayerRooms;
+using Purrnook.Game.Gameplay.Rooms;
 using SkiaSharp;
 using Svg.Skia;
 

@@ -1,7 +1,7 @@
-using Purrnook.Authoring;
 using Purrnook.Desktop.Packaging;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Authoring;
 
 namespace Purrnook.Desktop.Launch;
 

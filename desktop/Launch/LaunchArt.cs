@@ -1,10 +1,10 @@
 using System.Diagnostics;
-using Dev.Scripts.GamePlay.Rooms;
-using Purrnook.Authoring;
 using Purrnook.Desktop.Art;
 using Purrnook.Desktop.Showcase;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.Gameplay.Rooms;
 namespace Purrnook.Desktop.Launch;
 
 /// The art and sounds a run draws on, rasterised or synthesised once and kept in the cache folder.

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Dev.Scripts.UI.Controls;
-using Purrnook.Authoring;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.UI.Controls;
 
 namespace Purrnook.Desktop.Launch;
 
@@ -49,6 +49,10 @@ public sealed record LaunchOptions
 
     /// Check this shared room pack and add its room to the player's rooms, then exit.
     public string? Import { get; init; }
+
+    /// A room pack handed to the home screen as if dropped on the window, once it shows: for tests and
+    /// tools that cannot drag a file (a developer's hook; a player drops the file).
+    public string? Drop { get; init; }
 
     /// The built-in player's pace: "quick" or "slow" (a person's), else as fast as the pointer allows.
     public string? Pace { get; init; }
@@ -126,6 +130,7 @@ public sealed record LaunchOptions
           --room FILE           play this room file as a level (with --autoplay, the built-in player plays it)
           --play-room ID        play your own room ID (from rooms/ in the data folder) as a level; it pays no coins
           --import FILE         check a shared .purrnook-room file and add its room to your rooms, then exit
+          --drop FILE           hand FILE to the home screen as if dropped on the window, once it shows (for tests)
           --pace quick|slow     the built-in player's pace: a quick or a slow person's
           --export-icons DIR    write the icon as SVG, PNG 16-512, .ico and .icns into DIR and exit
           --macos-minimum PATH  print the lowest macOS version a Mach-O library (or every .dylib in a folder) needs and exit
@@ -197,6 +202,7 @@ public sealed record LaunchOptions
                     "--room" => options with { Room = FileName(Value(), arg) },
                     "--import" => options with { Import = FileName(Value(), arg) },
                     "--play-room" => options with { PlayRoom = Value() },
+                    "--drop" => options with { Drop = FileName(Value(), arg) },
                     "--pace" => options with { Pace = Value() is "quick" or "slow" ? args[i] : throw new FormatException($"--pace wants quick or slow, not '{args[i]}'") },
                     "--export-icons" => options with { ExportIcons = Folder(Value(), arg) },
                     "--macos-minimum" => options with { MacOSMinimum = FileName(Value(), arg) },
@@ -264,9 +270,9 @@ public sealed record LaunchOptions
         string.IsNullOrWhiteSpace(value) ? throw new FormatException($"{option} wants a file name, not an empty one") : value;
 
     private static string PreviewState(string value) =>
-        Purrnook.Authoring.GameScene.InterfacePreview.States.Contains(value)
+        Purrnook.Game.Authoring.GameScene.InterfacePreview.States.Contains(value)
             ? value
-            : throw new FormatException($"--preview wants one of {string.Join(", ", Purrnook.Authoring.GameScene.InterfacePreview.States)}, not '{value}'");
+            : throw new FormatException($"--preview wants one of {string.Join(", ", Purrnook.Game.Authoring.GameScene.InterfacePreview.States)}, not '{value}'");
 
     private static int Integer(string value, string option) =>
         int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
@@ -279,9 +285,9 @@ public sealed record LaunchOptions
             : throw new FormatException($"{option} wants seconds between 0 and 1, not '{value}'");
 
     private static string AdKind(string value) =>
-        Dev.Scripts.AdsLib.AdPreview.Kinds.Contains(value)
+        Purrnook.Game.Ads.AdPreview.Kinds.Contains(value)
             ? value
-            : throw new FormatException($"--ad-preview wants one of {string.Join(", ", Dev.Scripts.AdsLib.AdPreview.Kinds)}, not '{value}'");
+            : throw new FormatException($"--ad-preview wants one of {string.Join(", ", Purrnook.Game.Ads.AdPreview.Kinds)}, not '{value}'");
 
     private static string LanguageCode(string value) =>
         value.Length is >= 2 and <= 10 && value.All(c => char.IsAsciiLetter(c) || c is '-' or '_')

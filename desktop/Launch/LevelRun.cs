@@ -1,9 +1,9 @@
 using System.Collections;
-using Dev.Scripts.GamePlay.Rooms;
-using Purrnook.Authoring;
-using Purrnook.Authoring.Play;
 using Purrnook.Editor;
 using Purrnook.Engine;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.Authoring.Play;
+using Purrnook.Game.Gameplay.Rooms;
 
 namespace Purrnook.Desktop.Launch;
 

@@ -1,6 +1,5 @@
-using Dev.Scripts.GamePlay.Rooms;
-using Purrnook.Authoring;
 using Purrnook.Editor;
+using Purrnook.Game.Gameplay.Rooms;
 
 namespace Purrnook.Desktop.Launch;
 

@@ -1,10 +1,10 @@
-using Dev.Scripts.AdsLib;
-using Purrnook.Authoring;
-using Purrnook.Authoring.Play;
 using Purrnook.Desktop.Showcase;
 using Purrnook.Editor;
 using Purrnook.Engine;
-using Purrnook.Game.PlayerRooms;
+using Purrnook.Game.Ads;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.Authoring.Play;
+using Purrnook.Game.Gameplay.Rooms;
 
 namespace Purrnook.Desktop.Launch;
 
@@ -42,8 +42,8 @@ internal sealed class SceneChoice(Runtime runtime, LaunchOptions options, Reques
         AdsStartup.Start(runtime, Options.Headless, Options.NoFill, askConsent);
         if (Options.Preview != null)
         {
-            Scenes.Register(Purrnook.Authoring.GameScene.InterfacePreview.Definition(Options.Preview));
-            Scenes.Load(Purrnook.Authoring.GameScene.InterfacePreview.Name);
+            Scenes.Register(Purrnook.Game.Authoring.GameScene.InterfacePreview.Definition(Options.Preview));
+            Scenes.Load(Purrnook.Game.Authoring.GameScene.InterfacePreview.Name);
             return;
         }
 
@@ -99,6 +99,7 @@ internal sealed class SceneChoice(Runtime runtime, LaunchOptions options, Reques
             return;
         }
 
+        PlayerRoomsSetup.Register(runtime, Options);
         GameStart.Start(Options.DaysAhead);
         if (Options.Autoplay)
         {

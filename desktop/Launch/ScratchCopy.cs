@@ -25,7 +25,7 @@ internal sealed class ScratchCopy : IDisposable
         }
 
         var root = Directory.CreateTempSubdirectory("purrnook-scratch-").FullName;
-        var scratch = DataFolders.Resolve(Purrnook.Authoring.GameStart.App, static _ => null, root);
+        var scratch = DataFolders.Resolve(Purrnook.Game.Authoring.GameStart.App, static _ => null, root);
         CopyFiles(player.Data, scratch.Data);
         CopyFiles(player.Config, scratch.Config);
         Link(player.State, scratch.State);

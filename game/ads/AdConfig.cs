@@ -1,5 +1,6 @@
-using Dev.Scripts.AdsLib;
 using Purrnook.Engine;
+using Purrnook.Game.Ads;
+using Purrnook.Game.Ads.Settings;
 
 /// The ad configuration asset: the starting interstitial delay, the SDK keys and the ad units, all
 /// taken from the ad settings file when the asset is loaded.

@@ -183,7 +183,11 @@ public class AdMgr : Component
         }
 
         onRewardFail?.Invoke();
+        RewardNotReady?.Invoke();
     }
+
+    /// Raised when a rewarded video was asked for and none was loaded, for the screen to say so.
+    public static event Action? RewardNotReady;
 
     /// Takes the interstitial delay from remote configuration when it holds one: an absent, empty or
     /// unreadable value keeps the delay configured for the build.

@@ -3,7 +3,7 @@ using System.Numerics;
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 
-namespace Dev.Scripts.AdsLib;
+namespace Purrnook.Game.Ads;
 
 /// A developer scene that shows one kind of sample ad as soon as the networks have one, so the ad
 /// screens can be looked at before the game's scenes exist. Never on the default path: the desktop

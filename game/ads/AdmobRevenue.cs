@@ -4,6 +4,8 @@ using Purrnook.Platform.Ads;
 using Purrnook.Platform.Analytics;
 using Purrnook.Platform.Attribution;
 
+namespace Purrnook.Game.Ads;
+
 /// The direct network's paid-impression report, shared by its two interstitials: analytics first,
 /// then attribution.
 internal static class AdmobRevenue

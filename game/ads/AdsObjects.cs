@@ -1,6 +1,7 @@
+using Dev.Scripts.AdsLib;
 using Purrnook.Engine;
 
-namespace Dev.Scripts.AdsLib;
+namespace Purrnook.Game.Ads;
 
 /// The first scene's persistent ad, analytics, connectivity and consent objects, wired the way the
 /// editor would have saved them: the root manager takes the build switches from the ad settings. Call

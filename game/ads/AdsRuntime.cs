@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Purrnook.Engine;
+using Purrnook.Game.Ads.Settings;
 using Purrnook.Platform;
 using Purrnook.Platform.Ads;
 using Purrnook.Platform.Analytics;
@@ -7,7 +8,7 @@ using Purrnook.Platform.Attribution;
 using Purrnook.Platform.Consent;
 using Purrnook.Platform.RemoteConfig;
 
-namespace Dev.Scripts.AdsLib;
+namespace Purrnook.Game.Ads;
 
 /// Sets up the outside services for one running game from the ad settings, before the first scene is
 /// built. The two networks draw latency and fill from their own sources seeded by the run's seed, so a

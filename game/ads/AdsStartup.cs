@@ -1,9 +1,11 @@
 using Purrnook.Engine;
+using Purrnook.Game.Ads.Screens;
+using Purrnook.Game.Ads.Settings;
 using Purrnook.Platform;
 using Purrnook.Platform.Ads;
 using Purrnook.Platform.Consent;
 
-namespace Dev.Scripts.AdsLib;
+namespace Purrnook.Game.Ads;
 
 /// What the host does before the first scene: read the ad settings, put the sample-ad screens and the
 /// consent dialog in the window (or, without one, let ads play on a timer and answer consent with

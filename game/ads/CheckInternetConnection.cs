@@ -3,6 +3,7 @@ using _Root.Scripts.Pattern;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Ads;
 using Purrnook.Platform.Network;
 
 namespace Dev.Scripts.AdsLib;

@@ -2,7 +2,7 @@ using Purrnook.Engine.Logging;
 using Purrnook.Platform;
 using Purrnook.Platform.Ads;
 
-namespace Dev.Scripts.AdsLib;
+namespace Purrnook.Game.Ads;
 
 /// One direct-network interstitial held for its owner (the in-game fallback or the splash): loading it,
 /// reporting its revenue, impressions and clicks under the owner's names, and telling the owner when it

@@ -1,5 +1,6 @@
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
+using Purrnook.Game.Ads;
 using Purrnook.Platform;
 using Purrnook.Platform.Consent;
 

@@ -1,7 +1,7 @@
 using System.Collections;
-using Dev.Scripts.AdsLib;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
+using Purrnook.Game.Ads;
 using Purrnook.Platform;
 using Tarnvel.Core;
 

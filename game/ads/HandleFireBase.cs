@@ -4,6 +4,7 @@ using Dev.Scripts.GamePlay;
 using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
+using Purrnook.Game.Ads;
 using Purrnook.Platform;
 using Purrnook.Platform.Analytics;
 using Purrnook.Platform.RemoteConfig;
@@ -142,7 +143,7 @@ public class HandleFireBase : Component
             ["config_test_float"] = 1.0,
             ["config_test_bool"] = false,
         };
-        _ = Tarnvel.Scripts.AdsLib.RemoteDefaults.Register(Remote, defaults, outranks: true);
+        _ = Purrnook.Game.Ads.RemoteConfig.RemoteDefaults.Register(Remote, defaults, outranks: true);
     }
 
     private static void FetchComplete(Task fetchTask, RemoteConfigService remote)

@@ -1,6 +1,6 @@
-using Dev.Scripts.AdsLib;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
+using Purrnook.Game.Ads;
 using Purrnook.Platform;
 using Tarnvel.Core;
 

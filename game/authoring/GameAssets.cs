@@ -6,7 +6,7 @@ using Tarnvel.ObjectPooling;
 using Tarnvel.Scripts.Events;
 using Tarnvel.Variables;
 
-namespace Purrnook.Authoring;
+namespace Purrnook.Game.Authoring;
 
 /// Every shared data asset of the game, created once per run with its id, initial value and savable
 /// flag: what the editor would hold as asset files. Reach the current run's set through <see cref="Current"/>.

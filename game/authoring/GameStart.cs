@@ -1,11 +1,10 @@
-using Purrnook.Authoring.Boot;
-using Purrnook.Authoring.HomeScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Localization;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Authoring.Boot;
 using Purrnook.Platform.Clock;
 
-namespace Purrnook.Authoring;
+namespace Purrnook.Game.Authoring;
 
 /// How a host starts the game: the three scenes registered, the calendar set, the first scene loaded.
 public static class GameStart
@@ -23,7 +22,7 @@ public static class GameStart
     public static void Start(int daysAhead = 0)
     {
         DeviceClock.Shift(TimeSpan.FromDays(daysAhead));
-        Dev.Scripts.UI.HomeScene.TextSize.Apply();
+        Purrnook.Game.UI.HomeScene.Settings.TextSize.Apply();
         Dev.Scripts.UI.HomeScene.LanguageManager.ShowStartLanguage();
         Scenes.Register(BootScene.Definition());
         Scenes.Register(HomeScreen.Definition());
@@ -36,7 +35,7 @@ public static class GameStart
     /// the way on to the next level work as they do in the game.
     public static void StartLevel(int level)
     {
-        Dev.Scripts.UI.HomeScene.TextSize.Apply();
+        Purrnook.Game.UI.HomeScene.Settings.TextSize.Apply();
         Dev.Scripts.UI.HomeScene.LanguageManager.ShowStartLanguage();
         Scenes.Register(HomeScreen.Definition());
         Scenes.Register(LevelScene.Definition());
@@ -44,12 +43,12 @@ public static class GameStart
         {
             BootScene.BuildLasting();
             // A player's own room plays from its own row; the saved level stays the map's.
-            if (!Purrnook.Game.PlayerRooms.PlayerRoomRun.IsPlaying(level))
+            if (!Purrnook.Game.Gameplay.Rooms.PlayerRoomRun.IsPlaying(level))
             {
                 GameAssets.Current.CurrentLevel.Value = level;
             }
 
-            new SceneObject("Open level").Add<Dev.Scripts.Launcher.SceneOpener>().scene = LevelScene.Name;
+            new SceneObject("Open level").Add<Purrnook.Game.Launcher.SceneOpener>().scene = LevelScene.Name;
         }));
         Scenes.Load(LevelStartName);
     }

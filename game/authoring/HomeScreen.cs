@@ -2,17 +2,16 @@ using System.Numerics;
 using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
 using Dev.Scripts.Launcher;
-using Dev.Scripts.UI.Controls;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring.HomeScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Gameplay.Audio;
+using Purrnook.Game.UI.Controls;
+using Purrnook.Game.UI.HomeScene;
 using Tarnvel.Events;
-using Tarnvel.Scripts.Sound;
-using static Purrnook.Authoring.UiKit.GameUiStyle;
 
-namespace Purrnook.Authoring;
+namespace Purrnook.Game.Authoring;
 
 /// The home scene: its launcher, and the popup controller that opens the home screen and, from its
 /// buttons, the daily ladder, the shop, the star gift, settings and the remove-ads offer.
@@ -26,7 +25,7 @@ public static class HomeScreen
     {
         var assets = GameAssets.Current;
         // Whatever way led home, a player's own room is over: the next level played is the map's.
-        Purrnook.Game.PlayerRooms.PlayerRoomRun.Current = null;
+        Purrnook.Game.Gameplay.Rooms.PlayerRoomRun.Current = null;
         PersistentObjects.Ensure(assets);
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainTag }.Add<Camera>();
         camera.Transform.Position = new Vector3(0, 0, -10);
@@ -64,6 +63,7 @@ public static class HomeScreen
         controller.popupPrefabs = PopupTable.Templates(PopupTable.HomeScene, assets, click);
         canvas.SceneObject.Add<PadCursor>();
         canvas.SceneObject.Add<HomeKeys>();
+        canvas.SceneObject.Add<Purrnook.Game.UI.HomeScene.MyRooms.RoomDropTarget>().popups = controller;
         canvas.SceneObject.Add<EventListener>().ListenTo(click, static () => SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.Button));
         return canvas.SceneObject;
     });

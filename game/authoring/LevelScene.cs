@@ -8,7 +8,7 @@ using Purrnook.Engine.Rendering;
 using Tarnvel.Core;
 using Tarnvel.Scripts.Sound;
 
-namespace Purrnook.Authoring;
+namespace Purrnook.Game.Authoring;
 
 /// The level-play part of the game scene: the persistent hub and sound players (made once, kept
 /// alive), the world camera that follows the room's framings, the room loader with the level
@@ -25,7 +25,7 @@ public static class LevelScene
 
     private static Task LoadRoomAhead()
     {
-        var room = GameAssets.Current.LevelsData.RoomOf(Purrnook.Game.PlayerRooms.PlayerRoomRun.LevelToPlay(GameAssets.Current.CurrentLevel.Value) - 1);
+        var room = GameAssets.Current.LevelsData.RoomOf(Purrnook.Game.Gameplay.Rooms.PlayerRoomRun.LevelToPlay(GameAssets.Current.CurrentLevel.Value) - 1);
         if (room is null or { IsEmpty: true })
         {
             return Task.CompletedTask;

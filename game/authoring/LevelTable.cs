@@ -1,8 +1,9 @@
-using Dev.Scripts.GamePlay.Rooms;
-using Purrnook.Authoring.Rooms;
 using Purrnook.Engine.Logging;
+using Purrnook.Game.Authoring.Rooms;
+using Purrnook.Game.Gameplay.Level;
+using Purrnook.Game.Gameplay.Rooms;
 
-namespace Purrnook.Authoring;
+namespace Purrnook.Game.Authoring;
 
 /// The level table from content/levels/levels.json, as the rows the level loader reads. A table that
 /// cannot be read leaves no rows, and the loader then reports the level as unplayable.

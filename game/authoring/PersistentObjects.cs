@@ -1,13 +1,13 @@
 using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
-using Dev.Scripts.UI;
 using Purrnook.Engine;
 using Purrnook.Engine.Audio;
+using Purrnook.Game.UI.Notice;
 using Tarnvel.Events;
 using Tarnvel.Scripts.Sound;
 using Tarnvel.Variables;
 
-namespace Purrnook.Authoring;
+namespace Purrnook.Game.Authoring;
 
 /// The objects every scene relies on and that keep themselves alive across scene loads: the data hub,
 /// the two sound players and the failed-save line. The first scene makes them; a scene started on its own (a test, a

@@ -1,12 +1,14 @@
 using Dev.Scripts.Controller;
 using Dev.Scripts.UI.GameScene;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring.GameScene;
-using Purrnook.Authoring.HomeScene;
 using Purrnook.Engine;
+using Purrnook.Game.Authoring.GameScene;
+using Purrnook.Game.Authoring.HomeScene;
+using Purrnook.Game.UI.GameScene;
+using Purrnook.Game.UI.HomeScene.Gallery;
 using Tarnvel.Events;
 
-namespace Purrnook.Authoring;
+namespace Purrnook.Game.Authoring;
 
 /// Every popup of the two scenes, in one place: its type, how its template is made, and for the game
 /// scene the preview state that opens it. The scenes' interfaces build their popups from here, the
@@ -57,6 +59,9 @@ public static class PopupTable
         new(typeof(ShopPopup), ShopPopupTemplate.Make),
         new(typeof(RemoveAdsPopup), RemoveAdsPopupTemplate.Make),
         new(typeof(GalleryPopup), GalleryPopupTemplate.Make),
+        new(typeof(Purrnook.Game.UI.HomeScene.MyRooms.MyRoomsPopup), MyRoomsPopupTemplate.Make),
+        new(typeof(Purrnook.Game.UI.HomeScene.MyRooms.NewRoomPopup), NewRoomPopupTemplate.Make),
+        new(typeof(Purrnook.Game.UI.HomeScene.MyRooms.DeleteRoomPopup), DeleteRoomPopupTemplate.Make),
         new(typeof(SettingsPopup), SettingsPopupTemplate.Make),
     ];
 

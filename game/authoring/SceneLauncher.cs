@@ -1,6 +1,6 @@
 using Tarnvel.Core;
 
-namespace Purrnook.Authoring;
+namespace Purrnook.Game.Authoring;
 
 /// A scene's launcher that starts as soon as the scene runs: on its first frame, every template is
 /// instantiated and every framework component in them initialised. Like the home scene's launcher it

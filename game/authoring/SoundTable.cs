@@ -1,10 +1,10 @@
 using System.Collections.Concurrent;
 using Dev.Scripts.Controller;
-using Dev.Scripts.GamePlay.Sounds;
 using Purrnook.Engine;
 using Purrnook.Engine.Audio;
+using Purrnook.Game.Gameplay.Audio.Clips;
 
-namespace Purrnook.Authoring;
+namespace Purrnook.Game.Authoring;
 
 /// Fills the sound table from the game's synthesised sounds, by name, with each entry's volume.
 public static class SoundTable

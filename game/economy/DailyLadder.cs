@@ -106,7 +106,7 @@ public sealed class DailyLadder
 
         try
         {
-            var parsed = JsonSerializer.Deserialize(text, Dev.Scripts.Files.DailyRecordJson.Default.DailyRewardData);
+            var parsed = JsonSerializer.Deserialize(text, Purrnook.Game.Files.DailyRecordJson.Default.DailyRewardData);
             if (parsed is { currentStep: >= 0 and <= 5, lastClaimTimeTicks: >= 0, lastClaimUtcTicks: >= 0 })
             {
                 return parsed;
@@ -121,7 +121,7 @@ public sealed class DailyLadder
     }
 
     /// Writes the record to the data file (its preference key follows once the file holds it).
-    public void Write() => EarnedValues.DailyRecord = JsonSerializer.Serialize(Record, Dev.Scripts.Files.DailyRecordJson.Default.DailyRewardData);
+    public void Write() => EarnedValues.DailyRecord = JsonSerializer.Serialize(Record, Purrnook.Game.Files.DailyRecordJson.Default.DailyRewardData);
 
     private void ForgetFarFutureClaim()
     {

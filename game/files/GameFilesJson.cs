@@ -1,11 +1,11 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Dev.Scripts.AdsLib;
-using Dev.Scripts.Gallery;
-using Dev.Scripts.GamePlay.Rooms;
 using Dev.Scripts.UI.HomeScene;
+using Purrnook.Game.Ads.Settings;
+using Purrnook.Game.Gameplay.Gallery;
+using Purrnook.Game.Gameplay.Rooms;
 
-namespace Dev.Scripts.Files;
+namespace Purrnook.Game.Files;
 
 // The game's files read and written by code made at build time, so a start discovers no types by
 // reflection before the first frame. One context per set of options: each carries exactly the options

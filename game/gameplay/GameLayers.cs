@@ -1,6 +1,6 @@
 using Purrnook.Engine;
 
-namespace Dev.Scripts.GamePlay;
+namespace Purrnook.Game.Gameplay;
 
 /// The game's physics layers: the spots items are dropped on and the items themselves. Each is added to
 /// the current runtime's layer table the first time it is asked for, so every runtime has them.

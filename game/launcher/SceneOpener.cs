@@ -1,6 +1,6 @@
 using Purrnook.Engine;
 
-namespace Dev.Scripts.Launcher;
+namespace Purrnook.Game.Launcher;
 
 /// Loads one scene as soon as its own scene runs: the step from a start scene to the scene it opens.
 public class SceneOpener : Component

@@ -1,6 +1,6 @@
-using Purrnook.Authoring;
+using Purrnook.Game.Authoring;
 
-namespace Dev.Scripts.Prefs;
+namespace Purrnook.Game.Prefs;
 
 /// The player's comfort settings as one place every piece of the game can read: reduced motion (no
 /// bobbing, swaying or camera drift, shorter flights) and relaxed play (no countdown). Both are saved

@@ -1,4 +1,5 @@
 using Purrnook.Desktop.Launch;
+using Purrnook.Game.Authoring;
 
 namespace Purrnook.Desktop.Tests;
 
@@ -31,6 +32,13 @@ public sealed class LaunchOptionsTests
     }
 
     [Fact]
+    public void AFileToDropIsKeptAsGiven()
+    {
+        var options = LaunchOptions.Parse(["--drop", "shared/den.purrnook-room"], out var error)!;
+        Assert.Equal((null, "shared/den.purrnook-room"), (error, options.Drop));
+    }
+
+    [Fact]
     public void DefaultsAreAPortraitWindow()
     {
         var options = LaunchOptions.Parse([], out _)!;
@@ -52,6 +60,8 @@ public sealed class LaunchOptionsTests
     [InlineData("--room", "")]
     [InlineData("--import")]
     [InlineData("--import", " ")]
+    [InlineData("--drop")]
+    [InlineData("--drop", "")]
     [InlineData("--edit", " ")]
     [InlineData("--screenshot", "")]
     [InlineData("--pace", "brisk")]
@@ -79,7 +89,7 @@ public sealed class LaunchOptionsTests
     [Fact]
     public void ThePreviewOptionTakesEveryStateOfThePopupTableAndNamesThemWhenRefusing()
     {
-        var states = Purrnook.Authoring.PopupTable.PreviewStates;
+        var states = Purrnook.Game.Authoring.PopupTable.PreviewStates;
         var help = LaunchOptions.Usage.Split('\n').Single(l => l.TrimStart().StartsWith("--preview ", StringComparison.Ordinal));
 
         foreach (var state in states)
@@ -94,18 +104,18 @@ public sealed class LaunchOptionsTests
 
     // The help's key sections are the bindings table: each row a line under each scene it acts in.
     [Theory]
-    [InlineData(Dev.Scripts.UI.Controls.KeyScene.Level, "Keys and gamepad in a level")]
-    [InlineData(Dev.Scripts.UI.Controls.KeyScene.Home, "Keys and gamepad on the home screen")]
-    public void TheHelpListsEveryBindingOfEachSceneUnderItsHeading(Dev.Scripts.UI.Controls.KeyScene scene, string heading)
+    [InlineData(Purrnook.Game.UI.Controls.KeyScene.Level, "Keys and gamepad in a level")]
+    [InlineData(Purrnook.Game.UI.Controls.KeyScene.Home, "Keys and gamepad on the home screen")]
+    public void TheHelpListsEveryBindingOfEachSceneUnderItsHeading(Purrnook.Game.UI.Controls.KeyScene scene, string heading)
     {
         var lines = LaunchOptions.Usage.Split('\n').Select(l => l.TrimEnd('\r')).ToList();
         var section = lines.SkipWhile(l => !l.StartsWith(heading, StringComparison.Ordinal)).Skip(1).TakeWhile(l => l.Length > 0).ToList();
 
-        var rows = Dev.Scripts.UI.Controls.KeyBindings.In(scene).ToList();
+        var rows = Purrnook.Game.UI.Controls.KeyBindings.In(scene).ToList();
         Assert.NotEmpty(rows);
         foreach (var row in rows)
         {
-            var names = Dev.Scripts.UI.Controls.KeyBindings.Names(row);
+            var names = Purrnook.Game.UI.Controls.KeyBindings.Names(row);
             Assert.Contains(section, l => l.TrimStart().StartsWith(names, StringComparison.Ordinal) && l.EndsWith(row.Does, StringComparison.Ordinal));
         }
     }
@@ -124,7 +134,7 @@ public sealed class LaunchOptionsTests
             ["PURRNOOK_DATA_DIR"] = "/tmp/elsewhere",
         };
 
-        var help = FolderHelp.Text(Authoring.GameStart.App, environment.GetValueOrDefault, convention);
+        var help = FolderHelp.Text(GameStart.App, environment.GetValueOrDefault, convention);
 
         var lines = help.Split(Environment.NewLine).Select(l => l.Trim()).ToList();
         Assert.Contains(line, lines);

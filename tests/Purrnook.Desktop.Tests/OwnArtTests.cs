@@ -1,7 +1,7 @@
 using Purrnook.Desktop.Art;
 using Purrnook.Editor;
 using Purrnook.Engine.Rendering;
-using Purrnook.Game.PlayerRooms;
+using Purrnook.Game.Gameplay.Rooms;
 using Purrnook.Testing;
 
 namespace Purrnook.Desktop.Tests;

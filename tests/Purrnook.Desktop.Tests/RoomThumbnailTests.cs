@@ -1,6 +1,6 @@
-using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Desktop.Art;
 using Purrnook.Editor;
+using Purrnook.Game.Gameplay.Rooms;
 using Purrnook.Testing;
 using SkiaSharp;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Editor;
+using Purrnook.Game.Gameplay.Rooms;
 
 namespace Purrnook.Game.Tests.Editor;
 

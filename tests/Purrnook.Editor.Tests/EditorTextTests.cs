@@ -1,7 +1,7 @@
-using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Editor;
 using Purrnook.Engine.Localization;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Gameplay.Rooms;
 using Purrnook.Game.Tests.Level;
 using Purrnook.Testing;
 

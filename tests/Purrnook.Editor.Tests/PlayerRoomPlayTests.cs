@@ -1,8 +1,7 @@
-using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Editor;
 using Purrnook.Engine;
 using Purrnook.Engine.Services;
-using Purrnook.Game.PlayerRooms;
+using Purrnook.Game.Gameplay.Rooms;
 using Purrnook.Game.Tests.Level;
 
 namespace Purrnook.Game.Tests.Editor;
@@ -137,7 +136,7 @@ public sealed class PlayerRoomPlayTests : IDisposable
         var list = PlayerRoomList.Read(Data);
 
         Assert.Equal(
-            [new PlayerRoomEntry("a-nook", "a-nook", null, 0), new PlayerRoomEntry("b-den", "The den", Path.Combine(den, RoomFolders.Thumbnail), 2)],
+            [new PlayerRoomEntry("a-nook", "a nook", null, 0), new PlayerRoomEntry("b-den", "The den", Path.Combine(den, RoomFolders.Thumbnail), 2)],
             list);
     }
 

@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using System.Text;
-using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Editor;
+using Purrnook.Game.Gameplay.Rooms;
 using Purrnook.Game.Tests.Level;
 
 namespace Purrnook.Game.Tests.Editor;

@@ -1,5 +1,5 @@
-using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Editor;
+using Purrnook.Game.Gameplay.Rooms;
 using Purrnook.Game.Tests.Level;
 
 namespace Purrnook.Game.Tests.Editor;

@@ -1,5 +1,6 @@
-using Dev.Scripts.AdsLib;
 using Purrnook.Engine;
+using Purrnook.Game.Ads;
+using Purrnook.Game.Ads.Settings;
 using Purrnook.Platform;
 using Purrnook.Platform.Ads;
 using Purrnook.Platform.Consent;

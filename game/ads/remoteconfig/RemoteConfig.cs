@@ -1,6 +1,7 @@
 using System.Globalization;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
+using Purrnook.Game.Ads.RemoteConfig;
 using Purrnook.Platform;
 using Purrnook.Platform.Analytics;
 using Purrnook.Platform.RemoteConfig;

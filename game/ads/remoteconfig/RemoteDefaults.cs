@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Purrnook.Platform.RemoteConfig;
 
-namespace Tarnvel.Scripts.AdsLib;
+namespace Purrnook.Game.Ads.RemoteConfig;
 
 /// The defaults both remote-configuration loaders register, kept as one map: the service holds a single
 /// defaults map, so each registration alone would drop the keys of the other loader. Where both name a

@@ -3,7 +3,7 @@ using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
 
-namespace Dev.Scripts.AdsLib;
+namespace Purrnook.Game.Ads.Screens;
 
 /// The sample ads' look: our own art under content/art/ads and the house palette.
 internal static class AdArt

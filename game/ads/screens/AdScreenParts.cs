@@ -3,7 +3,7 @@ using Purrnook.Engine.Localization;
 using Purrnook.Engine.UI;
 using Purrnook.Platform.Ads;
 
-namespace Dev.Scripts.AdsLib;
+namespace Purrnook.Game.Ads.Screens;
 
 /// The changing parts of one full-screen sample ad: its title, who served it, the line under the
 /// timer, the close button, and for the rewarded ad the countdown ring and number.

@@ -4,11 +4,12 @@ using Purrnook.Engine;
 using Purrnook.Engine.Localization;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Ads.Settings;
 using Purrnook.Platform.Ads;
 using Tarnvel.DebugUtils;
 using Tarnvel.Events;
 
-namespace Dev.Scripts.AdsLib;
+namespace Purrnook.Game.Ads.Screens;
 
 /// The simulated networks' ads on screen, on a canvas above everything: a full-screen sample
 /// interstitial (and app-open ad) whose close button appears after a short delay, a rewarded ad with a
@@ -117,7 +118,7 @@ public class AdScreens : Component, IAdPresenter
     }
 
     private static bool StripWanted(AdView? banner) =>
-        banner != null || (RootManager.Instance is { isShowAds: true, isTest: false } && Full_Ads.GameData.CanShowAds);
+        banner != null || (RootManager.Instance is { isShowAds: true, isTest: false } && Dev.Scripts.Full_Ads.GameData.CanShowAds);
 
     public void SetMrec(AdView? view, Vector2 position)
     {

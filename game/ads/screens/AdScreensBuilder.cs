@@ -1,11 +1,13 @@
 using System.Numerics;
+using Dev.Scripts.AdsLib;
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Ads.Settings;
 using Tarnvel.DebugUtils;
 using Tarnvel.Events;
 
-namespace Dev.Scripts.AdsLib;
+namespace Purrnook.Game.Ads.Screens;
 
 /// Builds the canvas of the sample ads, the consent question and the no-connection popup, kept alive
 /// across scene loads. It reads like the screens it makes: the full-screen interstitial, the rewarded
@@ -51,6 +53,9 @@ public static class AdScreensBuilder
         rewarded.image = FullScreen(canvas.Transform, "rewarded", screens, rewardedAd: true, out screens.rewardedParts);
         screens.rewardedParts.Close.OnClick.Add(screens.CancelRewarded);
         screens.rewarded = rewarded;
+
+        var notice = root.Add<NoVideoNotice>();
+        notice.line = NoVideoLine(canvas.Transform);
 
         var consent = ConsentQuestion(canvas.Transform);
         var offline = OfflinePopup(canvas.Transform);
@@ -138,6 +143,16 @@ public static class AdScreensBuilder
         AdArt.Label(badge.Transform, "label", UiPlace.Inset(10), "ads.sample", 34, AdArt.Cream);
         card.SceneObject.SetActive(false);
         return card;
+    }
+
+    // Above the banner strip, so it is read whether or not a banner shows; it takes no presses.
+    private static SceneObject NoVideoLine(Transform parent)
+    {
+        var pill = Ui.Panel(parent, "no video", UiPlace.At(AnchorPreset.Bottom, 0, AdScreens.BannerHeight + 70, 940, 120), AdArt.Pill, AdArt.Ink);
+        pill.RaycastTarget = false;
+        AdArt.Label(pill.Transform, "label", UiPlace.Inset(20), "ads.rewarded.none", 44, AdArt.Cream);
+        pill.SceneObject.SetActive(false);
+        return pill.SceneObject;
     }
 
     private static ConsentDialog ConsentQuestion(Transform parent)

@@ -1,7 +1,7 @@
 using Purrnook.Engine;
 using Purrnook.Platform.Consent;
 
-namespace Dev.Scripts.AdsLib;
+namespace Purrnook.Game.Ads.Screens;
 
 /// The in-game consent question, asked before the first ad request: personalised or general ads.
 public class ConsentDialog : Component, IConsentPresenter

@@ -1,4 +1,4 @@
-namespace Dev.Scripts.AdsLib;
+namespace Purrnook.Game.Ads.Settings;
 
 /// The ad configuration asset's values: the starting interstitial delay, the SDK keys and ad units.
 public sealed class AdUnitSettings

@@ -3,7 +3,7 @@ using Purrnook.Engine.Logging;
 using Purrnook.Engine.Services;
 using Purrnook.Platform.Ads;
 
-namespace Dev.Scripts.AdsLib;
+namespace Purrnook.Game.Ads.Settings;
 
 /// Every ad, analytics and remote-configuration setting of the build, read from one file
 /// (settings/ads.json in the content folder). Nothing here carries a real value of its own: a
@@ -44,7 +44,7 @@ public sealed class AdsSettings
             return new AdsSettings();
         }
 
-        var settings = Json.FromJson(text, Dev.Scripts.Files.RecordsJson.Default.AdsSettings);
+        var settings = Json.FromJson(text, Purrnook.Game.Files.RecordsJson.Default.AdsSettings);
         if (settings == null)
         {
             EngineLog.Error($"Ad settings in {path} are not valid JSON; ads are switched off.");

@@ -1,4 +1,4 @@
-namespace Dev.Scripts.AdsLib;
+namespace Purrnook.Game.Ads.Settings;
 
 public sealed class AnalyticsSettings
 {

@@ -1,4 +1,4 @@
-namespace Dev.Scripts.AdsLib;
+namespace Purrnook.Game.Ads.Settings;
 
 /// The build's switches, copied onto the root manager when the first scene is built.
 public sealed class BuildSwitches

@@ -1,4 +1,4 @@
-namespace Dev.Scripts.AdsLib;
+namespace Purrnook.Game.Ads.Settings;
 
 /// The consent flow's test device, and whether consent is asked for where no debug geography is sent.
 public sealed class ConsentSettings

@@ -1,4 +1,4 @@
-namespace Dev.Scripts.AdsLib;
+namespace Purrnook.Game.Ads.Settings;
 
 /// The direct network's two interstitial units: the fallback and the splash.
 public sealed class DirectAdUnits

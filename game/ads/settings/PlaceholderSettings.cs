@@ -1,4 +1,4 @@
-namespace Dev.Scripts.AdsLib;
+namespace Purrnook.Game.Ads.Settings;
 
 /// How the sample ads behave on screen: seconds before the interstitial's close button appears, the
 /// rewarded countdown, and how long an ad "plays" in a run without a window.

@@ -1,4 +1,4 @@
-namespace Dev.Scripts.AdsLib;
+namespace Purrnook.Game.Ads.Settings;
 
 /// Where fetched values come from: an http(s) address, else a JSON file in the config folder.
 public sealed class RemoteConfigSettings

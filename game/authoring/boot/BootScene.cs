@@ -1,19 +1,18 @@
 using System.Numerics;
-using Dev.Scripts.AdsLib;
 using Dev.Scripts.Full_Ads;
 using Dev.Scripts.Launcher;
 using Dev.Scripts.UI.HomeScene;
 using Dev.Scripts.Utils;
-using Purrnook.Authoring.GameScene;
-using Purrnook.Authoring.UiKit;
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Tweening;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Ads;
+using Purrnook.Game.Authoring.UIKit;
 using Purrnook.Platform.Store;
-using static Purrnook.Authoring.UiKit.GameUiStyle;
+using static Purrnook.Game.Authoring.UIKit.GameUiStyle;
 
-namespace Purrnook.Authoring.Boot;
+namespace Purrnook.Game.Authoring.Boot;
 
 /// The first scene: the splash panel, and every object that later scenes rely on and that keeps itself
 /// alive across scene loads (data hub, sound players, ads, analytics, store, notifications, language,
@@ -55,7 +54,7 @@ public static class BootScene
         var store = new DesktopStore(
             StoreCatalogue.Load(Path.Combine(content, "settings", "store.json")),
             Path.Combine(App.DataFolder, DesktopStore.ReceiptsFileName),
-            new Dev.Scripts.UI.Controls.KeyHoldingConfirmer(new StoreDialog()));
+            new Purrnook.Game.UI.Controls.KeyHoldingConfirmer(new StoreDialog()));
         new SceneObject("InAppManager").Add<InAppManager>().store = store;
     }
 

@@ -1,16 +1,15 @@
 using System.Numerics;
-using Purrnook.Authoring.GameScene;
-using Purrnook.Authoring.UiKit;
 using Purrnook.Engine;
 using Purrnook.Engine.Animation;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Tweening;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Authoring.UIKit;
 using Tarnvel.Events;
 using Tarnvel.UI;
-using static Purrnook.Authoring.UiKit.GameUiStyle;
+using static Purrnook.Game.Authoring.UIKit.GameUiStyle;
 
-namespace Purrnook.Authoring.Boot;
+namespace Purrnook.Game.Authoring.Boot;
 
 /// The persistent loading screen: a launching panel (paw prints walking over a filling bar, the
 /// percentage) and a level-transition panel (the logo that zooms in and pulses), on a canvas above

@@ -1,11 +1,11 @@
-using Dev.Scripts.UI;
-using Purrnook.Authoring.UiKit;
 using Purrnook.Engine;
 using Purrnook.Engine.Localization;
 using Purrnook.Engine.UI;
-using static Purrnook.Authoring.UiKit.GameUiStyle;
+using Purrnook.Game.Authoring.UIKit;
+using Purrnook.Game.UI.Notice;
+using static Purrnook.Game.Authoring.UIKit.GameUiStyle;
 
-namespace Purrnook.Authoring.Boot;
+namespace Purrnook.Game.Authoring.Boot;
 
 /// The failed-save line: a soft strip near the top, over every popup, loading screen and ad, that lets
 /// every press through to what lies below it.

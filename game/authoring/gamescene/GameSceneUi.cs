@@ -5,7 +5,7 @@ using Purrnook.Engine;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
 
-namespace Purrnook.Authoring.GameScene;
+namespace Purrnook.Game.Authoring.GameScene;
 
 /// The game scene's interface: one canvas holding the popup controller, which makes the HUD and every
 /// level popup from their templates, and the listener that gives every button its click sound.

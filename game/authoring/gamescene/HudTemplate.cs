@@ -1,17 +1,18 @@
-using Dev.Scripts.UI.Controls;
 using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
+using Purrnook.Game.UI.Controls;
+using Purrnook.Game.UI.GameScene;
 using Tarnvel.Events;
 using Tarnvel.Scripts.Common;
 using Tarnvel.UI;
 using Tarnvel.UI.Buttons;
 using Tarnvel.Variables;
-using static Purrnook.Authoring.GameScene.LevelLayout;
-using static Purrnook.Authoring.UiKit.GameUiStyle;
-using static Purrnook.Authoring.UiKit.PopupParts;
+using static Purrnook.Game.Authoring.GameScene.LevelLayout;
+using static Purrnook.Game.Authoring.UIKit.GameUiStyle;
+using static Purrnook.Game.Authoring.UIKit.PopupParts;
 
-namespace Purrnook.Authoring.GameScene;
+namespace Purrnook.Game.Authoring.GameScene;
 
 /// The level's HUD. In a tall window: settings and pause at the top left, the countdown in the middle,
 /// the coin counter at the top right, the three boosters along the bottom and zoom under the coins. In

@@ -3,7 +3,7 @@ using Dev.Scripts.GamePlay;
 using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 
-namespace Purrnook.Authoring.GameScene;
+namespace Purrnook.Game.Authoring.GameScene;
 
 /// A developer's look at the game scene's interface in one state, without playing up to it: the real
 /// game scene, and once its room is in, the HUD mid-level or one popup open. Reached only through the

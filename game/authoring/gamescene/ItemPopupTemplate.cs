@@ -3,11 +3,11 @@ using Purrnook.Engine;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
 using Tarnvel.UI.Buttons;
-using static Purrnook.Authoring.GameScene.LevelLayout;
-using static Purrnook.Authoring.UiKit.GameUiStyle;
-using static Purrnook.Authoring.UiKit.PopupParts;
+using static Purrnook.Game.Authoring.GameScene.LevelLayout;
+using static Purrnook.Game.Authoring.UIKit.GameUiStyle;
+using static Purrnook.Game.Authoring.UIKit.PopupParts;
 
-namespace Purrnook.Authoring.GameScene;
+namespace Purrnook.Game.Authoring.GameScene;
 
 /// The booster shop: the booster's picture and what it does, one unit for coins or for an ad. In a
 /// wide window the picture sits on the left, the words and the two offers on the right.

@@ -1,9 +1,9 @@
-using Purrnook.Authoring.UiKit;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Authoring.UIKit;
 using Tarnvel.UI.Popups;
 
-namespace Purrnook.Authoring.GameScene;
+namespace Purrnook.Game.Authoring.GameScene;
 
 /// The level's two arrangements: the phone-shaped one of a tall window and the one of a wide window,
 /// where the HUD sits in the corners and the popups are wide cards with a picture beside their words.

@@ -2,10 +2,10 @@ using Purrnook.Engine;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
 using Tarnvel.UI;
-using static Purrnook.Authoring.UiKit.GameUiStyle;
-using static Purrnook.Authoring.UiKit.PopupParts;
+using static Purrnook.Game.Authoring.UIKit.GameUiStyle;
+using static Purrnook.Game.Authoring.UIKit.PopupParts;
 
-namespace Purrnook.Authoring.GameScene;
+namespace Purrnook.Game.Authoring.GameScene;
 
 /// The level-loading popup: the logo pulsing on a cream veil over the whole window, above the HUD and
 /// every level popup, while the room is got ready. It shows itself from the level loader's loading

@@ -1,13 +1,14 @@
 using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
+using Purrnook.Game.UI.GameScene;
 using Tarnvel.Events;
 using Tarnvel.UI.Buttons;
-using static Purrnook.Authoring.GameScene.LevelLayout;
-using static Purrnook.Authoring.UiKit.GameUiStyle;
-using static Purrnook.Authoring.UiKit.PopupParts;
+using static Purrnook.Game.Authoring.GameScene.LevelLayout;
+using static Purrnook.Game.Authoring.UIKit.GameUiStyle;
+using static Purrnook.Game.Authoring.UIKit.PopupParts;
 
-namespace Purrnook.Authoring.GameScene;
+namespace Purrnook.Game.Authoring.GameScene;
 
 /// The countdown ran out: 60 more seconds for coins or for an ad, or take the consolation. In a wide
 /// window the clock sits on the left and the question with its answers on the right.

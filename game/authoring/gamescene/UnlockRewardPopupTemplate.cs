@@ -1,15 +1,15 @@
 using Dev.Scripts.UI.GameScene;
-using Purrnook.Authoring.UiKit;
 using Purrnook.Engine;
 using Purrnook.Engine.Animation;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Authoring.UIKit;
 using Tarnvel.Events;
 using Tarnvel.UI.Buttons;
-using static Purrnook.Authoring.GameScene.LevelLayout;
-using static Purrnook.Authoring.UiKit.GameUiStyle;
-using static Purrnook.Authoring.UiKit.PopupParts;
+using static Purrnook.Game.Authoring.GameScene.LevelLayout;
+using static Purrnook.Game.Authoring.UIKit.GameUiStyle;
+using static Purrnook.Game.Authoring.UIKit.PopupParts;
 
-namespace Purrnook.Authoring.GameScene;
+namespace Purrnook.Game.Authoring.GameScene;
 
 /// Every fifth win: a closed gift to open, then what was inside and the two claims. In a wide window
 /// the gift sits in the left half and what to press in the right one.

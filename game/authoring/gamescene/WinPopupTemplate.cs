@@ -1,16 +1,16 @@
 using System.Numerics;
 using Dev.Scripts.UI.GameScene;
-using Purrnook.Authoring.UiKit;
 using Purrnook.Engine;
 using Purrnook.Engine.Animation;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Authoring.UIKit;
 using Tarnvel.Events;
 using Tarnvel.UI.Buttons;
-using static Purrnook.Authoring.GameScene.LevelLayout;
-using static Purrnook.Authoring.UiKit.GameUiStyle;
-using static Purrnook.Authoring.UiKit.PopupParts;
+using static Purrnook.Game.Authoring.GameScene.LevelLayout;
+using static Purrnook.Game.Authoring.UIKit.GameUiStyle;
+using static Purrnook.Game.Authoring.UIKit.PopupParts;
 
-namespace Purrnook.Authoring.GameScene;
+namespace Purrnook.Game.Authoring.GameScene;
 
 /// The win: stars, the cat, the wins toward the next gift, the multiplier meter and the two claims. In
 /// a wide window the stars, the cat and the gift bar fill the left half, the meter and the claims the

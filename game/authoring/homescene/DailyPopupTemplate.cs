@@ -4,10 +4,10 @@ using Purrnook.Engine.Localization;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
 using Tarnvel.UI.Buttons;
-using static Purrnook.Authoring.UiKit.GameUiStyle;
-using static Purrnook.Authoring.UiKit.PopupParts;
+using static Purrnook.Game.Authoring.UIKit.GameUiStyle;
+using static Purrnook.Game.Authoring.UIKit.PopupParts;
 
-namespace Purrnook.Authoring.HomeScene;
+namespace Purrnook.Game.Authoring.HomeScene;
 
 /// The daily ladder: five rungs top to bottom, each with its day, coins and either its claim button
 /// (free on day 1, a rewarded ad after) or its greyed look; claimed rungs get a star.

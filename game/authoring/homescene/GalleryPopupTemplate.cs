@@ -1,14 +1,14 @@
-using Dev.Scripts.UI.HomeScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Localization;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
+using Purrnook.Game.UI.HomeScene.Gallery;
 using Tarnvel.Events;
 using Tarnvel.UI.Buttons;
-using static Purrnook.Authoring.UiKit.GameUiStyle;
-using static Purrnook.Authoring.UiKit.PopupParts;
+using static Purrnook.Game.Authoring.UIKit.GameUiStyle;
+using static Purrnook.Game.Authoring.UIKit.PopupParts;
 
-namespace Purrnook.Authoring.HomeScene;
+namespace Purrnook.Game.Authoring.HomeScene;
 
 /// The gallery: four finished rooms a page in two columns, the page turns at the bottom, and over
 /// everything the full-screen view a card opens.

@@ -7,10 +7,10 @@ using Purrnook.Engine.Tweening;
 using Purrnook.Engine.UI;
 using Tarnvel.Events;
 using Tarnvel.UI.Buttons;
-using static Purrnook.Authoring.UiKit.GameUiStyle;
-using static Purrnook.Authoring.UiKit.PopupParts;
+using static Purrnook.Game.Authoring.UIKit.GameUiStyle;
+using static Purrnook.Game.Authoring.UIKit.PopupParts;
 
-namespace Purrnook.Authoring.HomeScene;
+namespace Purrnook.Game.Authoring.HomeScene;
 
 /// The star box: the box (closed or open), the stars gathered towards the next gift, and the claim.
 public static class GiftPopupTemplate

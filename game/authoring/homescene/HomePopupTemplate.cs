@@ -1,17 +1,16 @@
 using System.Numerics;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring.GameScene;
-using Purrnook.Authoring.UiKit;
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Authoring.GameScene;
 using Tarnvel.Events;
 using Tarnvel.UI.Buttons;
 using Tarnvel.Variables;
-using static Purrnook.Authoring.UiKit.GameUiStyle;
-using static Purrnook.Authoring.UiKit.PopupParts;
+using static Purrnook.Game.Authoring.UIKit.GameUiStyle;
+using static Purrnook.Game.Authoring.UIKit.PopupParts;
 
-namespace Purrnook.Authoring.HomeScene;
+namespace Purrnook.Game.Authoring.HomeScene;
 
 /// The home screen. Tall windows: title and coin counter at the top, the level map in the middle, the
 /// play button and the daily, shop, gift and remove-ads buttons at the bottom, settings at the top left.

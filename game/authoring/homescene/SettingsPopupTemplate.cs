@@ -1,15 +1,15 @@
-using Dev.Scripts.UI.Controls;
 using Dev.Scripts.UI.HomeScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Localization;
 using Purrnook.Engine.UI;
+using Purrnook.Game.UI.Controls;
 using Purrnook.Platform.Localization;
 using Tarnvel.Events;
 using Tarnvel.Variables;
-using static Purrnook.Authoring.UiKit.GameUiStyle;
-using static Purrnook.Authoring.UiKit.PopupParts;
+using static Purrnook.Game.Authoring.UIKit.GameUiStyle;
+using static Purrnook.Game.Authoring.UIKit.PopupParts;
 
-namespace Purrnook.Authoring.HomeScene;
+namespace Purrnook.Game.Authoring.HomeScene;
 
 /// Settings: music, sound and vibration switches, the text size, the six languages with the one in use
 /// marked, restoring purchases, four short lines on the keys, the cursor and the pad's buttons, and inside
@@ -19,7 +19,6 @@ public static class SettingsPopupTemplate
     public static Template Make(GameAssets assets, Event click) => new("SettingsPopup", () =>
     {
         var (popup, root) = Root<SettingsPopup>("SettingsPopup");
-        popup.buttonClickEvent = click;
         popup.musicSetting = assets.MusicSetting;
         popup.soundSetting = assets.SoundSetting;
         popup.vibrationSetting = assets.VibrationSetting;

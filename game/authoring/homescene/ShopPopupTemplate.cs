@@ -6,10 +6,10 @@ using Purrnook.Game.Economy;
 using Tarnvel.Events;
 using Tarnvel.UI.Buttons;
 using Tarnvel.UI.Popups;
-using static Purrnook.Authoring.UiKit.GameUiStyle;
-using static Purrnook.Authoring.UiKit.PopupParts;
+using static Purrnook.Game.Authoring.UIKit.GameUiStyle;
+using static Purrnook.Game.Authoring.UIKit.PopupParts;
 
-namespace Purrnook.Authoring.HomeScene;
+namespace Purrnook.Game.Authoring.HomeScene;
 
 /// The shop: the remove-ads offer first, then the coin and booster packs, each with its contents and price.
 public static class ShopPopupTemplate

@@ -1,4 +1,4 @@
-namespace Purrnook.Authoring.Play;
+namespace Purrnook.Game.Authoring.Play;
 
 /// How an autoplayed level ended: decided or not, the seconds of game time from the first tap on the
 /// box to the decision, and what the player did on the way.

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Dev.Scripts.AdsLib;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Ads.Screens;
 using Purrnook.Platform;
 
-namespace Purrnook.Authoring.Play;
+namespace Purrnook.Game.Authoring.Play;
 
 /// A full-screen ad over the game, as the built-in players meet it: they wait while it shows and, in
 /// the window, press its close button once the ad offers it, as a person does. Every tap under an ad

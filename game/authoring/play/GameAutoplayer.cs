@@ -8,7 +8,7 @@ using Purrnook.Game.Economy;
 using Tarnvel.UI.Buttons;
 using Tarnvel.UI.Popups;
 
-namespace Purrnook.Authoring.Play;
+namespace Purrnook.Game.Authoring.Play;
 
 /// Plays the whole game from launch as a player would: each level through the level player, then the
 /// popup that follows through a real press on its button (claim, open, done, retry), and from the home

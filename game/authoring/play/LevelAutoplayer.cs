@@ -6,7 +6,7 @@ using Purrnook.Engine.Logging;
 using Purrnook.Engine.Physics;
 using Purrnook.Engine.Rendering;
 
-namespace Purrnook.Authoring.Play;
+namespace Purrnook.Game.Authoring.Play;
 
 /// A player made of code that uses only what is on screen: it taps the box, and drags each resting
 /// item onto the silhouette that matches its picture (a free twin's, when its own is taken), through

@@ -1,4 +1,4 @@
-namespace Purrnook.Authoring.Play;
+namespace Purrnook.Game.Authoring.Play;
 
 /// The two people the play times are measured for: a quick one (1.2 s of looking before each pick-up,
 /// brisk drags) and a slow one (3 s, unhurried drags); and the rule a level's play time follows from them.

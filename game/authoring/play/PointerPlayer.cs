@@ -1,6 +1,6 @@
 using Purrnook.Engine;
 
-namespace Purrnook.Authoring.Play;
+namespace Purrnook.Game.Authoring.Play;
 
 /// A player made of code that drives the same pointer a mouse does. Its frame's pointer is fed from the
 /// runtime's input stage, after the window's own input, so it wins over the real mouse while it plays;

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Dev.Scripts.GamePlay;
-using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Engine;
 using Purrnook.Engine.Animation;
 using Purrnook.Engine.Physics;
 using Purrnook.Engine.Rendering;
+using Purrnook.Game.Gameplay.Rooms;
 
-namespace Purrnook.Authoring.Rooms;
+namespace Purrnook.Game.Authoring.Rooms;
 
 /// Builds the box: its parts under a squash pivot on the floor line, two flap hinges, the tap
 /// collider and the compass smoke; its items wait under the box object itself, which carries the

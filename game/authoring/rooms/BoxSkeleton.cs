@@ -2,7 +2,7 @@ using System.Numerics;
 using Purrnook.Engine.Animation;
 using Purrnook.Engine.Tweening;
 
-namespace Purrnook.Authoring.Rooms;
+namespace Purrnook.Game.Authoring.Rooms;
 
 /// The box's four animations: it breathes while idle, bursts open on the first tap, hops its flaps
 /// for each later item and squashes away after the last.

@@ -1,7 +1,7 @@
-using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Engine.Rendering;
+using Purrnook.Game.Gameplay.Rooms;
 
-namespace Purrnook.Authoring.Rooms;
+namespace Purrnook.Game.Authoring.Rooms;
 
 /// Prepares a room's pictures away from the main thread, at exactly the sizes its template asks for, so
 /// building the room finds them ready instead of rasterising every picture in one long frame.

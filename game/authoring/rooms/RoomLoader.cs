@@ -1,8 +1,8 @@
-using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Engine;
 using Purrnook.Engine.Assets;
+using Purrnook.Game.Gameplay.Rooms;
 
-namespace Purrnook.Authoring.Rooms;
+namespace Purrnook.Game.Authoring.Rooms;
 
 /// Room files as assets: read, parsed and checked on the loading thread, built into the room's
 /// template on the main thread. A room that fails a check does not load; the first problem is the reason.

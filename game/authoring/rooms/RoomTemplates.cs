@@ -1,11 +1,14 @@
 using System.Numerics;
 using Dev.Scripts.GamePlay;
-using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Engine;
 using Purrnook.Engine.Physics;
 using Purrnook.Engine.Rendering;
+using Purrnook.Game.Gameplay;
+using Purrnook.Game.Gameplay.Camera;
+using Purrnook.Game.Gameplay.Items;
+using Purrnook.Game.Gameplay.Rooms;
 
-namespace Purrnook.Authoring.Rooms;
+namespace Purrnook.Game.Authoring.Rooms;
 
 /// Turns a room file into the room's template: the backdrop and artwork, the level manager with the
 /// zones under it, the box, the camera rig with its two framings and, in a tutorial room, the hands.

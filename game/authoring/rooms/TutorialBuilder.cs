@@ -1,15 +1,16 @@
 using System.Numerics;
 using Dev.Scripts.GamePlay;
-using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Gameplay.Camera;
+using Purrnook.Game.Gameplay.Rooms;
 using Tarnvel.Events;
 using Tarnvel.Scripts.Events;
 using Tarnvel.UI.Layouts;
-using static Purrnook.Authoring.UiKit.GameUiStyle;
+using static Purrnook.Game.Authoring.UIKit.GameUiStyle;
 
-namespace Purrnook.Authoring.Rooms;
+namespace Purrnook.Game.Authoring.Rooms;
 
 /// The first room's guidance: two hands, the line saying what the room is about, and the listeners
 /// that drive them from the box and the level.
@@ -20,7 +21,7 @@ internal static class TutorialBuilder
     public const string GoalKey = "tutorial.goal";
 
     /// Under the HUD and every popup, so a pause or a popup covers it like the room.
-    public const int GoalOrder = Purrnook.Authoring.GameScene.GameSceneUi.Order - 1;
+    public const int GoalOrder = Purrnook.Game.Authoring.GameScene.GameSceneUi.Order - 1;
 
     public static void Build(SceneObject root, RoomFile room, BoxController box, GameAssets assets)
     {
@@ -47,7 +48,7 @@ internal static class TutorialBuilder
         safe.SceneObject.Add<SafeArea>().ticker = GameAssets.Current.Ticker;
         var tall = UiPlace.At(AnchorPreset.Bottom, 0, 70, 940, 140);
         var panel = Ui.Panel(safe, "Goal", tall, InnerPanel);
-        Purrnook.Authoring.GameScene.LevelLayout.Turn(panel, tall, UiPlace.At(AnchorPreset.Bottom, 0, 24, 900, 96));
+        Purrnook.Game.Authoring.GameScene.LevelLayout.Turn(panel, tall, UiPlace.At(AnchorPreset.Bottom, 0, 24, 900, 96));
         panel.RaycastTarget = false;
         var line = Ui.Label(panel.Transform, "Line", UiPlace.Inset(20), GoalKey, Body);
         line.Color = Ink;

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Dev.Scripts.GamePlay;
-using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Engine;
 using Purrnook.Engine.Animation;
 using Purrnook.Engine.Physics;
 using Purrnook.Engine.Rendering;
+using Purrnook.Game.Gameplay;
+using Purrnook.Game.Gameplay.Rooms;
 
-namespace Purrnook.Authoring.Rooms;
+namespace Purrnook.Game.Authoring.Rooms;
 
 /// Builds a zone and what it reveals, as the room file describes them: the hidden artwork, the
 /// silhouette, the drop capsule, the compass marker, the placement effect, the optional animation.

@@ -2,7 +2,7 @@ using System.Numerics;
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 
-namespace Purrnook.Authoring.UiKit;
+namespace Purrnook.Game.Authoring.UIKit;
 
 /// The one look of the game's interface: warm cream panels framed in wood, dark brown ink, and a
 /// four-step type scale. Every screen takes its colours, sizes and frame sprites from here.

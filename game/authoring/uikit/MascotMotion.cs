@@ -2,7 +2,7 @@ using System.Numerics;
 using Purrnook.Engine.Animation;
 using Purrnook.Engine.Tweening;
 
-namespace Purrnook.Authoring.UiKit;
+namespace Purrnook.Game.Authoring.UIKit;
 
 /// The keyframed motions of the interface's animated pictures: the cat popping up and breathing on
 /// the win popup, and the gift box bursting open.

@@ -5,9 +5,9 @@ using Tarnvel.Events;
 using Tarnvel.UI.Buttons;
 using Tarnvel.UI.Layouts;
 using Tarnvel.UI.Popups;
-using static Purrnook.Authoring.UiKit.GameUiStyle;
+using static Purrnook.Game.Authoring.UIKit.GameUiStyle;
 
-namespace Purrnook.Authoring.UiKit;
+namespace Purrnook.Game.Authoring.UIKit;
 
 /// The pieces every popup template is made of: the inactive popup root with its canvas and fade group,
 /// the dimmed backdrop, the wooden panel that scales in, its ribbon title, and pressable buttons.

@@ -1,7 +1,8 @@
 using Dev.Scripts.Controller;
 using Purrnook.Engine;
+using Tarnvel.Scripts.Sound;
 
-namespace Tarnvel.Scripts.Sound;
+namespace Purrnook.Game.Gameplay.Audio;
 
 /// The music a scene opens with, as authored on the scene: when the scene starts, the background-music
 /// player plays it unless it already plays that clip (a loader that started it on the way in keeps its

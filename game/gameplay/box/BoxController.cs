@@ -10,6 +10,7 @@ using Purrnook.Engine.Logging;
 using Purrnook.Engine.Physics;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Tweening;
+using Purrnook.Game.Gameplay.Box;
 using Tarnvel.Events;
 using Tarnvel.Scripts.Events;
 
@@ -82,7 +83,7 @@ public class BoxController : MonoSingleton<BoxController>, IColliderPointerHandl
         }
 
         // The closed box breathes while it waits for the first tap; with reduced motion it waits still.
-        if (!Dev.Scripts.Prefs.PlayerComfort.ReducedMotion)
+        if (!Purrnook.Game.Prefs.PlayerComfort.ReducedMotion)
         {
             // A breath is slow: a dozen poses a second look as smooth and let the window rest between them.
             if (anim.SetAnimation(0, "box idle", true) is { } idle)
@@ -143,7 +144,7 @@ public class BoxController : MonoSingleton<BoxController>, IColliderPointerHandl
         item.SceneObject.SetActive(true);
         var b = Transform.LocalScale.X;
         // Depth scale has no look in 2D, but a flat one would leave the item's collider unhittable.
-        var flight = Dev.Scripts.Prefs.PlayerComfort.Flight(1f);
+        var flight = Purrnook.Game.Prefs.PlayerComfort.Flight(1f);
         Tween.Scale(item.Transform, new Vector3(1f / b, 1f / b, 1f / b), flight).WithEase(Ease.OutQuad);
         var sign = Rand.Chance(0.5f) ? 1f : -1f;
         Tween.RotateLocal(item.Transform, new Vector3(0, 0, sign * 45f), flight).WithEase(Ease.OutQuad);

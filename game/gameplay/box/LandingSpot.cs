@@ -1,7 +1,7 @@
 using System.Numerics;
 using Purrnook.Engine.Rendering;
 
-namespace Dev.Scripts.GamePlay;
+namespace Purrnook.Game.Gameplay.Box;
 
 /// Where a released item comes to rest: of the spots of the area where the item fits whole, the one
 /// nearest the spot the throw drew that covers nothing already there (a silhouette, an open zone, the

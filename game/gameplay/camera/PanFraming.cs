@@ -1,10 +1,11 @@
 using System.Numerics;
-using Dev.Scripts.GamePlay.Rooms;
+using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Gameplay.Rooms;
 
-namespace Dev.Scripts.GamePlay;
+namespace Purrnook.Game.Gameplay.Camera;
 
 /// Keeps the camera pan's bounds right for the window: the room's own bounds in a tall window, the
 /// width the room's art covers in a wide one (see <see cref="RoomFraming"/>), again whenever the window

@@ -1,6 +1,6 @@
-using Dev.Scripts.GamePlay.Rooms;
+using Purrnook.Game.Gameplay.Rooms;
 
-namespace Dev.Scripts.GamePlay;
+namespace Purrnook.Game.Gameplay.Camera;
 
 /// How a room's close-up fits a window. A tall window shows the room as authored: the close-up's
 /// height, a 9:16 width, the authored pan bounds. A wide one keeps the close-up's height and widens

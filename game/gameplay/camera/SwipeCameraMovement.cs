@@ -5,6 +5,7 @@ using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Physics;
 using Purrnook.Engine.Rendering;
+using Purrnook.Game.Gameplay;
 
 namespace Dev.Scripts.GamePlay;
 

@@ -1,6 +1,6 @@
 using Purrnook.Engine;
 
-namespace Dev.Scripts.GamePlay;
+namespace Purrnook.Game.Gameplay.Camera;
 
 /// The tutorial's one line of words, saying what the room is about while the hands show how. It lives
 /// on its own interface canvas, so it comes and goes with the guidance it sits on: shown while the

@@ -1,4 +1,4 @@
-namespace Dev.Scripts.Gallery;
+namespace Purrnook.Game.Gameplay.Gallery;
 
 /// One finished room in the gallery: its best run (most stars, then fewest seconds) and whether a
 /// picture of that run was saved.

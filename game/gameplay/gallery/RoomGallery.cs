@@ -3,7 +3,7 @@ using Purrnook.Engine.Logging;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Services;
 
-namespace Dev.Scripts.Gallery;
+namespace Purrnook.Game.Gameplay.Gallery;
 
 /// The finished rooms the player can look back at: `gallery/index.json` under the data folder holds the
 /// best run of each room, and `gallery/ROOM.png` its picture. A room's picture is taken again only when a
@@ -63,7 +63,7 @@ public sealed class RoomGallery
         {
             try
             {
-                return (JsonSerializer.Deserialize(read.Bytes, Dev.Scripts.Files.GalleryJson.Default.ListGalleryEntry) ?? [])
+                return (JsonSerializer.Deserialize(read.Bytes, Purrnook.Game.Files.GalleryJson.Default.ListGalleryEntry) ?? [])
                     .OfType<GalleryEntry>()
                     .Where(e => IsName(e.Room) && e.Stars is >= 0 and <= 3 && e.Seconds >= 0)
                     .GroupBy(e => e.Room)
@@ -199,7 +199,7 @@ public sealed class RoomGallery
     private bool Write(List<GalleryEntry> entries)
     {
         var ordered = entries.OrderBy(e => e.Room, StringComparer.Ordinal).ToList();
-        if (AtomicFile.TryWrite(IndexPath, JsonSerializer.SerializeToUtf8Bytes(ordered, Dev.Scripts.Files.GalleryJson.Default.ListGalleryEntry), out var problem))
+        if (AtomicFile.TryWrite(IndexPath, JsonSerializer.SerializeToUtf8Bytes(ordered, Purrnook.Game.Files.GalleryJson.Default.ListGalleryEntry), out var problem))
         {
             IndexOutage.Worked();
             return true;

@@ -5,6 +5,8 @@ using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Physics;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Tweening;
+using Purrnook.Game.Gameplay;
+using Purrnook.Game.Gameplay.Items;
 
 namespace Dev.Scripts.GamePlay;
 
@@ -61,7 +63,7 @@ public class DraggableItem : Component, IColliderPointerHandler
     {
         isReleased = true;
         landing = endPos;
-        flyItem = Tween.Value(this, 0f, 1f, Dev.Scripts.Prefs.PlayerComfort.Flight(1f), (item, t) => item.Transform.LocalPosition = Bezier(startPos, controlPoint, endPos, t))
+        flyItem = Tween.Value(this, 0f, 1f, Purrnook.Game.Prefs.PlayerComfort.Flight(1f), (item, t) => item.Transform.LocalPosition = Bezier(startPos, controlPoint, endPos, t))
             .WithEase(Ease.OutQuad)
             .BelongsTo(Transform)
             .OnComplete(this, static item =>
@@ -95,7 +97,7 @@ public class DraggableItem : Component, IColliderPointerHandler
         collider.Enabled = false;
         Tween.KillTarget(Transform);
         flyItem = null;
-        Tween.Move(Transform, zone.Transform.Position, Dev.Scripts.Prefs.PlayerComfort.Flight(0.3f)).OnComplete((zone, item: this), static s =>
+        Tween.Move(Transform, zone.Transform.Position, Purrnook.Game.Prefs.PlayerComfort.Flight(0.3f)).OnComplete((zone, item: this), static s =>
         {
             s.zone.Show();
             s.item.SceneObject.SetActive(false);

@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Dev.Scripts.GamePlay;
 using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine.Localization;
 using Purrnook.Engine.Rendering;
 
-namespace Dev.Scripts.GamePlay;
+namespace Purrnook.Game.Gameplay.Items;
 
 /// What the room tells a player about the item in hand: the open spots that would take it glow while
 /// it is held, and picking it up names it, or, when its spot is still hidden under another, names the
@@ -65,7 +66,7 @@ public static class DropGuide
 
     private static void Place(SpriteRenderer picture, string? line)
     {
-        var camera = Camera.Main;
+        var camera = Purrnook.Engine.Rendering.Camera.Main;
         if (GamePopup.Instance?.caption is not { } caption || camera == null)
         {
             return;

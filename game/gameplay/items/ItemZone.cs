@@ -64,7 +64,7 @@ public class ItemZone : Component
             return;
         }
 
-        if (Dev.Scripts.Prefs.PlayerComfort.ReducedMotion)
+        if (Purrnook.Game.Prefs.PlayerComfort.ReducedMotion)
         {
             halo.LocalScale = new System.Numerics.Vector3(GlowSteady);
             return;
@@ -160,7 +160,7 @@ public class ItemZone : Component
     // its still picture.
     private void SwapToAnimation()
     {
-        if (anim == null || Dev.Scripts.Prefs.PlayerComfort.ReducedMotion)
+        if (anim == null || Purrnook.Game.Prefs.PlayerComfort.ReducedMotion)
         {
             return;
         }

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Dev.Scripts.UI.Controls;
+using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
 using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Physics;
-using Purrnook.Engine.Rendering;
+using Purrnook.Game.UI.Controls;
 
-namespace Dev.Scripts.GamePlay;
+namespace Purrnook.Game.Gameplay.Items;
 
 /// A mouse (or the pad's cursor) resting over a waiting silhouette names its item, once each time the
 /// pointer comes onto it. It looks only when the pointer has moved and no button is held, so a still
@@ -41,7 +41,7 @@ public class SilhouetteHover : Component
 
     private static ItemZone? ZoneUnder(Vector2 pointer)
     {
-        if (Camera.Main is not { } camera || EventSystem.IsPointerOverUI(pointer))
+        if (Purrnook.Engine.Rendering.Camera.Main is not { } camera || EventSystem.IsPointerOverUI(pointer))
         {
             return null;
         }

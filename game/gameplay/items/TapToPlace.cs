@@ -1,11 +1,11 @@
 using System.Numerics;
 using Dev.Scripts.Controller;
+using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
 using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Physics;
-using Purrnook.Engine.Rendering;
 
-namespace Dev.Scripts.GamePlay;
+namespace Purrnook.Game.Gameplay.Items;
 
 /// For players who cannot drag: after a tap has chosen an item, the next tap in the room places it on
 /// the spot tapped (or sends it back when that spot does not take it). A tap on another item is that
@@ -19,7 +19,7 @@ public class TapToPlace : Component
             return;
         }
 
-        if (Camera.Main is not { } camera)
+        if (Purrnook.Engine.Rendering.Camera.Main is not { } camera)
         {
             return;
         }

@@ -117,7 +117,7 @@ public class LevelManager : MonoSingleton<LevelManager>
         }
 
         finishedArt.SetActive(true);
-        if (Dev.Scripts.Prefs.PlayerComfort.ReducedMotion)
+        if (Purrnook.Game.Prefs.PlayerComfort.ReducedMotion)
         {
             return;
         }

@@ -2,6 +2,7 @@ using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
 using Purrnook.Engine.Assets;
 using Purrnook.Engine.Logging;
+using Purrnook.Game.Gameplay.Level;
 using Tarnvel.Core;
 using Tarnvel.Events;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Purrnook.Engine.Assets;
 using Purrnook.Game.Economy;
+using Purrnook.Game.Gameplay.Level;
 using Purrnook.Platform.RemoteConfig;
 using Tarnvel.Core;
 

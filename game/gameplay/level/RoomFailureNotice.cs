@@ -3,6 +3,8 @@ using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
 
+namespace Purrnook.Game.Gameplay.Level;
+
 /// What the window shows when a room cannot be opened and there is no home screen to go back to:
 /// a plain message instead of a silent, empty room.
 public static class RoomFailureNotice

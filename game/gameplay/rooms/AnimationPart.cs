@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Dev.Scripts.GamePlay.Rooms;
+namespace Purrnook.Game.Gameplay.Rooms;
 
 /// One picture of an animation: its pivot relative to the zone, its own place relative to the pivot,
 /// its height, draw order offset from the zone's, and the motion the pivot loops ("" stands still).

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Dev.Scripts.GamePlay.Rooms;
+namespace Purrnook.Game.Gameplay.Rooms;
 
 /// The box: where it stands, its scale (which also scales its throw), its drawn height in world units, the x range its items land in (in the box's own units) and whether it shuffles them.
 public sealed class BoxEntry

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Dev.Scripts.GamePlay.Rooms;
+namespace Purrnook.Game.Gameplay.Rooms;
 
 /// One chapter of the level map: the level that opens it (its door) and the string-table key of its
 /// title. A chapter runs up to the level before the next chapter's first, or to the end of the table.

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Dev.Scripts.GamePlay.Rooms;
+namespace Purrnook.Game.Gameplay.Rooms;
 
 /// A camera framing: its centre and its half height; the width follows the 9:16 play area.
 public sealed class Framing

@@ -1,6 +1,6 @@
 using Purrnook.Engine.Rendering;
 
-namespace Dev.Scripts.GamePlay.Rooms;
+namespace Purrnook.Game.Gameplay.Rooms;
 
 /// Where released items come to rest, in world units. The floor: across the box's landing x range and
 /// from above the level's bottom controls (the booster row, and a banner strip under it when one shows)

@@ -1,6 +1,6 @@
 using Purrnook.Engine.Services;
 
-namespace Dev.Scripts.GamePlay.Rooms;
+namespace Purrnook.Game.Gameplay.Rooms;
 
 /// Checks every shipped room and the level table: one line per problem, naming the file and the
 /// field. No lines means the content is playable as far as files can tell.

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Dev.Scripts.GamePlay.Rooms;
+namespace Purrnook.Game.Gameplay.Rooms;
 
 /// One level: its room file (without ".json"), an optional earlier layout, the room's number and
 /// suffix as the designers count them, and the seconds allowed.

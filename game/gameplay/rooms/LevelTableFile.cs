@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Dev.Scripts.GamePlay.Rooms;
+namespace Purrnook.Game.Gameplay.Rooms;
 
 /// content/levels/levels.json: the levels in play order, and the chapters the map groups them in.
 public sealed class LevelTableFile

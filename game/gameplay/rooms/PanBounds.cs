@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Dev.Scripts.GamePlay.Rooms;
+namespace Purrnook.Game.Gameplay.Rooms;
 
 /// How far a finger may slide the view sideways.
 public sealed class PanBounds

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace Dev.Scripts.GamePlay.Rooms;
+namespace Purrnook.Game.Gameplay.Rooms;
 
 /// Checks a room file against what play needs, one line per problem naming the file and the field.
 /// The loader refuses a room with any problem; the level checker prints them all.

@@ -1,7 +1,7 @@
 using Purrnook.Engine;
 using Purrnook.Engine.Services;
 
-namespace Dev.Scripts.GamePlay.Rooms;
+namespace Purrnook.Game.Gameplay.Rooms;
 
 /// Where the rooms and their art are: the running game's content folder, or, for a tool run without
 /// a game (the level checker), the one the engine would find.

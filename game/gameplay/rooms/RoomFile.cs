@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Dev.Scripts.GamePlay.Rooms;
+namespace Purrnook.Game.Gameplay.Rooms;
 
 /// A room as authored in content/levels/*.json: its colours (the plain fill behind everything, the
 /// silhouette tint of waiting zones, the placement sparkle), its artwork, its zones in hierarchy order, the box,

@@ -1,8 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
-using Dev.Scripts.Files;
+using Purrnook.Game.Files;
 
-namespace Dev.Scripts.GamePlay.Rooms;
+namespace Purrnook.Game.Gameplay.Rooms;
 
 /// Reads and writes room files and the level table. Keys are camel case as written in the files;
 /// comments and trailing commas are allowed, since people edit these by hand.

@@ -2,7 +2,7 @@ using System.Numerics;
 using Purrnook.Engine.Animation;
 using Purrnook.Engine.Tweening;
 
-namespace Dev.Scripts.GamePlay.Rooms;
+namespace Purrnook.Game.Gameplay.Rooms;
 
 /// The named loops a part of a placed item may play: each moves the pivot it sits on.
 public static class RoomMotions

@@ -1,4 +1,4 @@
-namespace Dev.Scripts.GamePlay.Rooms;
+namespace Purrnook.Game.Gameplay.Rooms;
 
 /// The guided items of a tutorial room come out of the box first, in the order listed; the tutorial
 /// shuts the box until each is placed. An item whose zone is still hidden (its parent zone not filled

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Dev.Scripts.GamePlay.Rooms;
+namespace Purrnook.Game.Gameplay.Rooms;
 
 /// What a placed item becomes when it comes alive: pictures on pivots, each pivot looping a motion.
 public sealed class ZoneAnimation

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Dev.Scripts.GamePlay.Rooms;
+namespace Purrnook.Game.Gameplay.Rooms;
 
 /// A place an item belongs. Zones sharing a non-zero type take each other's items; a higher priority
 /// comes out of the box earlier; children appear only once this zone is filled.

@@ -5,9 +5,10 @@ using Dev.Scripts.UI.HomeScene;
 using Purrnook.Engine;
 using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Localization;
+using Purrnook.Game.UI.GameScene;
 using Tarnvel.UI.Popups;
 
-namespace Dev.Scripts.UI.Controls;
+namespace Purrnook.Game.UI.Controls;
 
 /// The scenes a binding acts in.
 [Flags]

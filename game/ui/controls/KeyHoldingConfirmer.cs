@@ -1,7 +1,7 @@
 using Purrnook.Platform.Store;
 using Tarnvel.UI.Popups;
 
-namespace Dev.Scripts.UI.Controls;
+namespace Purrnook.Game.UI.Controls;
 
 /// The store's purchase question holding the keys while it asks: the scenes' keys wait and only the
 /// cursor answers it, so no key confirms a purchase.

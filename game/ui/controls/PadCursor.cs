@@ -4,7 +4,7 @@ using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
 
-namespace Dev.Scripts.UI.Controls;
+namespace Purrnook.Game.UI.Controls;
 
 /// A pointer for players without a mouse: the pad's left stick and the arrow keys move it over the
 /// screen and, when they let go, it settles on the nearest target close by; a press of the d-pad jumps

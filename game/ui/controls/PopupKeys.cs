@@ -5,7 +5,7 @@ using Purrnook.Engine.UI;
 using Tarnvel.UI.Buttons;
 using Tarnvel.UI.Popups;
 
-namespace Dev.Scripts.UI.Controls;
+namespace Purrnook.Game.UI.Controls;
 
 /// The one rule by which keys and pad buttons answer either scene: the popup controller's top popup
 /// owns them, and the first row of <see cref="KeyBindings"/> whose key went down and that finds

@@ -5,7 +5,7 @@ using Purrnook.Engine.Tweening;
 using Purrnook.Engine.UI;
 using Tarnvel.DataType;
 
-namespace Dev.Scripts.UI.GameScene;
+namespace Purrnook.Game.UI.GameScene;
 
 /// The HUD's coin counter. Coins are credited the moment they are granted, while their flight is only
 /// a picture of it; so the counter shows the first total at once and counts up to each later one as

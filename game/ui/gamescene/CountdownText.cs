@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Dev.Scripts.UI.GameScene;
+namespace Purrnook.Game.UI.GameScene;
 
 /// The countdown as minutes and seconds ("02:05"). Texts are made once per attempt for every second
 /// the clock can show, so the ticking clock allocates nothing.

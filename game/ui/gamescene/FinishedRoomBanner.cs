@@ -1,13 +1,14 @@
 using System.Collections;
-using Dev.Scripts.Gallery;
+using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Localization;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Services;
 using Purrnook.Engine.Tweening;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Gameplay.Gallery;
 
-namespace Dev.Scripts.UI.GameScene;
+namespace Purrnook.Game.UI.GameScene;
 
 /// The room's title over the zoomed-out finished room. It shows when the level is won, with the HUD's
 /// buttons, clock and coins stepped aside so the room is seen alone; once the camera has settled on the
@@ -143,7 +144,7 @@ public class FinishedRoomBanner : Component
     {
         caption?.Hide();
         hudWasActive = new bool[hudParts.Length];
-        var fade = Dev.Scripts.Prefs.PlayerComfort.ReducedMotion ? 0f : HudFadeSeconds;
+        var fade = Purrnook.Game.Prefs.PlayerComfort.ReducedMotion ? 0f : HudFadeSeconds;
         for (var i = 0; i < hudParts.Length; i++)
         {
             var part = hudParts[i];

@@ -4,6 +4,7 @@ using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
 using Purrnook.Engine.Tweening;
 using Purrnook.Engine.UI;
+using Purrnook.Game.UI.GameScene;
 using Tarnvel.Core;
 using Tarnvel.UI.Popups;
 
@@ -97,7 +98,7 @@ public class GamePopup : BasePopup
         textCoundown.Value = texts.For(rTime);
         filledCoundown.FillAmount = 0f;
         ice.SetActive(false);
-        IsRelaxed = Dev.Scripts.Prefs.PlayerComfort.RelaxedPlay;
+        IsRelaxed = Purrnook.Game.Prefs.PlayerComfort.RelaxedPlay;
         countdownPanel.SetActive(!IsRelaxed);
         if (DataManager.Instance.MaxLevel.Value == 1)
         {

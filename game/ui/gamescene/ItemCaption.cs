@@ -3,7 +3,7 @@ using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
 
-namespace Dev.Scripts.UI.GameScene;
+namespace Purrnook.Game.UI.GameScene;
 
 /// A short line on the HUD beside a point of the room: an item's name, or what must be placed first.
 /// It sits above the point (below it when the top of the screen is too near), never on it, since the

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
-using Dev.Scripts.UI.Controls;
+using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
+using Purrnook.Game.UI.Controls;
 using Tarnvel.UI.Popups;
 
-namespace Dev.Scripts.UI.GameScene;
+namespace Purrnook.Game.UI.GameScene;
 
 /// The level's keys and pad buttons: the rows of <see cref="KeyBindings"/> that act in a level,
 /// answered by the game scene's popup controller's top popup. While the HUD is on top the cursor also

@@ -1,8 +1,9 @@
 using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
+using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 
-namespace Dev.Scripts.UI.GameScene;
+namespace Purrnook.Game.UI.GameScene;
 
 /// Pausing a level: a key (see LevelKeys), the HUD's pause button, or the window losing focus. Game time stops
 /// (the countdown, a freeze, the box, every flight and bob), the player's hands are off the room, and

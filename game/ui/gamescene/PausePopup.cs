@@ -1,7 +1,8 @@
 using Dev.Scripts.GamePlay;
+using Dev.Scripts.UI.GameScene;
 using Tarnvel.UI.Popups;
 
-namespace Dev.Scripts.UI.GameScene;
+namespace Purrnook.Game.UI.GameScene;
 
 /// The level stands still behind this popup: resume it, open the settings above it, or go home.
 public class PausePopup : BasePopup

@@ -1,4 +1,4 @@
-namespace Dev.Scripts.UI.GameScene;
+namespace Purrnook.Game.UI.GameScene;
 
 /// The win popup's meter: cells of equal width along the arrow's path, the last one ending at the
 /// path's right end; the arrow bounces between the two ends.

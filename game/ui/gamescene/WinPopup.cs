@@ -8,6 +8,7 @@ using Purrnook.Engine.Logging;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
 using Purrnook.Game.Economy;
+using Purrnook.Game.UI.GameScene;
 using Tarnvel.Events;
 using Tarnvel.UI.Popups;
 
@@ -85,7 +86,7 @@ public class WinPopup : BasePopup
         if (game.PlayingPlayerRoom is { } room && playerRoomName != null && playerRoomTime != null)
         {
             playerRoomName.Value = room.Name;
-            playerRoomTime.Value = Dev.Scripts.UI.HomeScene.GalleryCard.Clock(GamePopup.PlayTimeTotal);
+            playerRoomTime.Value = Purrnook.Game.UI.HomeScene.Gallery.GalleryCard.Clock(GamePopup.PlayTimeTotal);
         }
 
         _isSpinning = !playerRoom;
@@ -100,7 +101,7 @@ public class WinPopup : BasePopup
         fx?.Play();
         cat?.SetAnimation(0, "Pop_up", false);
         // With reduced motion the cat pops up once and then sits still instead of breathing.
-        if (!Dev.Scripts.Prefs.PlayerComfort.ReducedMotion)
+        if (!Purrnook.Game.Prefs.PlayerComfort.ReducedMotion)
         {
             cat?.AddAnimation(0, "Pop_up_loop", true, 0f);
         }

@@ -3,7 +3,7 @@ using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
 
-namespace Dev.Scripts.UI.GameScene;
+namespace Purrnook.Game.UI.GameScene;
 
 /// The zoom button's glyph says what a press will do: "+" while the room is seen whole, "−" while the
 /// view is close. It follows the level's framing, which also changes without the button (the opening

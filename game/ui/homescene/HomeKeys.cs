@@ -1,7 +1,8 @@
-using Dev.Scripts.UI.Controls;
+using Dev.Scripts.UI.HomeScene;
 using Purrnook.Engine;
+using Purrnook.Game.UI.Controls;
 
-namespace Dev.Scripts.UI.HomeScene;
+namespace Purrnook.Game.UI.HomeScene;
 
 /// The home screen's keys and pad buttons, so a player with only a pad (or a keyboard) can play from the
 /// map and answer every popup: the rows of <see cref="KeyBindings"/> that act on the home screen,

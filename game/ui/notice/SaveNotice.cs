@@ -2,7 +2,7 @@ using Purrnook.Engine;
 using Purrnook.Engine.Localization;
 using Tarnvel.DataStorage;
 
-namespace Dev.Scripts.UI;
+namespace Purrnook.Game.UI.Notice;
 
 /// One calm line over every scene while the data file could not be written: play goes on, the values
 /// wait in memory, and the line goes away with the first save that succeeds. Lives for the whole run.

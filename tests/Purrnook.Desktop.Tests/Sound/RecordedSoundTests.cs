@@ -1,6 +1,6 @@
-using Purrnook.Authoring;
 using Purrnook.Engine;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Authoring;
 
 namespace Purrnook.Desktop.Tests.Sound;
 

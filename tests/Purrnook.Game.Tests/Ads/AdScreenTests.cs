@@ -1,5 +1,6 @@
-using Dev.Scripts.AdsLib;
 using Purrnook.Engine;
+using Purrnook.Game.Ads.Screens;
+using Purrnook.Game.Ads.Settings;
 using Purrnook.Platform.Ads;
 using Purrnook.Testing;
 

@@ -1,6 +1,7 @@
-using Dev.Scripts.AdsLib;
 using Purrnook.Engine;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Ads;
+using Purrnook.Game.Ads.Settings;
 using Purrnook.Platform;
 using Purrnook.Platform.Ads;
 using Purrnook.Platform.Consent;

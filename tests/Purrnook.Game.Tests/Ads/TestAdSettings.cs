@@ -1,4 +1,4 @@
-using Dev.Scripts.AdsLib;
+using Purrnook.Game.Ads.Settings;
 using Purrnook.Platform.Ads;
 
 namespace Purrnook.Game.Tests.Ads;

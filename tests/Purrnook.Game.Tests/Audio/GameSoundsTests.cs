@@ -1,6 +1,6 @@
-using Dev.Scripts.GamePlay.Sounds;
-using Purrnook.Authoring;
 using Purrnook.Engine.Audio;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.Gameplay.Audio.Clips;
 
 namespace Purrnook.Game.Tests.Audio;
 

@@ -1,7 +1,7 @@
 using Dev.Scripts.UI.GameScene;
-using Purrnook.Authoring;
-using Purrnook.Authoring.GameScene;
 using Purrnook.Engine;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.Authoring.GameScene;
 using Purrnook.Game.Tests.Level;
 using Tarnvel.UI.Popups;
 

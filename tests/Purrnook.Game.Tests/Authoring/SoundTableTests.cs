@@ -1,5 +1,5 @@
 using Dev.Scripts.Controller;
-using Purrnook.Authoring;
+using Purrnook.Game.Authoring;
 using Purrnook.Testing;
 
 namespace Purrnook.Game.Tests.Authoring;

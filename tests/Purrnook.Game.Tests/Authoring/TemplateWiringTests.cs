@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Reflection;
-using Purrnook.Authoring;
 using Purrnook.Engine;
 using Purrnook.Engine.Assets;
+using Purrnook.Game.Authoring;
 using Purrnook.Game.Tests.Flow;
 
 namespace Purrnook.Game.Tests.Authoring;

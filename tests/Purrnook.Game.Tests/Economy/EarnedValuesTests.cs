@@ -1,5 +1,5 @@
-using Purrnook.Authoring;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Authoring;
 using Purrnook.Game.Economy;
 using Purrnook.Platform.Clock;
 using Purrnook.Testing;

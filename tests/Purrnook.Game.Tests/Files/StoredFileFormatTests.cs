@@ -1,12 +1,10 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Dev.Scripts.AdsLib;
-using Dev.Scripts.GamePlay.Rooms;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring;
-using Purrnook.Engine;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Ads.Settings;
 using Purrnook.Game.Economy;
+using Purrnook.Game.Gameplay.Rooms;
 using Purrnook.Platform.Clock;
 using Purrnook.Testing;
 using Tarnvel.DataStorage;

@@ -1,6 +1,6 @@
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring;
-using Purrnook.Authoring.Play;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.Authoring.Play;
 using Purrnook.Platform.Ads;
 
 namespace Purrnook.Game.Tests.Flow;

@@ -1,4 +1,3 @@
-using Dev.Scripts.AdsLib;
 using Dev.Scripts.Controller;
 using Dev.Scripts.Full_Ads;
 using Dev.Scripts.GamePlay;
@@ -7,6 +6,7 @@ using Dev.Scripts.UI.HomeScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Ads.Screens;
 using Tarnvel.UI.Buttons;
 using Tarnvel.UI.Popups;
 
@@ -124,7 +124,7 @@ public sealed class BannerClearanceTests : IDisposable
         Assert.Equal(firstRow, shown[0].AnchoredPosition);
     }
 
-    private static Purrnook.Authoring.GameAssets GameAssets() => Purrnook.Authoring.GameAssets.Current;
+    private static Purrnook.Game.Authoring.GameAssets GameAssets() => Purrnook.Game.Authoring.GameAssets.Current;
 
     private void Launch(int windowWidth, int windowHeight, Action? prepare = null)
     {

@@ -1,8 +1,8 @@
 using Dev.Scripts.UI.GameScene;
-using Purrnook.Authoring;
-using Purrnook.Authoring.Play;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.Authoring.Play;
 using Purrnook.Platform.Ads;
 
 namespace Purrnook.Game.Tests.Flow;

@@ -1,7 +1,7 @@
 using Dev.Scripts.Controller;
 using Dev.Scripts.UI.GameScene;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring;
+using Purrnook.Game.Authoring;
 using Purrnook.Platform.Ads;
 
 namespace Purrnook.Game.Tests.Flow;

@@ -1,7 +1,7 @@
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring;
 using Purrnook.Engine;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Authoring;
 using Purrnook.Platform.Clock;
 
 namespace Purrnook.Game.Tests.Flow;

@@ -1,9 +1,11 @@
-using Dev.Scripts.AdsLib;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring;
 using Purrnook.Engine;
 using Purrnook.Engine.Services;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Ads;
+using Purrnook.Game.Ads.Screens;
+using Purrnook.Game.Ads.Settings;
+using Purrnook.Game.Authoring;
 using Purrnook.Game.Tests.Ads;
 using Purrnook.Platform.Ads;
 using Purrnook.Platform.Clock;
@@ -119,7 +121,7 @@ public sealed class FlowGame : IDisposable
         where T : BasePopup
     {
         Until(() => Dev.Scripts.Controller.GameController.Instance is { IsPlaying: true } && EngineObject.FindFirst<LoadingScreen>() is not { Loading: true }, "the level to start");
-        var player = Purrnook.Authoring.Play.LevelAutoplayer.Attach();
+        var player = Purrnook.Game.Authoring.Play.LevelAutoplayer.Attach();
         Until(() => player.Result != null, "the level to be played");
         Assert.True(player.Result!.Won, "the built-in player wins the level");
         Until(() => Dev.Scripts.UI.GameScene.GamePopupController.Instance?.Current is T { IsInteractable: true }, typeof(T).Name);

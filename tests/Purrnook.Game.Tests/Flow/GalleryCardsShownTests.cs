@@ -1,8 +1,9 @@
-using Dev.Scripts.Gallery;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring;
 using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Rendering;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.Gameplay.Gallery;
+using Purrnook.Game.UI.HomeScene.Gallery;
 
 namespace Purrnook.Game.Tests.Flow;
 

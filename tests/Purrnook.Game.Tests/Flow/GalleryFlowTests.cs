@@ -1,9 +1,11 @@
-using Dev.Scripts.Gallery;
 using Dev.Scripts.UI.GameScene;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.Gameplay.Gallery;
+using Purrnook.Game.UI.GameScene;
+using Purrnook.Game.UI.HomeScene.Gallery;
 
 namespace Purrnook.Game.Tests.Flow;
 
@@ -46,7 +48,7 @@ public sealed class GalleryFlowTests : IDisposable
         game.Launch(returning: false);
         game.Until(() => Dev.Scripts.Controller.GameController.Instance is { IsPlaying: true }, "the first level to start");
         var allowed = Dev.Scripts.Controller.GameController.Instance!.playTime;
-        var player = Purrnook.Authoring.Play.LevelAutoplayer.Attach();
+        var player = Purrnook.Game.Authoring.Play.LevelAutoplayer.Attach();
         game.Until(() => player.Result != null, "the first level to be played");
         game.Until(() => GamePopupController.Instance?.Current is WinPopup, "the win popup");
         Assert.Equal(allowed, GamePopup.Instance!.TimeRemaining);
@@ -70,7 +72,7 @@ public sealed class GalleryFlowTests : IDisposable
         game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 5);
         game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
         game.Until(() => Dev.Scripts.Controller.GameController.Instance is { IsPlaying: true }, "the level to start");
-        Purrnook.Authoring.Play.LevelAutoplayer.Attach();
+        Purrnook.Game.Authoring.Play.LevelAutoplayer.Attach();
         game.Until(() => Dev.Scripts.Controller.GameController.Instance is { IsWinLose: true }, "the win");
 
         var banner = GamePopup.Instance!.roomBanner;
@@ -101,7 +103,7 @@ public sealed class GalleryFlowTests : IDisposable
         game.Engine.Runtime.Capture = new CaptureQueue();
         game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
         game.Until(() => Dev.Scripts.Controller.GameController.Instance is { IsPlaying: true }, "the level to start");
-        Purrnook.Authoring.Play.LevelAutoplayer.Attach();
+        Purrnook.Game.Authoring.Play.LevelAutoplayer.Attach();
         game.Until(() => Dev.Scripts.Controller.GameController.Instance is { IsWinLose: true }, "the win");
 
         var taken = new List<TakenFrame>();

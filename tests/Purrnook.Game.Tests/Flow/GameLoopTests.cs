@@ -1,7 +1,7 @@
-using Purrnook.Authoring;
-using Purrnook.Authoring.Play;
 using Purrnook.Engine;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.Authoring.Play;
 using Purrnook.Game.Economy;
 using Purrnook.Platform.Clock;
 using Purrnook.Testing;

@@ -14,7 +14,7 @@ public sealed class GiftRewardTests : IDisposable
     [Fact]
     public void ClaimingTheGiftShowsEachThingItGaveThenClears()
     {
-        var assets = () => Purrnook.Authoring.GameAssets.Current;
+        var assets = () => Purrnook.Game.Authoring.GameAssets.Current;
         game.Launch(prepare: () => assets().StarReward.Value = GiftPopup.StarNeed);
         var hints = assets().HintValue.Value;
         game.Press(game.Home()!.SceneObject, HomePopup.GiftButton);

@@ -1,9 +1,9 @@
 using Dev.Scripts.Controller;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring;
 using Purrnook.Engine;
 using Purrnook.Engine.Localization;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Authoring;
 using Purrnook.Platform.Ads;
 using Tarnvel.UI.Popups;
 

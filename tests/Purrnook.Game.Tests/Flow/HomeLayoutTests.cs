@@ -2,6 +2,7 @@ using Dev.Scripts.UI.HomeScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
+using Purrnook.Game.UI.HomeScene.Map;
 
 namespace Purrnook.Game.Tests.Flow;
 
@@ -73,7 +74,7 @@ public sealed class HomeLayoutTests : IDisposable
 
         Assert.Equal(1, Rows(home));
         var entries = home.SceneObject.FindAllInChildren<ChooseLevel>();
-        Assert.Equal(Purrnook.Authoring.GameAssets.Current.LevelsData.LevelsCount, entries.Count);
+        Assert.Equal(Purrnook.Game.Authoring.GameAssets.Current.LevelsData.LevelsCount, entries.Count);
         // One entry per row again, alternating sides.
         Assert.True(entries[10].content.WorldRect.Center.X < entries[11].content.WorldRect.Center.X);
         Assert.True(entries[11].content.WorldRect.YMax < entries[10].content.WorldRect.Y + 1f);
@@ -104,7 +105,7 @@ public sealed class HomeLayoutTests : IDisposable
             prepare: () =>
             {
                 PlayArea.Apply(width, height);
-                Purrnook.Authoring.GameAssets.Current.MaxLevel.Value = Purrnook.Authoring.GameAssets.Current.CurrentLevel.Value = max;
+                Purrnook.Game.Authoring.GameAssets.Current.MaxLevel.Value = Purrnook.Game.Authoring.GameAssets.Current.CurrentLevel.Value = max;
             },
             windowAds: true);
 }

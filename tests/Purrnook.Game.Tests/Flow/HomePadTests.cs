@@ -1,10 +1,11 @@
-using Dev.Scripts.UI.Controls;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring;
 using Purrnook.Engine;
 using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Authoring;
 using Purrnook.Game.Tests.GameScene;
+using Purrnook.Game.UI.Controls;
+using Purrnook.Game.UI.HomeScene.Gallery;
 using Tarnvel.UI.Popups;
 
 namespace Purrnook.Game.Tests.Flow;
@@ -76,6 +77,67 @@ public sealed class HomePadTests : IDisposable
         Player.PressAtCursor(PadDriver.Kind.Pad);
 
         game.Until(() => Top is { IsInteractable: true } top && top.GetType() == popup, popup.Name);
+    }
+
+    // Once a popup is on top the d-pad steps among its buttons, but never onto one that takes no press
+    // (the gift's claim while the stars fall short).
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(21, true)]
+    public void TheDPadStepsOntoTheTopPopupsButtonsButNotAGreyedClaim(int stars, bool claimable)
+    {
+        game.Launch(prepare: () => Assets.StarReward.Value = stars);
+        game.Press(game.Home()!.SceneObject, HomePopup.GiftButton);
+        var gift = game.Shown<GiftPopup>("the gift popup");
+        var claim = ((RectTransform)gift.claimPress!.Transform).WorldRect.Center;
+
+        Assert.Equal(claimable, PopupKeys.Targets(gift).Contains(claim));
+        Player.JumpTo(((RectTransform)PopupKeys.Button(gift, BasePopup.CloseButton)!.Transform).WorldRect.Center);
+        Player.PressAtCursor(PadDriver.Kind.Pad);
+        game.Until(() => Top is HomePopup { IsInteractable: true }, "the home screen again");
+    }
+
+    // A popup that builds one claim per rung answers by name with the rung shown now.
+    [Fact]
+    public void TheNamedButtonOfAPopupIsTheOneShownNow()
+    {
+        game.Launch();
+        game.Press(game.Home()!.SceneObject, HomePopup.DailyButton);
+        var daily = game.Shown<DailyPopup>("the daily ladder");
+        Player.Push(PadButton.X);
+
+        Assert.Same(daily.rewardButtons[1].Get<Tarnvel.UI.Buttons.RippleButton>(), PopupKeys.Button(daily, DailyPopup.ClaimButton));
+    }
+
+    // Page Up goes back the way Page Down went; the stick scrolls gently, a fifth of a second less than a page.
+    [Fact]
+    public void PageUpUndoesPageDownAndTheStickScrollsLessThanAPage()
+    {
+        game.Launch(prepare: () =>
+        {
+            var levels = Assets.LevelsData.levels;
+            while (levels.Count < 30)
+            {
+                levels.Add(levels[levels.Count % 10]);
+            }
+        });
+        game.Seconds(1);
+        var map = game.Home()!.levelContent;
+
+        Player.Push(Key.PageDown);
+        Player.Push(Key.PageDown);
+        var down = map.AnchoredPosition.Y;
+        Player.Push(Key.PageUp);
+        var up = map.AnchoredPosition.Y;
+        Player.Push(Key.PageUp);
+        var page = down - up;
+        Assert.True(page > 100, $"Page Up moved the map from {down} to {up}");
+
+        game.Engine.Runtime.Input.SetPadRightStick(new System.Numerics.Vector2(0f, -1f));
+        game.Seconds(0.2f);
+        game.Engine.Runtime.Input.SetPadRightStick(System.Numerics.Vector2.Zero);
+        var stick = map.AnchoredPosition.Y - up + page;
+        Assert.InRange(stick, 10f, page * 0.8f);
     }
 
     [Fact]
@@ -198,8 +260,8 @@ public sealed class HomePadTests : IDisposable
     public void TheFirstStartsConsentQuestionWaitsForTheCursorsAnswer(PadDriver.Kind kind)
     {
         game.Launch(returning: false, askConsent: true);
-        game.Until(() => EngineObject.FindFirst<Dev.Scripts.AdsLib.ConsentDialog>() is { IsOpen: true } && EngineObject.FindFirst<PadCursor>() != null && EngineObject.FindFirst<Dev.Scripts.GamePlay.BoxController>() != null, "the consent question over the first level");
-        var dialog = EngineObject.FindFirst<Dev.Scripts.AdsLib.ConsentDialog>()!;
+        game.Until(() => EngineObject.FindFirst<Purrnook.Game.Ads.Screens.ConsentDialog>() is { IsOpen: true } && EngineObject.FindFirst<PadCursor>() != null && EngineObject.FindFirst<Dev.Scripts.GamePlay.BoxController>() != null, "the consent question over the first level");
+        var dialog = EngineObject.FindFirst<Purrnook.Game.Ads.Screens.ConsentDialog>()!;
         var decline = dialog.SceneObject.FindAllInChildren<RectTransform>().First(r => r.SceneObject.Name == "decline");
         var player = new PadDriver(game.Engine.Runtime.Input, () => EngineObject.FindFirst<PadCursor>()!, () => game.Engine.Step(1, FlowGame.Frame));
 
@@ -207,7 +269,7 @@ public sealed class HomePadTests : IDisposable
         player.Push(PadButton.Start);
         game.Seconds(1f);
         Assert.Equal(0, EngineObject.FindFirst<Dev.Scripts.GamePlay.BoxController>()!.count);
-        Assert.False(Dev.Scripts.UI.GameScene.LevelPause.IsPaused, "a key acted under the consent question");
+        Assert.False(Purrnook.Game.UI.GameScene.LevelPause.IsPaused, "a key acted under the consent question");
 
         player.MoveCursor(kind, decline.WorldRect.Center);
         player.PressAtCursor(kind);

@@ -1,8 +1,9 @@
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring;
 using Purrnook.Engine;
 using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.UI.HomeScene.Gallery;
 using Tarnvel.UI.Buttons;
 using Tarnvel.UI.Popups;
 

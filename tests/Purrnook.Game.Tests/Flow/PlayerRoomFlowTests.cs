@@ -1,13 +1,15 @@
 using Dev.Scripts.Controller;
-using Dev.Scripts.Gallery;
 using Dev.Scripts.UI.GameScene;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring;
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Authoring;
 using Purrnook.Game.Economy;
-using Purrnook.Game.PlayerRooms;
+using Purrnook.Game.Gameplay.Gallery;
+using Purrnook.Game.Gameplay.Rooms;
+using Purrnook.Game.UI.GameScene;
+using Purrnook.Game.UI.HomeScene.Gallery;
 
 namespace Purrnook.Game.Tests.Flow;
 
@@ -62,7 +64,7 @@ public sealed class PlayerRoomFlowTests : IDisposable
     {
         game.Engine.Runtime.Capture = new CaptureQueue();
         game.Until(() => GameController.Instance is { IsPlaying: true } && EngineObject.FindFirst<Tarnvel.UI.LoadingScreen>() is not { Loading: true }, "the room to start");
-        Purrnook.Authoring.Play.LevelAutoplayer.Attach();
+        Purrnook.Game.Authoring.Play.LevelAutoplayer.Attach();
         game.Until(() => game.Engine.Runtime.Capture.HasPending || GamePopupController.Instance?.Current is WinPopup, "the room's picture to be asked for");
         game.Engine.Runtime.Capture.Serve(path =>
         {
@@ -109,7 +111,7 @@ public sealed class PlayerRoomFlowTests : IDisposable
         var before = Now();
         StartPlayerRoom();
         game.Until(() => GameController.Instance is { IsPlaying: true } && EngineObject.FindFirst<Tarnvel.UI.LoadingScreen>() is not { Loading: true }, "the room to start");
-        Purrnook.Authoring.Play.LevelAutoplayer.Attach();
+        Purrnook.Game.Authoring.Play.LevelAutoplayer.Attach();
         game.Until(() => GameController.Instance is { IsWinLose: true }, "the win");
         var stars = GameController.Instance!.star;
 

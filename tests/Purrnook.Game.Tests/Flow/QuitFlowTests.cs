@@ -1,8 +1,8 @@
 using Dev.Scripts.Controller;
 using Dev.Scripts.UI.GameScene;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring;
 using Purrnook.Engine;
+using Purrnook.Game.Authoring;
 using Purrnook.Testing;
 using Tarnvel.UI;
 

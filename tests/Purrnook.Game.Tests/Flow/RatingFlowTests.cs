@@ -1,6 +1,6 @@
 using Dev.Scripts.UI.GameScene;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring;
+using Purrnook.Game.Authoring;
 using Purrnook.Platform.RemoteConfig;
 
 namespace Purrnook.Game.Tests.Flow;

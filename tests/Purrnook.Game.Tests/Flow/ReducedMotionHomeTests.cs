@@ -1,6 +1,6 @@
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring;
 using Purrnook.Engine;
+using Purrnook.Game.Authoring;
 using Purrnook.Game.Tests.Prefs;
 using Tarnvel.UI;
 

@@ -1,7 +1,11 @@
+using Dev.Scripts.AdsLib;
 using Dev.Scripts.Controller;
 using Dev.Scripts.UI.GameScene;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring;
+using Purrnook.Engine;
+using Purrnook.Engine.Localization;
+using Purrnook.Game.Ads.Screens;
+using Purrnook.Game.Authoring;
 using Purrnook.Platform.Ads;
 using Tarnvel.UI.Popups;
 
@@ -78,6 +82,40 @@ public sealed class RewardedAdFlowTests : IDisposable
         if (ad != Ad.Watched)
         {
             Assert.True(usable(), "the popup takes presses again");
+        }
+    }
+
+    /// Asking for a video that is not there says so for a moment, over the window's own ad screens;
+    /// closing a video early is the player's own doing and says nothing.
+    [Theory]
+    [InlineData(Ad.NotReady, true)]
+    [InlineData(Ad.ClosedEarly, false)]
+    public void AVideoThatIsNotThereIsSaidOnScreen(Ad ad, bool said)
+    {
+        game.Launch(noFill: ad == Ad.NotReady, windowAds: true);
+        var (ask, paid, _) = Daily();
+        var line = EngineObject.FindFirst<NoVideoNotice>()!.line;
+        if (ad == Ad.ClosedEarly)
+        {
+            game.Until(() => AdMgr.Instance is { IsRewardReady: true }, "a rewarded ad to load");
+        }
+
+        ask();
+        if (ad == Ad.ClosedEarly)
+        {
+            var screens = EngineObject.FindFirst<AdScreens>()!;
+            Assert.True(screens.IsShowingFullScreen, "the video shows");
+            screens.CancelRewarded();
+        }
+
+        game.Seconds(0.2f);
+        Assert.False(paid());
+        Assert.Equal(said, line.ActiveInHierarchy);
+        if (said)
+        {
+            Assert.Equal("ads.rewarded.none", line.FindInChildren<LocalizedText>()!.Key);
+            game.Seconds(NoVideoNotice.ShowSeconds);
+            Assert.False(line.ActiveInHierarchy, "the line goes by itself");
         }
     }
 

@@ -1,8 +1,8 @@
 using Dev.Scripts.Controller;
 using Dev.Scripts.UI.GameScene;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring;
 using Purrnook.Engine;
+using Purrnook.Game.Authoring;
 using Purrnook.Game.Economy;
 using Tarnvel.DataStorage;
 
@@ -49,7 +49,7 @@ public sealed class WinFlowTests : IDisposable
         game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 5);
         game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
         game.Until(() => GameController.Instance is { IsPlaying: true } && EngineObject.FindFirst<Tarnvel.UI.LoadingScreen>() is not { Loading: true }, "level 5 to start");
-        Purrnook.Authoring.Play.LevelAutoplayer.Attach();
+        Purrnook.Game.Authoring.Play.LevelAutoplayer.Attach();
         game.Until(() => GameController.Instance is { IsWinLose: true }, "level 5 to be won");
         var won = GameController.Instance!;
 
@@ -103,7 +103,7 @@ public sealed class WinFlowTests : IDisposable
         disk.Full = true;
         var win = game.WinLevel<WinPopup>();
 
-        var notice = EngineObject.FindFirst<Dev.Scripts.UI.SaveNotice>()!;
+        var notice = EngineObject.FindFirst<Purrnook.Game.UI.Notice.SaveNotice>()!;
         Assert.True(notice.strip.ActiveInHierarchy);
         Assert.Equal("Your progress could not be saved: No space left on device 'data.dat-tmp'", notice.message.Get<Purrnook.Engine.UI.Text>()!.Value);
         Assert.Equal(6, Assets.MaxLevel.Value);

@@ -1,5 +1,5 @@
-using Dev.Scripts.Gallery;
 using Purrnook.Engine.Rendering;
+using Purrnook.Game.Gameplay.Gallery;
 using Purrnook.Testing;
 
 namespace Purrnook.Game.Tests.Gallery;

@@ -92,7 +92,7 @@ public sealed class BoosterTests
     [InlineData(2, 1)]
     public void TheUnlockItemPopupGrantsFreeUnitsOnceAcrossRestarts(int type, int granted)
     {
-        var level = Purrnook.Authoring.GameScene.HudTemplate.Boosters[type].Unlock;
+        var level = Purrnook.Game.Authoring.GameScene.HudTemplate.Boosters[type].Unlock;
         using var scene = new GameSceneFixture(maxLevel: level, currentLevel: level);
         var stock = new[] { scene.Level.Assets.HintValue, scene.Level.Assets.FreezeValue, scene.Level.Assets.CompassValue }[type];
         var before = stock.Value;
@@ -106,7 +106,7 @@ public sealed class BoosterTests
         scene.Click(scene.Find(scene.Top!, "Done"));
         Assert.Equal(before + granted, stock.Value);
 
-        Scenes.Load(Purrnook.Authoring.LevelScene.Name);
+        Scenes.Load(Purrnook.Game.Authoring.LevelScene.Name);
         scene.Level.Step();
         scene.Level.WaitForRoom();
         scene.Level.Step(30);

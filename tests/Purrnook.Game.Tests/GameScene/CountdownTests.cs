@@ -1,4 +1,5 @@
 using Dev.Scripts.UI.GameScene;
+using Purrnook.Game.UI.GameScene;
 
 namespace Purrnook.Game.Tests.GameScene;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Dev.Scripts.UI.Controls;
 using Purrnook.Game.Tests.Level;
+using Purrnook.Game.UI.Controls;
 
 namespace Purrnook.Game.Tests.GameScene;
 

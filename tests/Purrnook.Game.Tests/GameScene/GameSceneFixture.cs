@@ -1,8 +1,8 @@
-using Dev.Scripts.AdsLib;
 using Dev.Scripts.Controller;
 using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Ads;
 using Purrnook.Game.Tests.Ads;
 using Purrnook.Game.Tests.Level;
 using Purrnook.Platform;
@@ -18,7 +18,7 @@ namespace Purrnook.Game.Tests.GameScene;
 /// Analytics events are kept for the test to read.
 public sealed class GameSceneFixture : IDisposable
 {
-    public GameSceneFixture(int playTime = 100, int maxLevel = 2, int currentLevel = 1, int coins = 100, Action<LevelFixture>? before = null, bool adsThatNeverFill = false, Dev.Scripts.GamePlay.Rooms.RoomFile? room = null)
+    public GameSceneFixture(int playTime = 100, int maxLevel = 2, int currentLevel = 1, int coins = 100, Action<LevelFixture>? before = null, bool adsThatNeverFill = false, Purrnook.Game.Gameplay.Rooms.RoomFile? room = null)
     {
         Level = new LevelFixture(room, playTime: playTime, maxLevel: maxLevel);
         Level.Assets.CurrentLevel.Value = currentLevel;

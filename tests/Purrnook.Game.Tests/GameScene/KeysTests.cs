@@ -1,6 +1,7 @@
 using Dev.Scripts.UI.GameScene;
 using Dev.Scripts.UI.HomeScene;
 using Purrnook.Engine.InputEvents;
+using Purrnook.Game.UI.GameScene;
 
 namespace Purrnook.Game.Tests.GameScene;
 

@@ -1,9 +1,9 @@
 using Dev.Scripts.UI.GameScene;
-using Purrnook.Authoring;
-using Purrnook.Authoring.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.Authoring.GameScene;
 using Purrnook.Game.Tests.Level;
 using Tarnvel.UI.Buttons;
 

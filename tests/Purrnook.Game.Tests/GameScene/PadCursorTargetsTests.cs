@@ -1,9 +1,9 @@
 using System.Numerics;
 using Dev.Scripts.GamePlay;
-using Dev.Scripts.UI.Controls;
 using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Rendering;
+using Purrnook.Game.UI.Controls;
 
 namespace Purrnook.Game.Tests.GameScene;
 
@@ -21,6 +21,8 @@ public sealed class PadCursorTargetsTests
         { 0, 1, 0, 100 },
         { -1, 0, -100, 0 },
         { 0, -1, 0, -400 },
+        // up and right at once: the one on the diagonal, not the nearer ones straight right or up
+        { 0.70710677f, 0.70710677f, 60, 60 },
     };
 
     [Theory]
@@ -37,16 +39,46 @@ public sealed class PadCursorTargetsTests
     {
         Assert.Null(PadCursor.Next(Vector2.Zero, new Vector2(-1, 0), [new(100, 0), new(0, 100)]));
         Assert.Null(PadCursor.Next(new Vector2(100, 0), new Vector2(1, 0), [new(100, 0)]));
+        // well over to the side (about 70 degrees off) is not "that way", however far it lies
+        Assert.Null(PadCursor.Next(Vector2.Zero, new Vector2(1, 0), [new(100, 300)]));
     }
 
     [Theory]
     [InlineData(70f, true)]
+    [InlineData(60f, true)]
     [InlineData(50f, false)]
     public void ACursorLetGoSettlesOnlyOnATargetWithinReach(float reach, bool settles)
     {
         var near = PadCursor.Nearest(new Vector2(40, 0), reach, Around);
 
         Assert.Equal(settles ? new Vector2(100, 0) : null, near);
+    }
+
+    // A target on the screen's very edge is still one; a pixel beyond it is not.
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(540f, 960f, true)]
+    [InlineData(-1f, 100f, false)]
+    [InlineData(100f, -1f, false)]
+    [InlineData(541f, 100f, false)]
+    [InlineData(100f, 961f, false)]
+    public void OnlyPointsOnTheScreenAreTargets(float x, float y, bool on)
+    {
+        Screen.SetSize(540, 960);
+
+        Assert.Equal(on, PadCursor.OnScreen(new Vector2(x, y)));
+    }
+
+    // A resting stick's drift moves nothing; a tilt past the dead zone is kept as it is.
+    [Theory]
+    [InlineData(0.1f, 0.1f, false)]
+    [InlineData(0.2f, 0f, true)]
+    [InlineData(0f, -0.5f, true)]
+    public void OnlyATiltPastTheDeadZoneMovesTheCursor(float x, float y, bool moves)
+    {
+        var stick = new Vector2(x, y);
+
+        Assert.Equal(moves ? stick : Vector2.Zero, PadCursor.WithoutDrift(stick));
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Dev.Scripts.UI.Controls;
 using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Rendering;
+using Purrnook.Game.UI.Controls;
 
 namespace Purrnook.Game.Tests.GameScene;
 

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Dev.Scripts.GamePlay;
-using Dev.Scripts.UI.Controls;
 using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine.InputEvents;
 using Purrnook.Engine.Rendering;
+using Purrnook.Game.UI.Controls;
+using Purrnook.Game.UI.GameScene;
 
 namespace Purrnook.Game.Tests.GameScene;
 
@@ -77,6 +78,30 @@ public sealed class PadTests
         scene.Level.Step();
         scene.Settle();
 
+        Assert.IsType<GamePopup>(scene.Top);
+        Assert.False(LevelPause.IsPaused);
+    }
+
+    // The pause popup opened over the level hands the d-pad its own buttons, and Page Down on it (it
+    // has no list) does nothing.
+    [Fact]
+    public void TheDPadStepsOntoThePausePopupsButtonsAndPageDownThereDoesNothing()
+    {
+        using var scene = new GameSceneFixture(playTime: 60);
+        scene.Seconds(3f);
+        Push(scene, PadButton.Start);
+        scene.Settle();
+        var pause = Assert.IsType<PausePopup>(scene.Top);
+
+        var errors = scene.Level.Engine.Log.Errors.Count();
+        Driver(scene).Push(Purrnook.Engine.InputEvents.Key.PageDown);
+        Assert.Same(pause, scene.Top);
+        Assert.Equal(errors, scene.Level.Engine.Log.Errors.Count());
+
+        Driver(scene).JumpTo(scene.Find(pause, PausePopup.ResumeButton).WorldRect.Center);
+        Push(scene, PadButton.A);
+        scene.Level.Step();
+        scene.Settle();
         Assert.IsType<GamePopup>(scene.Top);
         Assert.False(LevelPause.IsPaused);
     }

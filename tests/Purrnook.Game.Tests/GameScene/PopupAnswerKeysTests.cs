@@ -1,7 +1,8 @@
 using Dev.Scripts.UI.GameScene;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring;
 using Purrnook.Engine.InputEvents;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.UI.GameScene;
 using Tarnvel.UI.Buttons;
 using Tarnvel.UI.Popups;
 

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Dev.Scripts.GamePlay;
-using Dev.Scripts.GamePlay.Rooms;
 using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Gameplay.Rooms;
 using Purrnook.Game.Tests.Level;
 using Purrnook.Game.Tests.Prefs;
+using Purrnook.Game.UI.GameScene;
 using Tarnvel.Events;
 using Tarnvel.Scripts.Common;
 using Tarnvel.UI;

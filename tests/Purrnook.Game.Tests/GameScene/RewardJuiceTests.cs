@@ -1,6 +1,6 @@
 using Dev.Scripts.GamePlay;
-using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine.Audio;
+using Purrnook.Game.UI.GameScene;
 using Tarnvel.DataType;
 
 namespace Purrnook.Game.Tests.GameScene;

@@ -1,6 +1,7 @@
 using Dev.Scripts.Controller;
 using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
+using Purrnook.Game.UI.GameScene;
 using Tarnvel.Events;
 
 namespace Purrnook.Game.Tests.GameScene;

@@ -1,6 +1,7 @@
 using Dev.Scripts.GamePlay;
 using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
+using Purrnook.Game.UI.GameScene;
 
 namespace Purrnook.Game.Tests.GameScene;
 

@@ -1,5 +1,5 @@
 using Dev.Scripts.GamePlay;
-using Purrnook.Authoring;
+using Purrnook.Game.Authoring;
 
 namespace Purrnook.Game.Tests.HomeScene;
 

@@ -1,9 +1,10 @@
 using Dev.Scripts.GamePlay;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring;
-using Purrnook.Authoring.HomeScene;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.Authoring.HomeScene;
+using Purrnook.Game.UI.HomeScene.Map;
 using Purrnook.Testing;
 using Tarnvel.Events;
 
@@ -110,7 +111,7 @@ public sealed class HomeMapTests : IDisposable
     public void EveryRowOfTheTableHasAnEntryAndEachChapterAHeaderWithItsStarsAndADoor()
     {
         var data = GameAssets.Current.LevelsData;
-        data.chapters = Purrnook.Authoring.LevelTable.Chapters(
+        data.chapters = Purrnook.Game.Authoring.LevelTable.Chapters(
             [new() { First = 1, Title = "map.chapter.home" }, new() { First = 11, Title = "map.chapter.house" }, new() { First = 21, Title = "map.chapter.away" }, new() { First = 60, Title = "later" }],
             data.LevelsCount);
         data.SetStarLevel(0, 3);

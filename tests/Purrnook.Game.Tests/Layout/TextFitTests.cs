@@ -6,6 +6,8 @@ using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
 using Purrnook.Game.Tests.Flow;
+using Purrnook.Game.UI.GameScene;
+using Purrnook.Game.UI.HomeScene.Gallery;
 using Tarnvel.UI.Buttons;
 using Tarnvel.UI.Popups;
 
@@ -237,7 +239,7 @@ public sealed class TextFitTests : IDisposable
             prepare: () =>
             {
                 PlayArea.Apply(width, height);
-                var assets = Purrnook.Authoring.GameAssets.Current;
+                var assets = Purrnook.Game.Authoring.GameAssets.Current;
                 assets.MaxLevel.Value = Math.Min(max, assets.LevelsData.LevelsCount + 1);
                 assets.CurrentLevel.Value = Math.Min(max, assets.LevelsData.LevelsCount);
                 assets.StarReward.Value = 4;

@@ -1,7 +1,7 @@
 using Dev.Scripts.GamePlay;
-using Dev.Scripts.GamePlay.Rooms;
-using Purrnook.Authoring.Play;
 using Purrnook.Engine;
+using Purrnook.Game.Authoring.Play;
+using Purrnook.Game.Gameplay.Rooms;
 
 namespace Purrnook.Game.Tests.Level;
 

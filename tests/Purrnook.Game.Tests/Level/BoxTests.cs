@@ -4,7 +4,7 @@ namespace Purrnook.Game.Tests.Level;
 
 public sealed class BoxTests
 {
-    private static Dev.Scripts.GamePlay.Rooms.RoomFile FourZones(bool shuffle, params int[] priorities)
+    private static Purrnook.Game.Gameplay.Rooms.RoomFile FourZones(bool shuffle, params int[] priorities)
     {
         var room = Room("four", [.. priorities.Select((p, i) => Zone("z" + i, -3 + (2 * i), 0, priority: p))]);
         room.Box.Shuffle = shuffle;

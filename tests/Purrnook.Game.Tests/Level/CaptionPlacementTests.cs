@@ -4,6 +4,7 @@ using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
+using Purrnook.Game.UI.GameScene;
 using Tarnvel.UI.Buttons;
 
 namespace Purrnook.Game.Tests.Level;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Dev.Scripts.GamePlay;
-using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine.Audio;
 using Purrnook.Engine.Rendering;
+using Purrnook.Game.UI.GameScene;
 using static Purrnook.Game.Tests.Level.TestContent;
 
 namespace Purrnook.Game.Tests.Level;
@@ -124,7 +124,7 @@ public sealed class DropGuideTests
         Assert.Equal("Put the desk mat first", caption.Line);
         Assert.True(caption.panel.WorldRect.Y > level.Engine.Runtime.Input.PointerPosition.Y, "the line sits under the finger");
         level.Release();
-        level.Seconds(Dev.Scripts.UI.GameScene.ItemCaption.ShowSeconds + 0.1f);
+        level.Seconds(Purrnook.Game.UI.GameScene.ItemCaption.ShowSeconds + 0.1f);
         Assert.False(caption.IsShowing);
 
         var pad = ZoneNamed(level, "desk-pad");
@@ -152,7 +152,7 @@ public sealed class DropGuideTests
         level.MoveTo(level.ScreenOf(pad.Transform.Position + new Vector3(0, 2f, 0)));
         Assert.False(caption.panel.WorldRect.Contains(level.Engine.Runtime.Input.PointerPosition), "the finger slid under the name");
         level.Release();
-        level.Seconds(Dev.Scripts.UI.GameScene.ItemCaption.ShowSeconds + 0.1f);
+        level.Seconds(Purrnook.Game.UI.GameScene.ItemCaption.ShowSeconds + 0.1f);
         Assert.False(caption.IsShowing);
     }
 
@@ -195,7 +195,7 @@ public sealed class DropGuideTests
         using var level = TwinsAndADeskPad();
         var caption = level.Hud.caption;
         var pad = ZoneNamed(level, "desk-pad");
-        var cursor = level.Hud.SceneObject.Get<Dev.Scripts.UI.Controls.PadCursor>()!;
+        var cursor = level.Hud.SceneObject.Get<Purrnook.Game.UI.Controls.PadCursor>()!;
         Hover(level, new Vector2(2, 2));
         var player = new GameScene.PadDriver(level.Engine.Runtime.Input, () => cursor, () => level.Step());
 

@@ -1,5 +1,5 @@
 using Dev.Scripts.UI.GameScene;
-using Purrnook.Authoring.Play;
+using Purrnook.Game.Authoring.Play;
 
 namespace Purrnook.Game.Tests.Level;
 

@@ -7,10 +7,10 @@ namespace Purrnook.Game.Tests.Level;
 
 public sealed class GuidanceTests
 {
-    private static Dev.Scripts.GamePlay.Rooms.RoomFile Guided()
+    private static Purrnook.Game.Gameplay.Rooms.RoomFile Guided()
     {
         var room = Room("guided", [.. Enumerable.Range(0, 6).Select(i => Zone("z" + i, -2.5f + i, 1))]);
-        room.Tutorial = new Dev.Scripts.GamePlay.Rooms.TutorialEntry { Items = ["z3", "z1", "z0", "z2", "z4"] };
+        room.Tutorial = new Purrnook.Game.Gameplay.Rooms.TutorialEntry { Items = ["z3", "z1", "z0", "z2", "z4"] };
         room.Box.Shuffle = true;
         return room;
     }

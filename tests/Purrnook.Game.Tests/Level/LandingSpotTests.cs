@@ -1,6 +1,6 @@
 using System.Numerics;
-using Dev.Scripts.GamePlay;
 using Purrnook.Engine.Rendering;
+using Purrnook.Game.Gameplay.Box;
 
 namespace Purrnook.Game.Tests.Level;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Dev.Scripts.Controller;
 using Dev.Scripts.GamePlay;
-using Dev.Scripts.GamePlay.Rooms;
 using Dev.Scripts.UI.GameScene;
-using Purrnook.Authoring;
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
+using Purrnook.Game.Authoring;
+using Purrnook.Game.Gameplay.Rooms;
 using Purrnook.Testing;
 
 namespace Purrnook.Game.Tests.Level;

@@ -44,7 +44,7 @@ public sealed class PlacementEffectTests
         Assert.Equal(sparkled, settled);
         if (right)
         {
-            Assert.Equal(Color.FromHex(new Dev.Scripts.GamePlay.Rooms.RoomFile().Sparkle), zone.fx.StartColor);
+            Assert.Equal(Color.FromHex(new Purrnook.Game.Gameplay.Rooms.RoomFile().Sparkle), zone.fx.StartColor);
         }
     }
 }

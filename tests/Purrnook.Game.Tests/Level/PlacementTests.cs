@@ -1,6 +1,6 @@
 using System.Numerics;
 using Dev.Scripts.GamePlay;
-using Dev.Scripts.GamePlay.Rooms;
+using Purrnook.Game.Gameplay.Rooms;
 using static Purrnook.Game.Tests.Level.TestContent;
 
 namespace Purrnook.Game.Tests.Level;

@@ -1,4 +1,4 @@
-using Purrnook.Authoring.Play;
+using Purrnook.Game.Authoring.Play;
 
 namespace Purrnook.Game.Tests.Level;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Dev.Scripts.GamePlay;
-using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
+using Purrnook.Game.Gameplay.Box;
+using Purrnook.Game.Gameplay.Rooms;
 
 namespace Purrnook.Game.Tests.Level;
 

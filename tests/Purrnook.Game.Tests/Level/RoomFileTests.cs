@@ -1,4 +1,4 @@
-using Dev.Scripts.GamePlay.Rooms;
+using Purrnook.Game.Gameplay.Rooms;
 
 namespace Purrnook.Game.Tests.Level;
 
@@ -207,13 +207,13 @@ public sealed class RoomFileTests : IDisposable
     [Fact]
     public void AChapterShowsOnceItsFirstLevelIsInTheTableAndRunsToTheNextDoor()
     {
-        var rows = new List<Dev.Scripts.GamePlay.Rooms.ChapterRow>
+        var rows = new List<Purrnook.Game.Gameplay.Rooms.ChapterRow>
         {
             new() { First = 1, Title = "a" }, new() { First = 11, Title = "b" }, new() { First = 21, Title = "c" },
         };
 
-        Assert.Equal([(1, 10), (11, 14)], Purrnook.Authoring.LevelTable.Chapters(rows, 14).Select(c => (c.First, c.Last)));
-        Assert.Equal([(1, 10), (11, 20), (21, 30)], Purrnook.Authoring.LevelTable.Chapters(rows, 30).Select(c => (c.First, c.Last)));
-        Assert.Equal([(1, 10)], Purrnook.Authoring.LevelTable.Chapters(rows, 10).Select(c => (c.First, c.Last)));
+        Assert.Equal([(1, 10), (11, 14)], Purrnook.Game.Authoring.LevelTable.Chapters(rows, 14).Select(c => (c.First, c.Last)));
+        Assert.Equal([(1, 10), (11, 20), (21, 30)], Purrnook.Game.Authoring.LevelTable.Chapters(rows, 30).Select(c => (c.First, c.Last)));
+        Assert.Equal([(1, 10)], Purrnook.Game.Authoring.LevelTable.Chapters(rows, 10).Select(c => (c.First, c.Last)));
     }
 }

@@ -1,6 +1,7 @@
 using Dev.Scripts.GamePlay;
-using Dev.Scripts.GamePlay.Rooms;
 using Purrnook.Engine;
+using Purrnook.Game.Gameplay.Camera;
+using Purrnook.Game.Gameplay.Rooms;
 
 namespace Purrnook.Game.Tests.Level;
 

@@ -1,6 +1,7 @@
 using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Gameplay.Level;
 using Purrnook.Testing;
 using static Purrnook.Game.Tests.Level.TestContent;
 
@@ -50,8 +51,8 @@ public sealed class RoomLoadTests
 
     private static void AssertTheRoomIsNotPlayed(LevelFixture level, string reason)
     {
-        Scenes.Register(Purrnook.Authoring.LevelScene.Definition());
-        Scenes.Load(Purrnook.Authoring.LevelScene.Name);
+        Scenes.Register(Purrnook.Game.Authoring.LevelScene.Definition());
+        Scenes.Load(Purrnook.Game.Authoring.LevelScene.Name);
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!level.Engine.Log.Errors.Any(e => e.StartsWith("Room ", StringComparison.Ordinal)) && watch.Elapsed < TimeSpan.FromSeconds(20))
         {

@@ -1,4 +1,4 @@
-using Dev.Scripts.GamePlay.Rooms;
+using Purrnook.Game.Gameplay.Rooms;
 
 namespace Purrnook.Game.Tests.Level;
 

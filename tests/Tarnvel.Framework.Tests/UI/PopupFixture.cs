@@ -12,6 +12,10 @@ public class ProbePopup : BasePopup
 {
     public readonly List<string> Hooks = [];
 
+    public int Made { get; private set; }
+
+    public override void AfterInstantiate() => Made++;
+
     public override void BeforeShow(object? data) => Hooks.Add("BeforeShow");
 
     public override void AfterShown() => Hooks.Add("AfterShown");

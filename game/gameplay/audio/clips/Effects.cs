@@ -1,7 +1,7 @@
 using Purrnook.Engine.Audio;
 using Purrnook.Engine.Audio.Synthesis;
 
-namespace Dev.Scripts.GamePlay.Sounds;
+namespace Purrnook.Game.Gameplay.Audio.Clips;
 
 /// The ten short effects. Each is mono, starts and ends on silence, and is normalised to its own peak
 /// so that the frequent ones (tap, click) sit quieter than the rare ones (win).

@@ -1,7 +1,7 @@
 using Purrnook.Engine.Audio;
 using Purrnook.Engine.Audio.Synthesis;
 
-namespace Dev.Scripts.GamePlay.Sounds;
+namespace Purrnook.Game.Gameplay.Audio.Clips;
 
 /// The level's loop: 16 bars in C major at 108 beats a minute (35.6 s), lighter and more rhythmic than
 /// the home loop: electric-piano chord stabs, a walking plucked bass, soft kick and brushes. The first

@@ -1,6 +1,6 @@
 using Purrnook.Engine.Audio;
 
-namespace Dev.Scripts.GamePlay.Sounds;
+namespace Purrnook.Game.Gameplay.Audio.Clips;
 
 /// The game's sounds, all synthesised by our own code: ten short effects and two music loops, by
 /// the names the sound table uses. Every call renders the clip afresh, always to the same samples;

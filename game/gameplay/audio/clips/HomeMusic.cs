@@ -1,7 +1,7 @@
 using Purrnook.Engine.Audio;
 using Purrnook.Engine.Audio.Synthesis;
 
-namespace Dev.Scripts.GamePlay.Sounds;
+namespace Purrnook.Game.Gameplay.Audio.Clips;
 
 /// The home screen's loop: 8 bars in F major at 80 beats a minute (24 s), pad and broken electric-piano
 /// chords over a plucked bass and brushes, a slow melody in the second half. The last bar's dominant

@@ -1,6 +1,6 @@
 using Purrnook.Engine.Audio.Synthesis;
 
-namespace Dev.Scripts.GamePlay.Sounds;
+namespace Purrnook.Game.Gameplay.Audio.Clips;
 
 /// The voices the game's sounds are played on. Each renders one note into the mix at a time in seconds;
 /// timbres are kept soft (few, falling harmonics; filters closing after the strike) so that music heard

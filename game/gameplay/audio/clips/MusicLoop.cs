@@ -1,7 +1,7 @@
 using Purrnook.Engine.Audio;
 using Purrnook.Engine.Audio.Synthesis;
 
-namespace Dev.Scripts.GamePlay.Sounds;
+namespace Purrnook.Game.Gameplay.Audio.Clips;
 
 /// A stereo music loop of whole bars in 4/4 at a tempo whose beat is a whole number of samples, so the
 /// loop's length is exact and its end meets its start. Parts are placed by beat; everything rings on

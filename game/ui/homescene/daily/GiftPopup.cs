@@ -75,7 +75,7 @@ public class GiftPopup : BasePopup
         boxAnim.ClearTrack(0);
         boxAnim.SetAnimation(0, "open", false);
         // The open box wobbles for as long as it shows; with reduced motion it stands still.
-        if (!Dev.Scripts.Prefs.PlayerComfort.ReducedMotion)
+        if (!Purrnook.Game.Prefs.PlayerComfort.ReducedMotion)
         {
             box.Play("StarBox");
         }

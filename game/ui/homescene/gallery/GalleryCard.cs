@@ -1,13 +1,13 @@
 using System.Globalization;
 using System.Numerics;
-using Dev.Scripts.Gallery;
-using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Localization;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Gameplay.Gallery;
+using Purrnook.Game.UI.GameScene;
 
-namespace Dev.Scripts.UI.HomeScene;
+namespace Purrnook.Game.UI.HomeScene.Gallery;
 
 /// One finished room on a gallery page: its picture fitted into the card's frame, its title, its best
 /// stars and time. A room kept without a picture (played without a window) shows the room's name alone.

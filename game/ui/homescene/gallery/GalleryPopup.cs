@@ -1,13 +1,13 @@
 using System.Globalization;
-using Dev.Scripts.Gallery;
 using Purrnook.Engine;
 using Purrnook.Engine.Localization;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Services;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Gameplay.Gallery;
 using Tarnvel.UI.Popups;
 
-namespace Dev.Scripts.UI.HomeScene;
+namespace Purrnook.Game.UI.HomeScene.Gallery;
 
 /// The finished rooms, a page of cards at a time, each with its best run; a tap on a card shows its
 /// picture over the whole screen and a tap there closes it. An empty gallery says how to fill it. The

@@ -1,7 +1,7 @@
 using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
 
-namespace Dev.Scripts.UI.HomeScene;
+namespace Purrnook.Game.UI.HomeScene.Map;
 
 /// The card after the map's last entry: it shows once every level of the table has been won (the
 /// highest unlocked level is past the table), while play goes on through the rooms again.

@@ -1,7 +1,8 @@
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Gameplay.Level;
 
-namespace Dev.Scripts.UI.HomeScene;
+namespace Purrnook.Game.UI.HomeScene.Map;
 
 /// A chapter's header on the level map: its title (from the string tables, set by the template) and
 /// the stars earned over its levels out of the most they can give.

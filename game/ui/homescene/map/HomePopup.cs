@@ -6,6 +6,7 @@ using Purrnook.Engine.Logging;
 using Purrnook.Engine.Services;
 using Purrnook.Engine.Tweening;
 using Purrnook.Engine.UI;
+using Purrnook.Game.UI.HomeScene.Map;
 using Tarnvel.Events;
 using Tarnvel.UI.Popups;
 

@@ -4,6 +4,7 @@ using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
 using Purrnook.Engine.Localization;
 using Purrnook.Engine.UI;
+using Purrnook.Game.UI.HomeScene.Settings;
 using Tarnvel.Events;
 using Tarnvel.UI.Popups;
 using Tarnvel.Variables;
@@ -53,9 +54,6 @@ public class SettingsPopup : BasePopup
     // the restore button's caption, which says how the last restore went
     public LocalizedText? restoreCaption;
 
-    // raises: the sound player listens and plays the click
-    public Event buttonClickEvent = null!;
-
     public override void BeforeShow(object? data)
     {
         base.BeforeShow(data);
@@ -90,7 +88,6 @@ public class SettingsPopup : BasePopup
     // answers: the text size's smaller and larger buttons
     public void ChangeTextSize(int steps)
     {
-        buttonClickEvent.Raise();
         TextSize.Change(steps);
         Refresh();
     }
@@ -144,7 +141,7 @@ public class SettingsPopup : BasePopup
     public void Exit()
     {
         // Opened from the pause popup, the level stays paused until that popup resumes it.
-        if (GameController.Instance is { IsWinLose: false } level && !Dev.Scripts.UI.GameScene.LevelPause.IsPaused)
+        if (GameController.Instance is { IsWinLose: false } level && !Purrnook.Game.UI.GameScene.LevelPause.IsPaused)
         {
             level.IsPlaying = true;
         }
@@ -152,9 +149,9 @@ public class SettingsPopup : BasePopup
         Close();
     }
 
+    // The button pressed has already sounded its click: every button of this popup signals it on the press.
     private void Flip(BooleanVariable setting)
     {
-        buttonClickEvent.Raise();
         setting.Value = !setting.Value;
         Refresh();
         Tarnvel.DataStorage.GameData.Save();
@@ -162,7 +159,6 @@ public class SettingsPopup : BasePopup
 
     private void Change(IntegerVariable volume, int steps)
     {
-        buttonClickEvent.Raise();
         var rounded = (int)MathF.Round(Math.Clamp(volume.Value, 0, 100) / (float)VolumeStep) * VolumeStep;
         volume.Value = Math.Clamp(rounded + (steps * VolumeStep), 0, 100);
         Refresh();

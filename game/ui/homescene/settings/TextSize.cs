@@ -1,7 +1,7 @@
 using Purrnook.Engine;
 using Purrnook.Engine.UI;
 
-namespace Dev.Scripts.UI.HomeScene;
+namespace Purrnook.Game.UI.HomeScene.Settings;
 
 /// The player's text size, 100 to 150 % in steps of 10, kept in the preferences file (a setting, not
 /// progress) and applied to every text at once.

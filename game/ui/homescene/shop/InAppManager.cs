@@ -1,8 +1,8 @@
 using System.Globalization;
-using Dev.Scripts.AdsLib;
 using Dev.Scripts.GamePlay;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
+using Purrnook.Game.Ads;
 using Purrnook.Game.Economy;
 using Purrnook.Platform;
 using Purrnook.Platform.Store;

@@ -1,7 +1,7 @@
 using Purrnook.Engine;
 using Purrnook.Engine.Rendering;
 
-namespace Purrnook.Game.PlayerRooms;
+namespace Purrnook.Game.Gameplay.Rooms;
 
 /// The pictures a player's room carries itself: an art name "own/&lt;name&gt;" is the file &lt;name&gt;.svg
 /// in the art folder of the room being played or edited. Only one room's own art is in use at a time,

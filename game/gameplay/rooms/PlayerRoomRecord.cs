@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Purrnook.Engine.Services;
 
-namespace Purrnook.Game.PlayerRooms;
+namespace Purrnook.Game.Gameplay.Rooms;
 
 /// One player room's own small record: its best run (most stars, then fewest seconds) and the play
 /// time the built-in player's two paces gave the room, with the digest of the room file it was

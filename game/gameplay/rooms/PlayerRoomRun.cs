@@ -1,4 +1,4 @@
-namespace Purrnook.Game.PlayerRooms;
+namespace Purrnook.Game.Gameplay.Rooms;
 
 /// The player's own room being played, when one is: its level row in the table, its name as its maker
 /// wrote it, and where its record lives. A player room is played like any level but is nobody's
