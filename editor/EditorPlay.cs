@@ -23,11 +23,32 @@ public static class EditorPlay
             return Strings.Format("editor.refuse.fix_first", document.Problems.Count);
         }
 
-        GameAssets.Current.CurrentLevel.Value = Prepare(document.Room);
+        if (RoomThumbnail.IsPlayerRoomFile(document.Path))
+        {
+            TryOut(document);
+        }
+        else
+        {
+            GameAssets.Current.CurrentLevel.Value = Prepare(document.Room);
+        }
+
         Way.Back();
         Scenes.Register(LevelScene.Definition());
         Scenes.Load(LevelScene.Name);
         return null;
+    }
+
+    // A player's own room tried from the editor is still a player room: it pays no coins and moves no
+    // level (else a room made to be won at once would farm them), and as a try-out of unsaved edits
+    // it is kept nowhere. Its clock is the one last measured for the room, if any.
+    private static void TryOut(RoomDocument document)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(document.Path))!;
+        var id = Path.GetFileName(folder);
+        var kept = Purrnook.Game.Gameplay.Rooms.PlayerRoomRecord.Read(Path.Combine(folder, PlayerRoomPlay.RecordFile)).PlayTime;
+        var level = PrepareRow(PlayerRoomPlay.RowPrefix + id, document.Room, kept > 0 ? kept : NewRoomPlayTime, keepPlayTime: false);
+        Purrnook.Game.Gameplay.Rooms.OwnArt.Use(Path.Combine(folder, RoomFolders.ArtFolder));
+        Purrnook.Game.Gameplay.Rooms.PlayerRoomRun.Current = new(id, PlayerRoomPlay.NameOf(document.Room.Name, id), level, RecordPath: null);
     }
 
     /// Makes the level table play this room (its own row, or a new last one for a room the table does not

@@ -142,4 +142,54 @@ public sealed class PlayerRoomPlayTests : IDisposable
 
     [Fact]
     public void NoRoomsFolderIsAnEmptyList() => Assert.Empty(PlayerRoomList.Read(Data));
+
+    [Fact]
+    public void ARoomsOwnPicturesAreCheckedAndDrawnFromItsArtFolder()
+    {
+        var room = Room("den");
+        room.Zones[1].Art = "own/rug";
+        var folder = Write(room);
+        Directory.CreateDirectory(Path.Combine(folder, RoomFolders.ArtFolder));
+        File.WriteAllText(Path.Combine(folder, RoomFolders.ArtFolder, "rug.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 300 100"/>""");
+
+        Assert.Null(PlayerRoomPlay.Start(Data, "den"));
+        level.WaitForRoom();
+
+        Assert.Equal(Path.Combine(folder, RoomFolders.ArtFolder), OwnArt.Folder);
+        Assert.Equal(3f, Purrnook.Engine.Rendering.Sprites.Get("own/rug", 1f).Size.X, 2);
+        Assert.DoesNotContain(level.Engine.Log.Errors, e => e.Contains("own/rug", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AnOwnPictureTheFolderLacksIsAProblemNotAPlaceholder()
+    {
+        var room = Room("den", "Den");
+        room.Zones[1].Art = "own/rug";
+        Write(room);
+
+        Assert.Contains("\"own/rug\"", PlayerRoomPlay.Start(Data, "den"));
+    }
+
+    // A maker trying their room from the editor: it plays as a player room, so it pays nothing, and as
+    // a try-out of unsaved edits it keeps nothing either.
+    [Fact]
+    public void TryingAPlayerRoomFromTheEditorPaysNothingAndKeepsNothing()
+    {
+        var folder = Write(Room("den", "Den"));
+        var document = RoomDocument.Open(Path.Combine(folder, RoomFolders.RoomFile), out _)!;
+        level.Assets.MoneyValue.Value = 250;
+        level.Assets.CurrentLevel.Value = 1;
+
+        Assert.Null(EditorPlay.Start(document));
+        level.WaitForRoom();
+        Assert.Equal("rooms/den", level.Assets.LevelsData.levels[level.Game.PlayedLevel - 1].LevelPrefab.Name);
+        level.Game.WinGame();
+        level.Seconds(4f);
+
+        Assert.Equal(250, level.Assets.MoneyValue.Value.Value);
+        Assert.Equal((1, 0), (level.Assets.CurrentLevel.Value, Purrnook.Game.Economy.UnclaimedWinReward.Coins));
+        Assert.False(File.Exists(Path.Combine(folder, PlayerRoomPlay.RecordFile)));
+        Assert.Empty(Purrnook.Game.Gameplay.Gallery.RoomGallery.PlayerRooms(Data).Read());
+        Assert.Equal(0, measured);
+    }
 }

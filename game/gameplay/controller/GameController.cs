@@ -123,7 +123,7 @@ public class GameController : BaseMono
         HandleFireBase.Instance?.LogPlayGameEvent(GameStatus.Win);
         LevelManager.Instance.ZoomEnd();
         BoxController.Instance.HideSmoke();
-        GamePopup.Instance?.roomBanner.Show(playerRoom?.Id ?? levelsData.RoomNameOf(currentLevel - 1), star, GamePopup.PlayTimeTotal, playerRoom?.Name);
+        GamePopup.Instance?.roomBanner.Show(playerRoom?.Id ?? levelsData.RoomNameOf(currentLevel - 1), star, GamePopup.PlayTimeTotal, playerRoom?.Name, keepRun: playerRoom?.KeepsRuns ?? true);
         StartRoutine(AfterTheWin(rateDue));
     }
 

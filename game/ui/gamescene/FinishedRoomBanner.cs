@@ -42,6 +42,7 @@ public class FinishedRoomBanner : Component
     private bool titleAsideForPicture;
     private string room = "";
     private string? playerRoomTitle;
+    private bool keepRun = true;
     private int stars;
     private int seconds;
 
@@ -54,8 +55,10 @@ public class FinishedRoomBanner : Component
     /// Shows the title and, after the zoom-out, keeps the run in the gallery. A player's own room
     /// (<paramref name="playerRoomTitle"/> given) shows the title its maker wrote and is kept in the
     /// gallery's player-room section.
-    public void Show(string roomName, int runStars, int runSeconds, string? playerRoomTitle = null)
+    /// Without <paramref name="keepRun"/> (a maker's try-out) the gallery is left as it is.
+    public void Show(string roomName, int runStars, int runSeconds, string? playerRoomTitle = null, bool keepRun = true)
     {
+        this.keepRun = keepRun;
         room = roomName;
         stars = runStars;
         seconds = runSeconds;
@@ -96,7 +99,7 @@ public class FinishedRoomBanner : Component
     private void KeepRun()
     {
         var gallery = playerRoomTitle == null ? new RoomGallery(App.DataFolder) : RoomGallery.PlayerRooms(App.DataFolder);
-        if (!gallery.Keep(room, stars, seconds, playerRoomTitle))
+        if (!keepRun || !gallery.Keep(room, stars, seconds, playerRoomTitle))
         {
             IsPictureSettled = true;
             return;
