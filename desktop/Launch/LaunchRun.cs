@@ -11,7 +11,14 @@ internal static class LaunchRun
     /// <paramref name="opened"/> is the window <see cref="WindowHost.Begin"/> opened, null for a headless run.
     public static int Run(WindowOpening? opened, Runtime runtime, LaunchOptions options, ArtLibrary art, SceneChoice scenes)
     {
-        if (options.Headless && options.Autoplay && options.Level == null && options.Room == null)
+        var code = RunHost(runtime, options, art, scenes);
+        return scenes.Refused != null ? 1 : code;
+    }
+
+    private static int RunHost(Runtime runtime, LaunchOptions options, ArtLibrary art, SceneChoice scenes)
+    {
+        var oneLevel = options.Level != null || options.Room != null || options.PlayRoom != null;
+        if (options.Headless && options.Autoplay && !oneLevel)
         {
             var code = HeadlessHost.Run(runtime, options, scenes.Build);
             Console.WriteLine($"autoplay: {scenes.Game?.Won ?? 0} level(s) won, {scenes.Game?.Lost ?? 0} lost");
@@ -29,7 +36,7 @@ internal static class LaunchRun
             return scenes.Played?.Won == true ? 0 : 1;
         }
 
-        if (options.Autoplay && (options.Level != null || options.Room != null))
+        if (options.Autoplay && oneLevel)
         {
             var shown = WindowHost.Run(opened!, runtime, options, art, Texts, scenes.Build);
             SayIfGaveUp(scenes);
