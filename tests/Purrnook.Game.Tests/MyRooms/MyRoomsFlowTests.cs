@@ -45,6 +45,8 @@ public sealed class MyRoomsFlowTests : IDisposable
         game.Press(screen.SceneObject, MyRoomsPopup.NewButton);
         var backdrops = game.Shown<NewRoomPopup>("the backdrops");
         var picked = backdrops.At(1)!;
+        var caption = backdrops.choices[1].Transform.Parent!.SceneObject.FindAllInChildren<Text>().Single(t => t.SceneObject.Name == "Name");
+        Assert.Equal(Strings.Get("room." + picked.Split('/')[1] + ".title"), caption.Value);
         game.Press(backdrops.SceneObject, NewRoomPopup.ChoiceButton + 1);
         game.Until(() => EngineObject.FindFirst<EditorView>() != null, "the editor");
 
