@@ -30,8 +30,8 @@ public static class MyRoomsPopupTemplate
         popup.pageText = Number(panel, "Page", UiPlace.At(AnchorPreset.Top, 0, -1120, 300, 90), "1 / 1", Heading, Ink);
         ShapePlace.On(popup.pageText, UiPlace.At(AnchorPreset.Top, 0, -1120, 300, 90), UiPlace.At(AnchorPreset.Top, 0, -650, 300, 80));
 
-        var status = Number(panel, "Status", UiPlace.At(AnchorPreset.Top, 0, -1215, 860, 130), "", Caption, Ink);
-        ShapePlace.On(status, UiPlace.At(AnchorPreset.Top, 0, -1215, 860, 130), UiPlace.At(AnchorPreset.Top, 0, -745, 1700, 90));
+        var status = Number(panel, "Status", UiPlace.At(AnchorPreset.Top, 0, -1190, 860, 130), "", Caption, Ink);
+        ShapePlace.On(status, UiPlace.At(AnchorPreset.Top, 0, -1190, 860, 130), UiPlace.At(AnchorPreset.Top, 0, -745, 1700, 90));
         status.Wrap = true;
         status.BestFit = true;
         status.MinSize = 22f;

@@ -54,7 +54,7 @@ public static class NewRoomPopupTemplate
         // Under the pictures when tall; at the panel's sides when wide, where the rows leave no room under them.
         var place = UiPlace.At(AnchorPreset.Bottom, x, 60, 160, 90);
         var button = Press(panel, name, place, "blue", click, turn);
-        ShapePlace.On(button, place, UiPlace.At(AnchorPreset.Center, MathF.Sign(x) * 790f, -60, 110, 160));
+        ShapePlace.On(button, place, UiPlace.At(AnchorPreset.Center, MathF.Sign(x) * 770f, -60, 110, 160));
         Number(button.Transform, "Glyph", UiPlace.Fill, glyph, Title, OnButton).RaycastTarget = false;
         return button.SceneObject;
     }
