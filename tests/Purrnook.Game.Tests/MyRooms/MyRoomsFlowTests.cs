@@ -87,6 +87,23 @@ public sealed class MyRoomsFlowTests : IDisposable
         Assert.Equal(Strings.Format("myrooms.deleted", id.Replace('-', ' ')), screen.Status);
     }
 
+    // Enter answers a popup's main button: on the question that is Keep, so no key deletes a room.
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Escape)]
+    public void NoKeyAnswersTheDeleteQuestionWithDelete(Key key)
+    {
+        var id = Seed("den");
+        var screen = OpenFromTheMap();
+        game.Press(screen.SceneObject, MyRoomsPopup.DeleteButton);
+        game.Shown<DeleteRoomPopup>("the delete question");
+
+        PressKey(key);
+
+        Assert.Same(screen, game.Shown<MyRoomsPopup>("My rooms after the key"));
+        Assert.True(Directory.Exists(Path.Combine(Rooms, id)));
+    }
+
     [Fact]
     public void ShareWritesOneFileAndDroppingItOnTheHomeScreenBringsTheRoomBack()
     {
