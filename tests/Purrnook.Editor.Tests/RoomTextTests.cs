@@ -127,6 +127,33 @@ public sealed class RoomTextTests
         Assert.StartsWith(where, error);
     }
 
+    // Each way a hand-edited file can go wrong is named, never a crash, wherever it happens.
+    [Theory]
+    [InlineData("[1, 2] 3", "text after the end of the document")]
+    [InlineData("[1] /", "text after the end of the document")]
+    [InlineData("[1] //", null)]
+    [InlineData("   ", "the document ends where a value should be")]
+    [InlineData("{ id: 1 }", "a key in quotes or '}' was expected")]
+    [InlineData("[1 /*/ 2]", "a comment is never closed")]
+    [InlineData("/*/", "a comment is never closed")]
+    [InlineData("[\"a", "a string is never closed")]
+    [InlineData("[\"a\\\"b\"]", null)]
+    [InlineData("[1, @]", "unexpected '@'")]
+    public void EachFaultInTheTextIsNamed(string text, string? fault)
+    {
+        var spans = JsonSpan.Parse(text, out var error);
+
+        if (fault == null)
+        {
+            Assert.True(spans != null, error);
+        }
+        else
+        {
+            Assert.Null(spans);
+            Assert.EndsWith(fault, error);
+        }
+    }
+
     private static string Read(string room) => File.ReadAllText(Path.Combine(ShippedContent.Root, "levels", room + ".json"));
 
     internal static RoomDocument Open(string room, out string folder)

@@ -143,6 +143,65 @@ public sealed class EndOfLevelTests
         Assert.Equal(2, scene.Level.Assets.CurrentLevel.Value);
     }
 
+    /// The fifth win's box shows one booster of the three and pays that one with its coins, doubled for
+    /// an ad; a second press pays nothing more, and the win popup follows.
+    [Theory]
+    [InlineData(0, UnlockRewardPopup.ClaimButton, 1)]
+    [InlineData(1, UnlockRewardPopup.ClaimButton, 1)]
+    [InlineData(2, UnlockRewardPopup.ClaimButton, 1)]
+    [InlineData(1, "ClaimX2", 2)]
+    public void TheGiftBoxPaysTheBoosterItShows(int type, string claim, int times)
+    {
+        using var scene = new GameSceneFixture(coins: 0);
+        scene.Level.Assets.CountGame.Value = 4;
+        scene.Game.WinGame();
+        scene.Seconds(3.6f);
+        var gift = scene.Popup<UnlockRewardPopup>();
+        // The booster is drawn as the box shows; drawn again until it is the one this row is about.
+        for (var draws = 0; gift.iconType != type && draws < 100; draws++)
+        {
+            gift.DoEnable();
+        }
+
+        var keys = new[] { "hint", "freeze", "compass" };
+        Assert.Equal(["Icon " + keys[type]], gift.icons.Where(i => i.ActiveSelf).Select(i => i.Name));
+        var stocks = new[] { scene.Level.Assets.HintValue, scene.Level.Assets.FreezeValue, scene.Level.Assets.CompassValue };
+        var before = stocks.Select(s => s.Value).ToArray();
+        scene.Settle();
+
+        scene.Click(scene.Find(gift, UnlockRewardPopup.OpenButton));
+        scene.Click(scene.Find(gift, claim));
+        scene.Click(scene.Find(gift, claim));
+
+        Assert.Equal(UnlockRewardPopup.Coins * times, scene.Coins);
+        Assert.Equal(before.Select((b, i) => i == type ? b + times : b), stocks.Select(s => s.Value));
+        scene.Seconds(1.9f);
+        Assert.Same(gift, scene.Top);
+        scene.Seconds(0.2f);
+        Assert.IsType<WinPopup>(scene.Top);
+        Assert.False(gift.SceneObject.ActiveInHierarchy && scene.Popups.Stack.Contains(gift));
+    }
+
+    /// With no ad to show, the doubled claim pays nothing and gives the box's claims back.
+    [Fact]
+    public void TheGiftBoxsAdClaimWithNoAdPaysNothingAndOffersTheClaimsAgain()
+    {
+        using var scene = new GameSceneFixture(coins: 0, adsThatNeverFill: true);
+        scene.Level.Assets.CountGame.Value = 4;
+        scene.Game.WinGame();
+        scene.Seconds(3.6f);
+        var gift = scene.Popup<UnlockRewardPopup>();
+        scene.Settle();
+        scene.Click(scene.Find(gift, UnlockRewardPopup.OpenButton));
+
+        scene.Click(scene.Find(gift, "ClaimX2"));
+        Assert.Equal(0, scene.Coins);
+        Assert.True(gift.canClick);
+
+        scene.Click(scene.Find(gift, UnlockRewardPopup.ClaimButton));
+        Assert.Equal(UnlockRewardPopup.Coins, scene.Coins);
+    }
+
     [Theory]
     [InlineData(199, true, 199)]
     [InlineData(200, false, 0)]

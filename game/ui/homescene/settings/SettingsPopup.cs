@@ -54,9 +54,6 @@ public class SettingsPopup : BasePopup
     // the restore button's caption, which says how the last restore went
     public LocalizedText? restoreCaption;
 
-    // raises: the sound player listens and plays the click
-    public Event buttonClickEvent = null!;
-
     public override void BeforeShow(object? data)
     {
         base.BeforeShow(data);
@@ -91,7 +88,6 @@ public class SettingsPopup : BasePopup
     // answers: the text size's smaller and larger buttons
     public void ChangeTextSize(int steps)
     {
-        buttonClickEvent.Raise();
         TextSize.Change(steps);
         Refresh();
     }
@@ -152,9 +148,9 @@ public class SettingsPopup : BasePopup
         Close();
     }
 
+    // The button pressed has already sounded its click: every button of this popup signals it on the press.
     private void Flip(BooleanVariable setting)
     {
-        buttonClickEvent.Raise();
         setting.Value = !setting.Value;
         Refresh();
         Tarnvel.DataStorage.GameData.Save();
@@ -162,7 +158,6 @@ public class SettingsPopup : BasePopup
 
     private void Change(IntegerVariable volume, int steps)
     {
-        buttonClickEvent.Raise();
         var rounded = (int)MathF.Round(Math.Clamp(volume.Value, 0, 100) / (float)VolumeStep) * VolumeStep;
         volume.Value = Math.Clamp(rounded + (steps * VolumeStep), 0, 100);
         Refresh();
