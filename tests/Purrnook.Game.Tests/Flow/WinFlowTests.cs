@@ -171,4 +171,29 @@ public sealed class WinFlowTests : IDisposable
         Assert.Equal(0, UnclaimedWinReward.Coins);
         Assert.False(win.IsLive() && win.SceneObject.ActiveInHierarchy);
     }
+
+    /// The first level's claim shows no interstitial; a later one shows one once the coins landed, and
+    /// the second level's is reported by its own name as it shows and as it closes.
+    [Theory]
+    [InlineData(1, 0, false)]
+    [InlineData(2, 1, true)]
+    [InlineData(3, 1, false)]
+    public void AClaimAfterTheFirstLevelShowsAnInterstitial(int level, int interstitials, bool named)
+    {
+        game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = level);
+        var player = Purrnook.Game.Authoring.Play.GameAutoplayer.Attach();
+        game.Until(() => player.Won == 1 && UnclaimedWinReward.Coins == 0, $"level {level} to be won and claimed");
+        game.Seconds(2f);
+
+        Assert.Equal(interstitials, game.Ads.Shown.Count(v => v.Format == Purrnook.Platform.Ads.AdFormat.Interstitial));
+        if (game.Ads.Showing != null)
+        {
+            game.Ads.Close();
+            game.Seconds(0.2f);
+        }
+
+        var events = Purrnook.Platform.PlatformServices.Current.Analytics.Recent.Select(e => e.Name).ToList();
+        Assert.Equal(named, events.Contains("Next_Level_2_Interstitial_Show"));
+        Assert.Equal(named, events.Contains("Next_Level_2_Interstitial_X"));
+    }
 }
