@@ -196,4 +196,28 @@ public sealed class WinFlowTests : IDisposable
         Assert.Equal(named, events.Contains("Next_Level_2_Interstitial_Show"));
         Assert.Equal(named, events.Contains("Next_Level_2_Interstitial_X"));
     }
+
+    /// The gift box's plain claim is followed by an interstitial; its ad claim plays the rewarded ad
+    /// and no interstitial after it.
+    [Theory]
+    [InlineData(UnlockRewardPopup.ClaimButton, Purrnook.Platform.Ads.AdFormat.Interstitial)]
+    [InlineData("ClaimX2", Purrnook.Platform.Ads.AdFormat.Rewarded)]
+    public void TheGiftBoxsClaimIsFollowedByOneAd(string claim, Purrnook.Platform.Ads.AdFormat shown)
+    {
+        game.Launch(prepare: () =>
+        {
+            Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 6;
+            Assets.CountGame.Value = 4;
+        });
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
+        var gift = game.WinLevel<UnlockRewardPopup>();
+        game.Until(() => AdMgr.Instance is { IsRewardReady: true }, "a rewarded ad to load");
+        var before = game.Ads.Shown.Count;
+
+        game.Press(gift.SceneObject, UnlockRewardPopup.OpenButton);
+        game.Press(gift.SceneObject, claim);
+        game.Seconds(0.5f);
+
+        Assert.Equal([shown], game.Ads.Shown.Skip(before).Select(v => v.Format));
+    }
 }
