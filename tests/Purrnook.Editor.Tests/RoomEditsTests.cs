@@ -1,4 +1,4 @@
-using Dev.Scripts.GamePlay.Rooms;
+using Purrnook.Game.Gameplay.Rooms;
 using Purrnook.Editor;
 
 namespace Purrnook.Game.Tests.Editor;

@@ -2,6 +2,7 @@ using Dev.Scripts.GamePlay;
 using Purrnook.Editor;
 using Purrnook.Engine;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Gameplay.Rooms;
 using Purrnook.Game.Tests.Level;
 
 namespace Purrnook.Game.Tests.Editor;

@@ -1,6 +1,6 @@
 using Dev.Scripts.GamePlay;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Authoring;
+using Purrnook.Game.Authoring;
 using Purrnook.Engine.Localization;
 using Purrnook.Engine.UI;
 using Purrnook.Game.Economy;
