@@ -1,5 +1,5 @@
-using Purrnook.Game.Gameplay.Rooms;
 using Purrnook.Editor;
+using Purrnook.Game.Gameplay.Rooms;
 
 namespace Purrnook.Game.Tests.Editor;
 

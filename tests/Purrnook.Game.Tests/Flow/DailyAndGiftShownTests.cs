@@ -1,8 +1,8 @@
 using Dev.Scripts.GamePlay;
 using Dev.Scripts.UI.HomeScene;
-using Purrnook.Game.Authoring;
 using Purrnook.Engine.Localization;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Authoring;
 using Purrnook.Game.Economy;
 using Purrnook.Platform;
 using Tarnvel.Events;
