@@ -139,6 +139,7 @@ public sealed class RoomTextTests
     {
         { "the first zone deleted", r => r.Zones.RemoveAt(0), Duck, "" },
         { "the last zone deleted", r => r.Zones.RemoveAt(r.Zones.Count - 1), ",\n" + BathMat, "" },
+        { "the last two zones deleted", r => r.Zones.RemoveRange(r.Zones.Count - 2, 2), ",\n" + Plant + ",\n" + BathMat, "" },
         { "a zone put first", r => r.Zones.Insert(0, NewZone()), Duck, "    " + Rug + ",\n" + Duck },
         { "a zone put first and another last", r => { r.Zones.Insert(0, NewZone()); r.Zones.Add(NewZone("mat")); }, Duck + "$" + BathMat, "    " + Rug + ",\n" + Duck + "$" + BathMat + ",\n    " + Rug.Replace("\"rug\", \"art", "\"mat\", \"art", StringComparison.Ordinal) },
         { "a zone's type made unique", r => r.Zones.Single(z => z.Name == "shampoo").Type = 0, Shampoo, Shampoo.Replace("\"type\": 1,", "\"type\": 0,", StringComparison.Ordinal) },
