@@ -153,6 +153,31 @@ public sealed class EditorSceneTests : IDisposable
         Assert.Equal(height, RoomTree.FindZone(document.Room, "duck")!.Height);
     }
 
+    // The list stays where the maker scrolled it when the panel is drawn again after a change.
+    [Fact]
+    public void TheProblemListKeepsItsScrollWhenThePanelIsDrawnAgain()
+    {
+        var zones = RoomTree.AllZones(document.Room).Take(VisibleRowsAndMore).Select(z => z.Name).ToList();
+        for (var i = 0; i < zones.Count; i++)
+        {
+            document.Apply(new TypeEdit(zones[i], 40 + i));
+        }
+
+        Press(Key.O);
+        var panel = view.Panel;
+        engine.Runtime.Input.SetPointer(((Purrnook.Engine.UI.RectTransform)panel.ProblemScroll!.Transform).WorldRect.Center, false);
+        engine.Step(1);
+        engine.Runtime.Input.AddScroll(-3f);
+        engine.Step(30);
+        var scrolled = panel.ProblemScroll.Content.AnchoredPosition;
+        Assert.NotEqual(Vector2.Zero, scrolled);
+
+        Press(Key.C);
+
+        Assert.Equal(Piece.CloseUp, view.Selection);
+        Assert.Equal(scrolled, panel.ProblemScroll!.Content.AnchoredPosition);
+    }
+
     private const int VisibleRowsAndMore = EditorPanel.VisibleProblemRows + 3;
 
     [Fact]
