@@ -11,11 +11,11 @@ internal static class LaunchRun
     /// <paramref name="opened"/> is the window <see cref="WindowHost.Begin"/> opened, null for a headless run.
     public static int Run(WindowOpening? opened, Runtime runtime, LaunchOptions options, ArtLibrary art, SceneChoice scenes)
     {
-        var code = RunHost(runtime, options, art, scenes);
+        var code = RunHost(opened, runtime, options, art, scenes);
         return scenes.Refused != null ? 1 : code;
     }
 
-    private static int RunHost(Runtime runtime, LaunchOptions options, ArtLibrary art, SceneChoice scenes)
+    private static int RunHost(WindowOpening? opened, Runtime runtime, LaunchOptions options, ArtLibrary art, SceneChoice scenes)
     {
         var oneLevel = options.Level != null || options.Room != null || options.PlayRoom != null;
         if (options.Headless && options.Autoplay && !oneLevel)
