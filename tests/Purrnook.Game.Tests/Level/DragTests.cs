@@ -100,8 +100,8 @@ public sealed class DragTests
     {
         { "left", -0.3f, 0.5f },
         { "right", 1.3f, 0.5f },
-        { "top", 0.5f, -0.3f },
-        { "bottom", 0.5f, 1.3f },
+        { "bottom", 0.5f, -0.3f },
+        { "top", 0.5f, 1.3f },
     };
 
     // Where the finger goes, as shares of the window's width and height.
