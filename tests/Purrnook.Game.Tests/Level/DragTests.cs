@@ -60,7 +60,46 @@ public sealed class DragTests
         item.PlaceChosenOn(null);
         level.Seconds(DraggableItem.ShakeSeconds + DraggableItem.SlideSeconds + 0.05f);
 
+        Assert.Equal(1f, item.Transform.WorldScale.X, 2);
         Assert.True(Bobs(level, item), "after a wrong tap the item holds still");
+    }
+
+    [Fact]
+    public void PickingUpAnotherItemLetsTheChosenOneGo()
+    {
+        using var level = new LevelFixture().Start();
+        var first = level.TapBox();
+        var second = level.TapBox();
+        level.Seconds(1.2f);
+        level.Press(level.ScreenOf(first.Transform.Position));
+        level.Release();
+        level.Seconds(0.3f);
+        Assert.Same(first, DraggableItem.Chosen);
+        Assert.True(first.Transform.WorldScale.X > 1.05f, "the chosen item is not raised");
+
+        level.Press(level.ScreenOf(second.Transform.Position));
+        level.Seconds(0.4f);
+
+        Assert.Equal(1f, first.Transform.WorldScale.X, 2);
+        Assert.False(first.isDragging);
+        level.Release();
+        Assert.Same(second, DraggableItem.Chosen);
+    }
+
+    [Fact]
+    public void AChosenItemAHintPlacesIsChosenNoLonger()
+    {
+        using var level = new LevelFixture().Start();
+        var item = level.TapBox();
+        level.Press(level.ScreenOf(item.Transform.Position));
+        level.Release();
+        Assert.Same(item, DraggableItem.Chosen);
+
+        level.Level.Hint();
+        level.Seconds(0.5f);
+
+        Assert.True(item.IsCompleted);
+        Assert.Null(DraggableItem.Chosen);
     }
 
     [Fact]

@@ -347,6 +347,36 @@ public sealed class DropGuideTests
         level.Release();
     }
 
+    // A right tap sounds the placement only; a wrong one the wrong drop, with the shake.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATapPlacementSoundsAsADropDoes(bool right)
+    {
+        using var level = TwinsAndADeskPad();
+        ReleaseAll(level);
+        var pad = ZoneNamed(level, "desk-pad").item;
+        var spot = right ? ZoneNamed(level, "desk-pad") : ZoneNamed(level, "jar-a");
+        level.Seconds(0.3f);
+        level.Press(level.ScreenOf(pad.Transform.Position));
+        level.Release();
+        var mixer = level.Engine.Runtime.Audio;
+        var heard = mixer.History.Count;
+
+        level.Press(level.ScreenOf(spot.Transform.Position));
+        level.Release();
+        level.Seconds(DraggableItem.ShakeSeconds / 3f);
+        var tilt = MathF.Abs(Tilt(pad));
+        level.Seconds(DraggableItem.ShakeSeconds + DraggableItem.SlideSeconds);
+
+        var sounds = DataManager.Instance.SoundManager;
+        var played = mixer.History.Skip(heard).Where(e => e.Kind == AudioEventKind.OneShot).Select(e => e.Clip).ToList();
+        Assert.Equal(right, pad.IsCompleted);
+        Assert.Equal(right ? 0 : 1, played.Count(c => c == sounds.WrongDrop.audio));
+        Assert.Equal(right ? 1 : 0, played.Count(c => c == sounds.PutItem.audio));
+        Assert.True(right || tilt > 3f, "a wrong tap does not shake the item");
+    }
+
     private static void Hover(LevelFixture level, Vector2 screen)
     {
         level.Engine.Runtime.Input.SetPointer(screen, false);
