@@ -1,5 +1,4 @@
 using Dev.Scripts.Controller;
-using Dev.Scripts.Full_Ads;
 using Dev.Scripts.UI.GameScene;
 using Dev.Scripts.UI.HomeScene;
 using Purrnook.Engine;
