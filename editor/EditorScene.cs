@@ -140,5 +140,9 @@ public static class EditorScene
         view.ArtNames = PlayerRoomArt.OwnFolder(document.Path) is { } own ? PlayerRoomArt.Names(own) : ArtNames(document.Room);
         var folder = Path.GetDirectoryName(Path.GetFullPath(document.Path))!;
         view.Watch = new FileWatch(folder);
+        // Back in the editor, no room is being played any more; a try-out starts its own run.
+        Purrnook.Game.Gameplay.Rooms.PlayerRoomRun.Current = null;
+        // A player's room draws its own pictures from the art folder beside its file.
+        Purrnook.Game.Gameplay.Rooms.OwnArt.Use(Path.Combine(folder, RoomFolders.ArtFolder));
     }
 }

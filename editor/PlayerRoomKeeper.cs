@@ -67,7 +67,7 @@ public sealed class PlayerRoomKeeper(
     {
         var pack = Path.Combine(shareFolder, id + RoomPack.Extension);
         var refused = RoomPack.Export(dataFolder, id, pack);
-        return refused == null ? Strings.Format("myrooms.shared", Path.GetFileName(pack), shareFolder) : Strings.Format("myrooms.share_failed", refused);
+        return refused == null ? Strings.Format("myrooms.shared", Path.GetFileName(pack), shareFolder) : Strings.Format("myrooms.share_failed", ImportText.Show(refused));
     }
 
     public string? Delete(string id)
@@ -93,7 +93,7 @@ public sealed class PlayerRoomKeeper(
     public Task<RoomImportOutcome> Import(string packPath) => Task.Run(() =>
     {
         var result = RoomPack.Import(packPath, dataFolder, drawProblem, playProblem);
-        return new RoomImportOutcome(result.Folder == null ? null : Path.GetFileName(result.Folder), result.Problem);
+        return new RoomImportOutcome(result.Folder == null ? null : Path.GetFileName(result.Folder), result.Shown);
     });
 
     public string ImportLine(RoomImportOutcome outcome) => outcome.Id is { } id

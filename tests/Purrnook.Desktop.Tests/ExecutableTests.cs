@@ -328,6 +328,60 @@ public sealed class ExecutableTests : IDisposable
         Assert.InRange(rate, 1, Host.WindowHost.DefaultFrameRate * 1.1);
     }
 
+    [Trait("Category", "Slow")]
+    [SkippableFact]
+    public void AWindowAskedToEndBySignalEndsAsIfClosedAndSaysHowItRan()
+    {
+        Skip.If(FindOnPath("xvfb-run") == null, "xvfb-run is not installed, so no X server can be started here.");
+        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var part in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", Path.Combine(AppContext.BaseDirectory, "purrnook.dll"), "--size", "540x960", "--data-dir", folder })
+        {
+            start.ArgumentList.Add(part);
+        }
+
+        using var process = Process.Start(start)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        try
+        {
+            string? line;
+            while ((line = process.StandardOutput.ReadLine()) != null && !line.Contains("First frame drawn", StringComparison.Ordinal))
+            {
+            }
+
+            Skip.If(line == null && stderr.Result.Contains("cannot open", StringComparison.OrdinalIgnoreCase), "no X server could be started");
+            Assert.True(line != null, stderr.IsCompleted ? stderr.Result : "no first frame");
+            var game = Descendants(process.Id).Single(pid => File.ReadAllText($"/proc/{pid}/cmdline").Contains("purrnook.dll", StringComparison.Ordinal));
+            using (var kill = Process.Start("kill", ["-TERM", game.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            {
+                kill.WaitForExit();
+            }
+
+            var rest = process.StandardOutput.ReadToEndAsync();
+            Assert.True(process.WaitForExit(TimeSpan.FromSeconds(60)), "the game did not end within 60 s of the signal");
+            Assert.True(process.ExitCode == 0, stderr.Result);
+            Assert.Matches(@"Ran \d+ frames in", rest.Result);
+        }
+        finally
+        {
+            if (!process.HasExited)
+            {
+                process.Kill(entireProcessTree: true);
+            }
+        }
+    }
+
+    // Every process started under this one, children first.
+    private static IEnumerable<int> Descendants(int pid)
+    {
+        var children = Directory.EnumerateDirectories($"/proc/{pid}/task")
+            .Select(task => Path.Combine(task, "children"))
+            .Where(File.Exists)
+            .SelectMany(file => File.ReadAllText(file).Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Select(int.Parse)
+            .ToList();
+        return children.Concat(children.SelectMany(Descendants));
+    }
+
     [SkippableFact]
     public void AScreenshotThatCannotBeSavedFailsTheRun()
     {

@@ -14,13 +14,16 @@ internal static class MemoryScratch
     private const string Memory = "/dev/shm";
     private const string Prefix = "purrnook-tests-";
 
+    // A container's /dev/shm is often 64 MB, which a test run outgrows; then the disk it is.
+    private const long EnoughRoom = 2L << 30;
+
     public static string? Folder { get; private set; }
 
     [ModuleInitializer]
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Usage", "CA2255", Justification = "A test assembly must move its scratch before the first test makes a folder.")]
     internal static void Use()
     {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("TMPDIR")) || !Directory.Exists(Memory))
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("TMPDIR")) || !Directory.Exists(Memory) || !HasRoom())
         {
             return;
         }
@@ -39,6 +42,18 @@ internal static class MemoryScratch
 
         Environment.SetEnvironmentVariable("TMPDIR", Folder);
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Delete(Folder);
+    }
+
+    private static bool HasRoom()
+    {
+        try
+        {
+            return new DriveInfo(Memory).AvailableFreeSpace >= EnoughRoom;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
     }
 
     // A run that was killed never deleted its folder; its process id names it and is gone from /proc.
