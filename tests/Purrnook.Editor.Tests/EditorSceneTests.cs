@@ -153,6 +153,31 @@ public sealed class EditorSceneTests : IDisposable
         Assert.Equal(height, RoomTree.FindZone(document.Room, "duck")!.Height);
     }
 
+    // The list stays where the maker scrolled it when the panel is drawn again after a change.
+    [Fact]
+    public void TheProblemListKeepsItsScrollWhenThePanelIsDrawnAgain()
+    {
+        var zones = RoomTree.AllZones(document.Room).Take(VisibleRowsAndMore).Select(z => z.Name).ToList();
+        for (var i = 0; i < zones.Count; i++)
+        {
+            document.Apply(new TypeEdit(zones[i], 40 + i));
+        }
+
+        Press(Key.O);
+        var panel = view.Panel;
+        engine.Runtime.Input.SetPointer(((Purrnook.Engine.UI.RectTransform)panel.ProblemScroll!.Transform).WorldRect.Center, false);
+        engine.Step(1);
+        engine.Runtime.Input.AddScroll(-3f);
+        engine.Step(30);
+        var scrolled = panel.ProblemScroll.Content.AnchoredPosition;
+        Assert.NotEqual(Vector2.Zero, scrolled);
+
+        Press(Key.C);
+
+        Assert.Equal(Piece.CloseUp, view.Selection);
+        Assert.Equal(scrolled, panel.ProblemScroll!.Content.AnchoredPosition);
+    }
+
     private const int VisibleRowsAndMore = EditorPanel.VisibleProblemRows + 3;
 
     [Fact]
@@ -445,6 +470,47 @@ public sealed class EditorSceneTests : IDisposable
             }
         }
     }
+
+    // Mid-drag the drawing follows the pointer (moved, or scaled from a handle) while the room waits
+    // for the release; a handle let go where it was taken changes nothing.
+    [Fact]
+    public void WhileDraggingTheDrawingFollowsAndTheRoomWaitsForTheRelease()
+    {
+        var start = At("duck");
+        var camera = Camera.Main!;
+        Click(start);
+        engine.Runtime.Input.SetPointer(camera.WorldToScreen(new Vector3(start, 0)), true);
+        engine.Step(2);
+        engine.Runtime.Input.SetPointer(camera.WorldToScreen(new Vector3(start + new Vector2(1f, 0f), 0)), true);
+        engine.Step(2);
+
+        Assert.Equal(start.X + 1f, Drawn("duck").Position.X, 1);
+        Assert.Equal(start.X, RoomTree.FindZone(document.Room, "duck")!.X);
+        engine.Runtime.Input.SetPointer(camera.WorldToScreen(new Vector3(start + new Vector2(1f, 0f), 0)), false);
+        engine.Step(2);
+        Assert.Equal(start.X + 1f, RoomTree.FindZone(document.Room, "duck")!.X, 2);
+        Press(Key.Z, Key.LeftControl);
+
+        var pieces = EditorLayout.Pieces(document.Room, (art, h) => Sprites.Get(art, h).Size);
+        var frame = EditorDrawing.Bounds(document.Room, pieces, Piece.ZoneNamed("duck"))!.Value;
+        var corner = new Vector2(frame.Max.X, frame.Min.Y);
+        var height = RoomTree.FindZone(document.Room, "duck")!.Height;
+        engine.Runtime.Input.SetPointer(camera.WorldToScreen(new Vector3(corner, 0)), true);
+        engine.Step(2);
+        engine.Runtime.Input.SetPointer(camera.WorldToScreen(new Vector3(frame.Center + ((corner - frame.Center) * 2f), 0)), true);
+        engine.Step(2);
+        Assert.Equal(2f, Drawn("duck").LocalScale.X, 1);
+        Assert.Equal(height, RoomTree.FindZone(document.Room, "duck")!.Height);
+        engine.Runtime.Input.SetPointer(camera.WorldToScreen(new Vector3(corner, 0)), true);
+        engine.Step(2);
+        engine.Runtime.Input.SetPointer(camera.WorldToScreen(new Vector3(corner, 0)), false);
+        engine.Step(2);
+        Assert.False(document.CanUndo);
+        Assert.Equal(1f, Drawn("duck").LocalScale.X, 2);
+    }
+
+    private Purrnook.Engine.Transform Drawn(string zone) =>
+        EngineObject.FindAll<Purrnook.Engine.Transform>().First(t => t.SceneObject.Name == Piece.ZoneNamed(zone).ToString() && t.SceneObject.ActiveInHierarchy);
 
     private static bool Inside(RectangleF inner, RectangleF outer) =>
         inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;

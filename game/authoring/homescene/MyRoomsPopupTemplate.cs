@@ -30,23 +30,23 @@ public static class MyRoomsPopupTemplate
         popup.pageText = Number(panel, "Page", UiPlace.At(AnchorPreset.Top, 0, -1120, 300, 90), "1 / 1", Heading, Ink);
         ShapePlace.On(popup.pageText, UiPlace.At(AnchorPreset.Top, 0, -1120, 300, 90), UiPlace.At(AnchorPreset.Top, 0, -650, 300, 80));
 
-        var status = Number(panel, "Status", UiPlace.At(AnchorPreset.Top, 0, -1215, 860, 130), "", Caption, Ink);
-        ShapePlace.On(status, UiPlace.At(AnchorPreset.Top, 0, -1215, 860, 130), UiPlace.At(AnchorPreset.Top, 0, -745, 1700, 90));
+        var status = Number(panel, "Status", UiPlace.At(AnchorPreset.Top, 0, -1190, 860, 130), "", Caption, Ink);
+        ShapePlace.On(status, UiPlace.At(AnchorPreset.Top, 0, -1190, 860, 130), UiPlace.At(AnchorPreset.Top, 0, -745, 1700, 90));
         status.Wrap = true;
         status.BestFit = true;
         status.MinSize = 22f;
         popup.statusLine = status;
 
         // Tall: play, edit and share above, new and import below at the ends with delete between, so
-        // an empty list's two buttons stand evenly. Wide: one row of six.
+        // an empty list's two buttons stand evenly. Wide: one row of six, new and import at its ends.
         var rowA = 200f;
         var rowB = 60f;
         Button(panel, MyRoomsPopup.NewButton, (-290, rowB), 0, "orange", "myrooms.new", click, popup.NewRoom);
-        Button(panel, MyRoomsPopup.ImportButton, (290, rowB), 1, "wood", "myrooms.import", click, popup.ImportNewest);
-        var play = Button(panel, MyRoomsPopup.PlayButton, (-290, rowA), 2, "green", "myrooms.play", click, popup.PlayChosen);
-        var edit = Button(panel, MyRoomsPopup.EditButton, (0, rowA), 3, "blue", "myrooms.edit", click, popup.EditChosen);
-        var share = Button(panel, MyRoomsPopup.ShareButton, (290, rowA), 4, "blue", "myrooms.share", click, popup.ShareChosen);
-        var delete = Button(panel, MyRoomsPopup.DeleteButton, (0, rowB), 5, "wood", "myrooms.delete", click, popup.DeleteChosen);
+        Button(panel, MyRoomsPopup.ImportButton, (290, rowB), 5, "wood", "myrooms.import", click, popup.ImportNewest);
+        var play = Button(panel, MyRoomsPopup.PlayButton, (-290, rowA), 1, "green", "myrooms.play", click, popup.PlayChosen);
+        var edit = Button(panel, MyRoomsPopup.EditButton, (0, rowA), 2, "blue", "myrooms.edit", click, popup.EditChosen);
+        var share = Button(panel, MyRoomsPopup.ShareButton, (290, rowA), 3, "blue", "myrooms.share", click, popup.ShareChosen);
+        var delete = Button(panel, MyRoomsPopup.DeleteButton, (0, rowB), 4, "wood", "myrooms.delete", click, popup.DeleteChosen);
         popup.roomButtons = [play, edit, share, delete];
         ButtonRoles.Mark(root.SceneObject, (MyRoomsPopup.PlayButton, ButtonRole.Main));
         return root.SceneObject;

@@ -17,7 +17,7 @@ public static class NewRoomPopupTemplate
     {
         var (popup, root) = Root<NewRoomPopup>("NewRoomPopup");
         var panel = Window(popup, root, 940, 1500, "popup.newroom.title");
-        ShapePlace.On(panel, UiPlace.Centered(940, 1500), UiPlace.Centered(1500, 980));
+        ShapePlace.On(panel, UiPlace.Centered(940, 1500), UiPlace.Centered(1760, 980));
         Close(panel, click, popup.Close);
         var line = Say(panel, "Line", UiPlace.At(AnchorPreset.Top, 0, -175, 840, 70), "newroom.pick", Body);
         ShapePlace.On(line, UiPlace.At(AnchorPreset.Top, 0, -175, 840, 70), UiPlace.At(AnchorPreset.Top, 0, -165, 1300, 60));
@@ -51,8 +51,10 @@ public static class NewRoomPopupTemplate
 
     private static SceneObject Turn(RectTransform panel, string name, float x, string glyph, Event click, Action turn)
     {
+        // Under the pictures when tall; at the panel's sides when wide, where the rows leave no room under them.
         var place = UiPlace.At(AnchorPreset.Bottom, x, 60, 160, 90);
         var button = Press(panel, name, place, "blue", click, turn);
+        ShapePlace.On(button, place, UiPlace.At(AnchorPreset.Center, MathF.Sign(x) * 770f, -60, 110, 160));
         Number(button.Transform, "Glyph", UiPlace.Fill, glyph, Title, OnButton).RaycastTarget = false;
         return button.SceneObject;
     }

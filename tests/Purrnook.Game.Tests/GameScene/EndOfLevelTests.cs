@@ -53,6 +53,45 @@ public sealed class EndOfLevelTests
         Assert.Equal(win._currentX, win.arrow.LocalPosition.X);
     }
 
+    /// The win pops up with the cat popping up, which then breathes; with reduced motion it pops up once
+    /// and stays still.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWinPopsUpWithTheCat(bool reduced)
+    {
+        using var scene = new GameSceneFixture(before: level => level.Assets.ReducedMotion.Value = reduced);
+        scene.Game.WinGame();
+        scene.Seconds(3.6f);
+        var win = scene.Popup<WinPopup>();
+        Assert.Same(win, scene.Top);
+
+        Assert.Equal("Pop_up", win.cat!.GetCurrent(0)?.Animation.Name);
+        scene.Seconds(3f);
+        Assert.Equal(!reduced, win.cat.GetCurrent(0)?.Animation.Name == "Pop_up_loop");
+    }
+
+    /// The arrow stops where the claim was pressed and stays there while the coins fly.
+    [Theory]
+    [InlineData(WinPopup.ClaimButton)]
+    [InlineData(WinPopup.ClaimX2Button)]
+    public void TheArrowStopsWhereTheClaimWasPressed(string claim)
+    {
+        using var scene = new GameSceneFixture();
+        scene.Game.WinGame();
+        scene.Seconds(3.6f);
+        var win = scene.Popup<WinPopup>();
+        scene.Settle();
+
+        scene.Click(scene.Find(win, claim));
+        var stopped = win.arrow.LocalPosition.X;
+        scene.Level.Step(20);
+
+        Assert.False(win._isSpinning);
+        Assert.Equal(stopped, win.arrow.LocalPosition.X);
+        Assert.Equal(stopped, win._currentX);
+    }
+
     [Fact]
     public void AWinShowsItsStarsAndTheWinsTowardTheGift()
     {
@@ -119,7 +158,8 @@ public sealed class EndOfLevelTests
         scene.Level.Step();
         scene.Click(scene.Find(win, "ClaimX2"));
         Assert.Equal(200, scene.Coins);
-        Assert.Contains("RewardCoin", scene.Events);
+        Assert.Contains("Claim_Level_1", scene.Events);
+        Assert.Equal("X5", scene.Services.Analytics.Recent.Last(e => e.Name == "RewardCoin")["value"]);
     }
 
     [Fact]
@@ -170,16 +210,26 @@ public sealed class EndOfLevelTests
         scene.Settle();
 
         scene.Click(scene.Find(gift, UnlockRewardPopup.OpenButton));
+        Assert.Equal((false, true), (gift.stage1.ActiveSelf, gift.stage2.ActiveSelf));
+        Assert.Equal("open", gift.boxAnim?.GetCurrent(0)?.Animation.Name);
         scene.Click(scene.Find(gift, claim));
         scene.Click(scene.Find(gift, claim));
+        scene.Level.Step(5);
 
         Assert.Equal(UnlockRewardPopup.Coins * times, scene.Coins);
+        Assert.Equal("+" + (UnlockRewardPopup.Coins * times), EngineObject.FindAll<Text>().Single(t => t.SceneObject.Parent?.Name == "FlyAmount").Value);
         Assert.Equal(before.Select((b, i) => i == type ? b + times : b), stocks.Select(s => s.Value));
-        scene.Seconds(1.9f);
+        scene.Seconds(1.7f);
         Assert.Same(gift, scene.Top);
-        scene.Seconds(0.2f);
+        scene.Seconds(0.4f);
         Assert.IsType<WinPopup>(scene.Top);
         Assert.False(gift.SceneObject.ActiveInHierarchy && scene.Popups.Stack.Contains(gift));
+
+        // The next gift opens on its closed box again.
+        scene.Seconds(1f);
+        scene.Popups.ShowUnlockRewardPopup();
+        scene.Level.Step(2);
+        Assert.Equal((true, false), (gift.stage1.ActiveSelf, gift.stage2.ActiveSelf));
     }
 
     /// With no ad to show, the doubled claim pays nothing and gives the box's claims back.

@@ -60,7 +60,46 @@ public sealed class DragTests
         item.PlaceChosenOn(null);
         level.Seconds(DraggableItem.ShakeSeconds + DraggableItem.SlideSeconds + 0.05f);
 
+        Assert.Equal(1f, item.Transform.WorldScale.X, 2);
         Assert.True(Bobs(level, item), "after a wrong tap the item holds still");
+    }
+
+    [Fact]
+    public void PickingUpAnotherItemLetsTheChosenOneGo()
+    {
+        using var level = new LevelFixture().Start();
+        var first = level.TapBox();
+        var second = level.TapBox();
+        level.Seconds(1.2f);
+        level.Press(level.ScreenOf(first.Transform.Position));
+        level.Release();
+        level.Seconds(0.3f);
+        Assert.Same(first, DraggableItem.Chosen);
+        Assert.True(first.Transform.WorldScale.X > 1.05f, "the chosen item is not raised");
+
+        level.Press(level.ScreenOf(second.Transform.Position));
+        level.Seconds(0.4f);
+
+        Assert.Equal(1f, first.Transform.WorldScale.X, 2);
+        Assert.False(first.isDragging);
+        level.Release();
+        Assert.Same(second, DraggableItem.Chosen);
+    }
+
+    [Fact]
+    public void AChosenItemAHintPlacesIsChosenNoLonger()
+    {
+        using var level = new LevelFixture().Start();
+        var item = level.TapBox();
+        level.Press(level.ScreenOf(item.Transform.Position));
+        level.Release();
+        Assert.Same(item, DraggableItem.Chosen);
+
+        level.Level.Hint();
+        level.Seconds(0.5f);
+
+        Assert.True(item.IsCompleted);
+        Assert.Null(DraggableItem.Chosen);
     }
 
     [Fact]
@@ -100,8 +139,8 @@ public sealed class DragTests
     {
         { "left", -0.3f, 0.5f },
         { "right", 1.3f, 0.5f },
-        { "top", 0.5f, -0.3f },
-        { "bottom", 0.5f, 1.3f },
+        { "bottom", 0.5f, -0.3f },
+        { "top", 0.5f, 1.3f },
     };
 
     // Where the finger goes, as shares of the window's width and height.

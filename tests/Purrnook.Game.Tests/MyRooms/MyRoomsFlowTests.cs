@@ -45,6 +45,8 @@ public sealed class MyRoomsFlowTests : IDisposable
         game.Press(screen.SceneObject, MyRoomsPopup.NewButton);
         var backdrops = game.Shown<NewRoomPopup>("the backdrops");
         var picked = backdrops.At(1)!;
+        var caption = backdrops.choices[1].Transform.Parent!.SceneObject.FindAllInChildren<Text>().Single(t => t.SceneObject.Name == "Name");
+        Assert.Equal(Strings.Get("room." + picked.Split('/')[1] + ".title"), caption.Value);
         game.Press(backdrops.SceneObject, NewRoomPopup.ChoiceButton + 1);
         game.Until(() => EngineObject.FindFirst<EditorView>() != null, "the editor");
 
@@ -83,6 +85,23 @@ public sealed class MyRoomsFlowTests : IDisposable
         Assert.Empty(screen.Rooms);
         Assert.True(screen.emptyLine.ActiveSelf);
         Assert.Equal(Strings.Format("myrooms.deleted", id.Replace('-', ' ')), screen.Status);
+    }
+
+    // Enter answers a popup's main button: on the question that is Keep, so no key deletes a room.
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Escape)]
+    public void NoKeyAnswersTheDeleteQuestionWithDelete(Key key)
+    {
+        var id = Seed("den");
+        var screen = OpenFromTheMap();
+        game.Press(screen.SceneObject, MyRoomsPopup.DeleteButton);
+        game.Shown<DeleteRoomPopup>("the delete question");
+
+        PressKey(key);
+
+        Assert.Same(screen, game.Shown<MyRoomsPopup>("My rooms after the key"));
+        Assert.True(Directory.Exists(Path.Combine(Rooms, id)));
     }
 
     [Fact]

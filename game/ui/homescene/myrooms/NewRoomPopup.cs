@@ -80,7 +80,7 @@ public class NewRoomPopup : BasePopup
             if (backdrop != null)
             {
                 choices[i].Sprite = Sprites.Ui(backdrop, Thumb);
-                choices[i].Transform.Parent!.SceneObject.FindAllInChildren<LocalizedText>().FirstOrDefault()?.Show(GameScene.FinishedRoomBanner.TitleKey(RoomOf(backdrop)));
+                choices[i].Transform.Parent!.SceneObject.FindAllInChildren<LocalizedText>(includeInactive: true).FirstOrDefault()?.Show(GameScene.FinishedRoomBanner.TitleKey(RoomOf(backdrop)));
             }
         }
 
