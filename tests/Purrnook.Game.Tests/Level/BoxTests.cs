@@ -52,6 +52,35 @@ public sealed class BoxTests
         Assert.True(level.Hud.TimeRemaining < 100);
     }
 
+    /// The box opens at the first tap, pops each later item out, and goes once it is empty; each item
+    /// comes to rest turned by 45 degrees, at its own size whatever the box's scale.
+    [Fact]
+    public void TheBoxOpensPopsItemsOutAndGoesWhenEmpty()
+    {
+        using var level = new LevelFixture().Start();
+        var poses = new List<string?>();
+        var items = new List<Dev.Scripts.GamePlay.DraggableItem>();
+        for (var i = 0; i < 3; i++)
+        {
+            level.Press(level.ScreenOf(level.Box.Transform.Position));
+            level.Release();
+            poses.Add(level.Box.anim.GetCurrent(0)?.Animation.Name);
+            var item = level.Box.itemsInBox[i];
+            level.StepUntil(() => item.flyItem == null && level.Box.count > i, "the item to land");
+            items.Add(item);
+        }
+
+        Assert.Equal(["box open", "open out", "disapear"], poses);
+        level.Seconds(1.2f);
+        foreach (var item in items)
+        {
+            Assert.Equal(45f, MathF.Abs(NormalAngle(item.Transform.LocalEulerAngles.Z)), 1);
+            Assert.Equal(1f, item.Transform.LocalScale.X * level.Box.Transform.LocalScale.X, 2);
+        }
+    }
+
+    private static float NormalAngle(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;
+
     [Fact]
     public void AfterTheLastItemTheBoxNoLongerReacts()
     {
