@@ -19,7 +19,6 @@ public static class SettingsPopupTemplate
     public static Template Make(GameAssets assets, Event click) => new("SettingsPopup", () =>
     {
         var (popup, root) = Root<SettingsPopup>("SettingsPopup");
-        popup.buttonClickEvent = click;
         popup.musicSetting = assets.MusicSetting;
         popup.soundSetting = assets.SoundSetting;
         popup.vibrationSetting = assets.VibrationSetting;

@@ -9,8 +9,8 @@ using Tarnvel.Scripts.Sound;
 
 namespace Purrnook.Game.Tests.Flow;
 
-/// The settings' volumes, reduced motion and relaxed play, pressed on the real popup: applied at once,
-/// kept across a restart, and relaxed play rated by its own rule.
+/// The settings' switches, volumes, text size, reduced motion, relaxed play and restore line, pressed
+/// on the real popup: applied at once, kept across a restart, and relaxed play rated by its own rule.
 public sealed class ComfortSettingsTests : IDisposable
 {
     private readonly FlowGame game = new();
@@ -32,6 +32,75 @@ public sealed class ComfortSettingsTests : IDisposable
     }
 
     private static AudioSource Effects => EngineObject.FindFirst<SFXController>()!.mainAudio;
+
+    // Each switch's row, and the setting and the two faces it shows (the "on" face while it is off).
+    private static readonly Dictionary<string, Func<SettingsPopup, (Tarnvel.Variables.BooleanVariable Setting, SceneObject On, SceneObject Off)>> Switches = new()
+    {
+        ["popup.settings.music"] = static p => (p.musicSetting, p.musicOn, p.musicOff),
+        ["popup.settings.sound"] = static p => (p.soundSetting, p.soundOn, p.soundOff),
+        ["popup.settings.vibration"] = static p => (p.vibrationSetting, p.vibrationOn, p.vibrationOff),
+        ["popup.settings.motion"] = static p => (p.reducedMotion, p.reducedMotionOn, p.reducedMotionOff),
+        ["popup.settings.relaxed"] = static p => (p.relaxedPlay, p.relaxedPlayOn, p.relaxedPlayOff),
+    };
+
+    public static TheoryData<string> SwitchRows() => [.. Switches.Keys];
+
+    [Theory]
+    [MemberData(nameof(SwitchRows))]
+    public void ASwitchShowsItsOtherFaceAtOnceAndAnotherPressTurnsItBack(string row)
+    {
+        game.Launch();
+        var settings = OpenSettings();
+        var (setting, on, off) = Switches[row](settings);
+        var was = setting.Value;
+        Assert.Equal((!was, was), (on.ActiveSelf, off.ActiveSelf));
+
+        PressInRow(settings, row, was ? "Off" : "On");
+        Assert.Equal(!was, setting.Value);
+        Assert.Equal((was, !was), (on.ActiveSelf, off.ActiveSelf));
+
+        PressInRow(settings, row, was ? "On" : "Off");
+        Assert.Equal(was, setting.Value);
+        Assert.Equal((!was, was), (on.ActiveSelf, off.ActiveSelf));
+    }
+
+    // Every button of the popup signals its click on the press; the popup must not add a second one.
+    [Theory]
+    [InlineData("popup.settings.music", "Off")]
+    [InlineData("popup.settings.music", SettingsPopup.QuieterButton)]
+    [InlineData("popup.settings.sound", SettingsPopup.QuieterButton)]
+    [InlineData("popup.settings.vibration", "Off")]
+    [InlineData("popup.settings.motion", "On")]
+    [InlineData("popup.settings.relaxed", "On")]
+    [InlineData("popup.settings.textsize", SettingsPopup.LargerTextButton)]
+    public void EachPressInTheSettingsClicksOnce(string row, string button)
+    {
+        game.Launch();
+        var settings = OpenSettings();
+        var click = Dev.Scripts.GamePlay.DataManager.Instance.SoundManager.Button.audio;
+        var heard = game.Engine.Runtime.Audio.History.Count;
+
+        PressInRow(settings, row, button);
+
+        Assert.Equal(1, game.Engine.Runtime.Audio.History.Skip(heard).Count(e => e.Kind == AudioEventKind.OneShot && e.Clip == click));
+    }
+
+    [Fact]
+    public void TheRestoreLineSaysHowItWentAndTheNextOpeningOffersItAfresh()
+    {
+        game.Launch();
+        var settings = OpenSettings();
+        var caption = settings.restorePurchasesButton!.FindAllInChildren<Purrnook.Engine.UI.Text>().Single();
+        Assert.Equal("Restore purchases", caption.Value);
+
+        game.Press(settings.SceneObject, "Restore");
+        game.Seconds(1f);
+        Assert.Equal("Purchases restored", caption.Value);
+
+        game.Press(settings.SceneObject, Tarnvel.UI.Popups.BasePopup.CloseButton);
+        game.Seconds(1f);
+        Assert.Equal("Restore purchases", OpenSettings().restorePurchasesButton!.FindAllInChildren<Purrnook.Engine.UI.Text>().Single().Value);
+    }
 
     [Fact]
     public void TheTextSizeGrowsInStepsToOneAndAHalfAndIsKeptAcrossARestart()

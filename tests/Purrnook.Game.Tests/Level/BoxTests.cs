@@ -258,6 +258,79 @@ public sealed class BoxTests
         Assert.Equal(2, level.Box.count);
     }
 
+    // The compass dims the room with its smoke except while an item is in hand, and its marker shows
+    // only while the marked item is held, whether it is let go by a drag or sent back by a tap.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhileTheCompassRunsLettingAnItemGoHidesItsMarkerAndBringsTheSmokeBack(bool tapped)
+    {
+        using var level = new LevelFixture().Start();
+        var item = level.TapBox();
+        var marker = item.GetItemZone().compass;
+        level.Box.StartCompass();
+        level.Press(level.ScreenOf(item.Transform.Position));
+        Assert.True(marker.ActiveInHierarchy);
+        Assert.False(level.Box.smoke.ActiveSelf);
+
+        if (tapped)
+        {
+            level.Release();
+            item.PlaceChosenOn(null);
+        }
+        else
+        {
+            level.MoveTo(level.ScreenOf(new System.Numerics.Vector3(0.5f, -3f, 0f)));
+            level.Release();
+        }
+
+        Assert.False(marker.ActiveInHierarchy);
+        Assert.True(level.Box.smoke.ActiveSelf);
+    }
+
+    // The marker grows once, on its first showing, and keeps that size when it shows again.
+    [Fact]
+    public void TheCompassMarkerGrowsOnItsFirstShowingAndKeepsItsSizeAfter()
+    {
+        using var level = new LevelFixture().Start();
+        var item = level.TapBox();
+        var marker = item.GetItemZone().compass.Transform;
+        var start = marker.LocalScale.X;
+        level.Box.StartCompass();
+        level.Press(level.ScreenOf(item.Transform.Position));
+        level.Seconds(1f);
+        var halfway = marker.LocalScale.X;
+        Assert.NotEqual(start, halfway, 3);
+        level.MoveTo(level.ScreenOf(new System.Numerics.Vector3(0.5f, -3f, 0f)));
+        level.Release();
+        level.Seconds(1.5f);
+        var grown = marker.LocalScale.X;
+        Assert.Equal(0.5f, grown, 3);
+
+        level.Press(level.ScreenOf(item.Transform.Position));
+        level.Seconds(0.5f);
+
+        Assert.Equal(grown, marker.LocalScale.X, 3);
+        level.Release();
+    }
+
+    // A marked item placed by taps counts toward the compass as a dropped one does.
+    [Fact]
+    public void AMarkedItemPlacedByTapsCountsTowardTheCompass()
+    {
+        using var level = new LevelFixture().Start();
+        var item = level.TapBox();
+        level.Box.StartCompass();
+        level.Press(level.ScreenOf(item.Transform.Position));
+        level.Release();
+        Assert.True(item.compassChoose);
+
+        item.PlaceChosenOn(item.GetItemZone());
+
+        Assert.True(item.IsCompleted);
+        Assert.Equal(1, level.Box.compassItemDone);
+    }
+
     private static void PickUpAndDrop(Dev.Scripts.GamePlay.DraggableItem item)
     {
         item.OnColliderPressed();

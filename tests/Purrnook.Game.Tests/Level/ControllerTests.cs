@@ -55,11 +55,17 @@ public sealed class ControllerTests
     [InlineData(2, 3, true, "WinPopup")]
     [InlineData(2, 2, false, "WinPopup")]
     [InlineData(3, 3, true, "WinPopup")]
-    public async Task TheRatingPromptFollowsAFirstWinOfLevelTwoOrFive(int level, int maxLevel, bool onRate, string popup)
+    [InlineData(2, 2, true, "WinPopup", true)]
+    public async Task TheRatingPromptFollowsAFirstWinOfLevelTwoOrFive(int level, int maxLevel, bool onRate, string popup, bool rated = false)
     {
         using var fixture = new LevelFixture(maxLevel: maxLevel);
         fixture.Assets.CurrentLevel.Value = level;
         await Purrnook.Platform.RemoteConfig.RemoteConfigService.DefaultInstance.SetDefaultsAsync(new Dictionary<string, object> { ["OnRate"] = onRate });
+        if (rated)
+        {
+            Purrnook.Engine.Preferences.SetInt("click_rate", 1);
+        }
+
         fixture.Start();
 
         fixture.Game.WinGame();
@@ -68,6 +74,7 @@ public sealed class ControllerTests
         Assert.Equal(popup == "RatePopup" ? [popup] : [], fixture.Popups);
         fixture.Seconds(0.5f);
         Assert.Equal([popup], fixture.Popups);
+        Assert.False(fixture.Hud.roomBanner.banner.ActiveSelf, "the finished room's title stays over the popup");
     }
 
     [Theory]
@@ -100,5 +107,90 @@ public sealed class ControllerTests
         level.Seconds(3f);
 
         Assert.Equal(["TimeUpPopup", "TimeUpPopup"], level.Popups);
+    }
+
+    // Levels six to eight of the shipped table, played as the sixth: each has its own room and time.
+    [Fact]
+    public void ALevelRunsOnItsOwnRowsTimeAndItsWinNamesItsOwnRoom()
+    {
+        using var level = new LevelFixture(shipped: true, maxLevel: 6);
+        level.Assets.CurrentLevel.Value = 6;
+        level.Start();
+        var table = level.Assets.LevelsData;
+        Assert.NotEqual(table.GetTimePlay(5), table.GetTimePlay(7));
+        Assert.NotEqual(table.RoomNameOf(5), table.RoomNameOf(6));
+
+        Assert.Equal(table.GetTimePlay(5), level.Game.playTime);
+        Assert.Equal(table.GetTimePlay(5), level.Hud.TimeRemaining);
+        level.Game.WinGame();
+        level.Step();
+
+        Assert.Equal(7, level.Assets.CurrentLevel.Value);
+        Assert.True(level.Hud.roomBanner.banner.ActiveSelf);
+        Assert.Equal(Purrnook.Game.UI.GameScene.FinishedRoomBanner.TitleKey(table.RoomNameOf(5)), level.Hud.roomBanner.title.Key);
+    }
+
+    [Fact]
+    public void ARelaxedWinIsRatedByTheRelaxedRule()
+    {
+        using var scene = new GameScene.GameSceneFixture(maxLevel: 3, before: l => l.Assets.RelaxedPlay.Value = true);
+        Assert.True(scene.Hud.IsRelaxed);
+
+        scene.Game.WinGame();
+
+        Assert.Equal(GameController.MaxRelaxedStars, scene.Game.Star);
+    }
+
+    [Fact]
+    public void ALevelsStartAndEndAreReportedAndALossPlaysItsSoundOnce()
+    {
+        using var scene = new GameScene.GameSceneFixture(maxLevel: 3, currentLevel: 2);
+        Assert.Contains("StartGame", scene.Events);
+        var start = scene.Services.Analytics.Recent.First(e => e.Name == "StartGame");
+        Assert.Contains(start.Parameters, p => p.Name == "level" && Equals(p.Value, 2L));
+        var mixer = scene.Level.Engine.Runtime.Audio;
+        var heard = mixer.History.Count;
+        var lose = Dev.Scripts.GamePlay.DataManager.Instance.SoundManager.LoseLevel.audio;
+
+        scene.Game.LoseGame();
+        scene.Game.LoseGame();
+        scene.Level.Step();
+
+        Assert.Single(mixer.History.Skip(heard), e => e.Kind == Purrnook.Engine.Audio.AudioEventKind.OneShot && e.Clip == lose);
+        Assert.Single(scene.Events, e => e == "PlayGame");
+    }
+
+    [Fact]
+    public void AWinClearsTheCompasssSmokeFromTheRoom()
+    {
+        using var level = new LevelFixture().Start();
+        level.TapBox();
+        level.Box.StartCompass();
+        Assert.True(level.Box.smoke.ActiveSelf);
+
+        level.Game.WinGame();
+
+        Assert.False(level.Box.smoke.ActiveSelf);
+    }
+
+    [Fact]
+    public void ALevelPlaysTheGameMusic()
+    {
+        using var scene = new GameScene.GameSceneFixture();
+
+        Assert.Same(Dev.Scripts.GamePlay.DataManager.Instance.SoundManager.GameBG1.audio, Tarnvel.Scripts.Sound.SoundBG.Instance!.audioSource.Clip);
+    }
+
+    [Fact]
+    public void ASecondControllerInTheSceneGivesWayToTheFirst()
+    {
+        using var level = new LevelFixture().Start();
+        var first = level.Game;
+
+        var second = new Purrnook.Engine.SceneObject("another").Add<GameController>();
+        level.Step();
+
+        Assert.Same(first, GameController.Instance);
+        Assert.True(second.IsDestroyed);
     }
 }

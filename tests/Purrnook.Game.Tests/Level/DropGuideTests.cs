@@ -254,6 +254,129 @@ public sealed class DropGuideTests
         Assert.Equal(["jar-a", "jar-b"], Glowing(level));
     }
 
+    [Fact]
+    public void NoSpotGlowsBeforeAnItemIsHeldAndEachHaloDrawsUnderItsSilhouette()
+    {
+        using var level = TwinsAndADeskPad();
+        ReleaseAll(level);
+        level.Seconds(0.5f);
+
+        Assert.Empty(Glowing(level));
+        Assert.All(level.Level.itemZones, z => Assert.True(z.glow.SortingOrder < z.shadow.SortingOrder, $"{z.Name}'s halo draws over its silhouette"));
+    }
+
+    // The halo first breathes with full motion; reduced motion, switched on before the next pick-up,
+    // holds it still between its two sizes.
+    [Fact]
+    public void WithReducedMotionTheHaloHoldsStillBetweenItsTwoSizesEvenAfterABreathingOne()
+    {
+        using var level = TwinsAndADeskPad();
+        ReleaseAll(level);
+        var pad = ZoneNamed(level, "desk-pad");
+        level.Press(level.ScreenOf(pad.item.Transform.Position));
+        level.Seconds(0.3f);
+        level.Release();
+        level.Seconds(1f);
+        level.Assets.ReducedMotion.Value = true;
+
+        level.Press(level.ScreenOf(pad.item.Transform.Position));
+        var sizes = new List<float>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            level.Step();
+            sizes.Add(pad.glow.Transform.LocalScale.X);
+        }
+
+        Assert.All(sizes, size => Assert.Equal(ItemZone.GlowSteady, size, 3));
+        level.Release();
+    }
+
+    [Fact]
+    public void ASpotAHintFillsStopsGlowingWhileTheItemThatWouldFitItIsStillHeld()
+    {
+        using var level = TwinsAndADeskPad();
+        ReleaseAll(level);
+        var held = ZoneNamed(level, "jar-b").item;
+        level.Press(level.ScreenOf(held.Transform.Position));
+        Assert.Equal(["jar-a", "jar-b"], Glowing(level));
+
+        level.Level.Hint();
+
+        Assert.True(ZoneNamed(level, "jar-a").IsCompleted);
+        Assert.Equal(["jar-b"], Glowing(level));
+        level.Release();
+    }
+
+    // The tea jar's own spot waits under the desk mat, but two open jar spots take it: it is named, not
+    // sent to the desk mat.
+    [Fact]
+    public void AnItemWhoseOwnSpotIsHiddenButWhoseTwinsAreOpenIsNamedAndItsTwinsGlow()
+    {
+        using var level = new LevelFixture(Room("jars",
+            Zone("jar-beans", -3, 0, type: 3),
+            Zone("jar-pasta", -1, 0, type: 3),
+            Zone("desk-pad", 2, 0, children: Zone("jar-tea", 0.5f, 1, type: 3)))).Start();
+        ReleaseAll(level);
+        var tea = ZoneNamed(level, "jar-tea").item;
+
+        level.Press(level.ScreenOf(tea.Transform.Position));
+
+        Assert.Equal(["jar-beans", "jar-pasta"], Glowing(level));
+        Assert.Equal("Tea jar", level.Hud.caption.Line);
+        level.Release();
+    }
+
+    [Fact]
+    public void TheNameKeepsClearOfTheHeldItemAndFollowsItAcrossTheRoom()
+    {
+        using var level = TwinsAndADeskPad();
+        ReleaseAll(level);
+        var caption = level.Hud.caption;
+        var pad = ZoneNamed(level, "desk-pad").item;
+        level.Seconds(0.5f);
+        level.Press(level.ScreenOf(pad.Transform.Position));
+        level.Seconds(0.3f);
+        var top = level.ScreenOf(new Vector3(pad.spriteRenderer.WorldBounds.Center, 0f) + new Vector3(0f, pad.spriteRenderer.WorldBounds.Extents.Y, 0f)).Y;
+        Assert.True(caption.panel.WorldRect.Y - top >= 20f, $"the name's foot at {caption.panel.WorldRect.Y} is within {caption.panel.WorldRect.Y - top} px of the item's top at {top}");
+        var before = caption.panel.WorldRect.Center.X;
+
+        level.MoveTo(level.ScreenOf(pad.Transform.Position + new Vector3(-3f, 0f, 0f)));
+
+        var moved = level.ScreenOf(pad.Transform.Position).X;
+        Assert.True(MathF.Abs(caption.panel.WorldRect.Center.X - moved) < MathF.Abs(before - moved) / 2f, $"the name stayed at {caption.panel.WorldRect.Center.X} while the item went to {moved}");
+        level.Release();
+    }
+
+    // A right tap sounds the placement only; a wrong one the wrong drop, with the shake.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATapPlacementSoundsAsADropDoes(bool right)
+    {
+        using var level = TwinsAndADeskPad();
+        ReleaseAll(level);
+        var pad = ZoneNamed(level, "desk-pad").item;
+        var spot = right ? ZoneNamed(level, "desk-pad") : ZoneNamed(level, "jar-a");
+        level.Seconds(0.3f);
+        level.Press(level.ScreenOf(pad.Transform.Position));
+        level.Release();
+        var mixer = level.Engine.Runtime.Audio;
+        var heard = mixer.History.Count;
+
+        level.Press(level.ScreenOf(spot.Transform.Position));
+        level.Release();
+        level.Seconds(DraggableItem.ShakeSeconds / 3f);
+        var tilt = MathF.Abs(Tilt(pad));
+        level.Seconds(DraggableItem.ShakeSeconds + DraggableItem.SlideSeconds);
+
+        var sounds = DataManager.Instance.SoundManager;
+        var played = mixer.History.Skip(heard).Where(e => e.Kind == AudioEventKind.OneShot).Select(e => e.Clip).ToList();
+        Assert.Equal(right, pad.IsCompleted);
+        Assert.Equal(right ? 0 : 1, played.Count(c => c == sounds.WrongDrop.audio));
+        Assert.Equal(right ? 1 : 0, played.Count(c => c == sounds.PutItem.audio));
+        Assert.True(right || tilt > 3f, "a wrong tap does not shake the item");
+    }
+
     private static void Hover(LevelFixture level, Vector2 screen)
     {
         level.Engine.Runtime.Input.SetPointer(screen, false);

@@ -98,6 +98,8 @@ public sealed class PlacementTests
 
         level.Drag(blueItem, redSpot.Transform.Position);
         level.Seconds(0.8f);
+        Assert.Same(redLook, blueSpot.shadow.Sprite);
+        Assert.Same(redLook, blueSpot.glow.Sprite);
         var redItem = first == blueItem ? second : first;
         level.Drag(redItem, blueSpot.Transform.Position);
         level.Seconds(0.8f);
@@ -107,6 +109,34 @@ public sealed class PlacementTests
         Assert.Same(redLook, blueSpot.spriteRenderer.Sprite);
         Assert.Equal(animated, redSpot.animParent is { } parts && parts.Transform.Parent == redSpot.Transform && parts.ActiveInHierarchy);
         Assert.Null(blueSpot.animParent);
+        Assert.Equal(!animated, redSpot.spriteRenderer.Enabled);
+        if (redSpot.animParent is { } moving)
+        {
+            var at = moving.Transform.Position;
+            Assert.True(Vector2.Distance(new Vector2(at.X, at.Y), new Vector2(redSpot.Transform.Position.X, redSpot.Transform.Position.Y)) < 1f, $"the sway plays at {at}, away from its spot");
+        }
+    }
+
+    // Blue was drawn on the left, so its sway comes along when the red plate is placed on the left.
+    [Fact]
+    public void ASwayTradedToTheOtherSpotPlaysThere()
+    {
+        var blue = Zone("plate-blue", -2, 0, type: 1);
+        blue.Art = "b";
+        blue.Animation = new ZoneAnimation { Parts = [new AnimationPart { Art = "b", Height = 0.8f, Motion = "sway" }] };
+        using var level = new LevelFixture(Room("plates", blue, Zone("plate-red", 2, 0, type: 1))).Start();
+        var blueSpot = level.Level.itemZones[0];
+        var redSpot = level.Level.itemZones[1];
+        level.TapBox();
+        var redItem = level.TapBox();
+        Assert.Same(redSpot, redItem.GetItemZone());
+
+        level.Drag(redItem, blueSpot.Transform.Position);
+        level.Seconds(0.8f);
+
+        var parts = redSpot.animParent!;
+        Assert.Same(redSpot.Transform, parts.Transform.Parent);
+        Assert.True(Vector2.Distance(new Vector2(parts.Transform.Position.X, parts.Transform.Position.Y), new Vector2(redSpot.Transform.Position.X, redSpot.Transform.Position.Y)) < 1f, $"the sway waits at {parts.Transform.Position}, away from its new spot");
     }
 
     [Fact]
@@ -131,6 +161,89 @@ public sealed class PlacementTests
         level.Drag(vaseItem, vase.Transform.Position);
         level.Seconds(0.4f);
         Assert.True(vase.IsCompleted);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFinishedRoomsPicturesFadeInOrWithReducedMotionShowAtOnce(bool reduced)
+    {
+        var room = Room("cosy", Zone("a", -2, 0));
+        room.Finished = [new ArtLayer { Art = "c", X = 0, Y = -4.6f, Height = 1f, Order = 15 }];
+        using var level = new LevelFixture(room);
+        level.Assets.ReducedMotion.Value = reduced;
+        level.Start();
+        var item = level.TapBox();
+
+        level.Drag(item, item.GetItemZone().Transform.Position);
+        level.StepUntil(() => level.Game.IsWinLose, "the win");
+        level.Step();
+
+        var picture = Assert.Single(level.Level.finishedArt!.FindAllInChildren<Purrnook.Engine.Rendering.SpriteRenderer>());
+        Assert.Equal(reduced, picture.Alpha > 0.99f);
+    }
+
+    [Fact]
+    public void AHintAfterAPlacementPlacesTheNextReleasedItem()
+    {
+        using var level = new LevelFixture().Start();
+        var first = level.TapBox();
+        var second = level.TapBox();
+        level.Drag(first, first.GetItemZone().Transform.Position);
+        level.Seconds(0.4f);
+
+        level.Level.Hint();
+        level.Seconds(0.4f);
+
+        Assert.True(second.IsCompleted);
+        Assert.Equal(2, level.Level.count);
+    }
+
+    // Three jars of one set: the first jar's spot is left bound to the third jar, still in the box, so
+    // the hint fills it with the second jar, which is out.
+    [Fact]
+    public void AHintFillsASpotWithATwinWhenTheItemBoundToItIsStillInTheBox()
+    {
+        using var level = new LevelFixture(Room("jars", Zone("a", -3, 0, type: 3), Zone("b", 0, 0, type: 3), Zone("c", 3, 0, type: 3))).Start();
+        var (a, b, c) = (level.Level.itemZones[0], level.Level.itemZones[1], level.Level.itemZones[2]);
+        var first = level.TapBox();
+        var second = level.TapBox();
+        level.Drag(first, c.Transform.Position);
+        level.Seconds(0.4f);
+        Assert.True(c.IsCompleted);
+        Assert.False(a.item.IsReleased);
+
+        level.Level.Hint();
+        level.Seconds(0.4f);
+
+        Assert.True(a.IsCompleted);
+        Assert.True(second.IsCompleted);
+        Assert.Same(a, second.GetItemZone());
+        Assert.Equal(1, level.Game.HintCount);
+    }
+
+    // The shelf's spot is left bound to the jar still in the box; the vase is out but its spot is still
+    // hidden under the shelf: the hint has nothing it may place.
+    [Fact]
+    public void AHintNeverPlacesAnItemOnASpotStillHidden()
+    {
+        using var level = new LevelFixture(Room("shelf", Zone("shelf", -2, 0, type: 3, children: Zone("vase", 1, 1)), Zone("jar", 3, 0, type: 3))).Start();
+        var vase = level.Level.itemZones.Single(z => z.SceneObject.Name == "vase");
+        var jar = level.Level.itemZones.Single(z => z.SceneObject.Name == "jar");
+        var shelfItem = level.TapBox();
+        var vaseItem = level.TapBox();
+        Assert.Same(vase, vaseItem.GetItemZone());
+        level.Drag(shelfItem, jar.Transform.Position);
+        level.Seconds(0.4f);
+        Assert.True(jar.IsCompleted);
+        level.Assets.HintValue.Value = 2;
+
+        level.Level.Hint();
+        level.Seconds(0.4f);
+
+        Assert.False(vase.IsCompleted);
+        Assert.False(vaseItem.IsCompleted);
+        Assert.Equal(3, level.Assets.HintValue.Value);
     }
 
     [Fact]

@@ -54,9 +54,6 @@ public class SettingsPopup : BasePopup
     // the restore button's caption, which says how the last restore went
     public LocalizedText? restoreCaption;
 
-    // raises: the sound player listens and plays the click
-    public Event buttonClickEvent = null!;
-
     public override void BeforeShow(object? data)
     {
         base.BeforeShow(data);
@@ -91,7 +88,6 @@ public class SettingsPopup : BasePopup
     // answers: the text size's smaller and larger buttons
     public void ChangeTextSize(int steps)
     {
-        buttonClickEvent.Raise();
         TextSize.Change(steps);
         Refresh();
     }
@@ -110,7 +106,8 @@ public class SettingsPopup : BasePopup
         var hub = DataManager.Instance;
         // The level on screen, even once won: the win moves the shared level on at once, before its
         // popup shows.
-        if (GameController.Instance is { PlayedLevel: > 0 } game && hub.CurrentLevel.Value != game.PlayedLevel)
+        // A player's own room replays from its own row, which the saved current level never names.
+        if (GameController.Instance is { PlayedLevel: > 0, PlayingPlayerRoom: null } game && hub.CurrentLevel.Value != game.PlayedLevel)
         {
             hub.CurrentLevel.Value = game.PlayedLevel;
         }
@@ -152,9 +149,9 @@ public class SettingsPopup : BasePopup
         Close();
     }
 
+    // The button pressed has already sounded its click: every button of this popup signals it on the press.
     private void Flip(BooleanVariable setting)
     {
-        buttonClickEvent.Raise();
         setting.Value = !setting.Value;
         Refresh();
         Tarnvel.DataStorage.GameData.Save();
@@ -162,7 +159,6 @@ public class SettingsPopup : BasePopup
 
     private void Change(IntegerVariable volume, int steps)
     {
-        buttonClickEvent.Raise();
         var rounded = (int)MathF.Round(Math.Clamp(volume.Value, 0, 100) / (float)VolumeStep) * VolumeStep;
         volume.Value = Math.Clamp(rounded + (steps * VolumeStep), 0, 100);
         Refresh();
