@@ -1,4 +1,8 @@
+using System.Diagnostics;
+using Purrnook.Desktop.Art;
+using Purrnook.Desktop.Host;
 using Purrnook.Desktop.Launch;
+using Purrnook.Engine;
 using Purrnook.Engine.Services;
 using Purrnook.Game.Authoring;
 
@@ -47,9 +51,29 @@ public static class Program
             folders = DataFolders.Resolve(GameStart.App, Environment.GetEnvironmentVariable, options.DataDirectory);
         }
 
-        using var runtime = GameRuntime.Start(options, folders, out var cache);
-        var art = LaunchArt.Prepare(runtime, options, cache);
+        // The window library's start needs nothing of the game's, so the window opens on this thread
+        // while the runtime and its art start on another.
+        var starting = options.Headless ? Task.FromResult(Start(options, folders)) : Task.Run(() => Start(options, folders));
+        var opened = options.Headless ? null : WindowHost.Begin(options);
+        var waited = Stopwatch.StartNew();
+        var (started, art) = starting.GetAwaiter().GetResult();
+        using var runtime = started;
+        opened = opened == null ? null : opened with { WaitedMilliseconds = waited.Elapsed.TotalMilliseconds };
         SceneReports.Attach(runtime, options, Console.Out);
-        return LaunchRun.Run(runtime, options, art, new SceneChoice(runtime, options, room));
+        return LaunchRun.Run(opened, runtime, options, art, new SceneChoice(runtime, options, room));
+    }
+
+    private static (Runtime Runtime, ArtLibrary Art) Start(LaunchOptions options, DataFolders folders)
+    {
+        var runtime = GameRuntime.Start(options, folders, out var cache);
+        try
+        {
+            return (runtime, LaunchArt.Prepare(runtime, options, cache));
+        }
+        catch
+        {
+            runtime.Dispose();
+            throw;
+        }
     }
 }

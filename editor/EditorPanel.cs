@@ -23,6 +23,7 @@ public sealed class EditorPanel : Component
 
     private RectTransform? content;
     private RectTransform? problemRows;
+    private RectangleF safeArea;
 
     /// Every problem line as shown (in the player's language, zones by their item), for tests and the status.
     public IReadOnlyList<string> ShownProblems { get; private set; } = [];
@@ -47,8 +48,11 @@ public sealed class EditorPanel : Component
         }
 
         content = Ui.Rect(Transform, "content", UiPlace.Fill);
+        KeepInSafeArea();
         var document = view.Document;
-        var title = Path.GetFileName(document.Path) + (document.HasUnsavedChanges ? " *" : "");
+        // A player's room is called by its name; a shipped one by its file, as the maker knows it.
+        var name = PlayerRoomArt.OwnFolder(document.Path) is { } own ? Path.GetFileName(own) : Path.GetFileName(document.Path);
+        var title = name + (document.HasUnsavedChanges ? " *" : "");
         Ui.Panel(content, "top", UiPlace.At(AnchorPreset.StretchTop, 0, 0, 0, 150), color: Shade);
         Line(content, "title", title, AnchorPreset.StretchTop, -10, 44);
         var selection = view.Selection == null ? "" : "  ·  " + EditorText.Describe(view.Selection, document.Room, Strings.Get);
@@ -60,7 +64,9 @@ public sealed class EditorPanel : Component
         }
 
         ShownProblems = [.. document.Problems.Select(problem => EditorText.ShowProblem(problem, document.Room))];
-        const float firstRow = 170f;
+        // A room opened from My rooms says, under the picked art, how to add pictures and go back.
+        var playerRoom = view.Back != null;
+        var firstRow = playerRoom ? 215f : 170f;
         const float header = 46f;
         var visible = Math.Clamp(ShownProblems.Count, 1, VisibleProblemRows);
         var listHeight = visible * RowHeight;
@@ -68,6 +74,11 @@ public sealed class EditorPanel : Component
         Ui.Panel(content, "bottom", UiPlace.At(AnchorPreset.StretchBottom, 0, 0, 0, bottom), color: Shade);
         Line(content, "help", Strings.Get("editor.help"), AnchorPreset.StretchBottom, 10, 26, lines: 2);
         Line(content, "art", Strings.Format("editor.art", view.PickedArt ?? "-"), AnchorPreset.StretchBottom, 105, 30);
+        if (playerRoom)
+        {
+            Line(content, "player room", Strings.Get("editor.myroom_help"), AnchorPreset.StretchBottom, 155, 26);
+        }
+
         ProblemScroll = null;
         problemRows = null;
         if (ShownProblems.Count == 0)
@@ -94,6 +105,23 @@ public sealed class EditorPanel : Component
             label.Color = Ink;
             label.Alignment = TextAnchor.MiddleLeft;
         }
+    }
+
+    // Clear of a banner strip, which may arrive after the panel was built.
+    protected override void OnUpdate()
+    {
+        if (content != null && Screen.SafeArea != safeArea)
+        {
+            KeepInSafeArea();
+        }
+    }
+
+    private void KeepInSafeArea()
+    {
+        safeArea = Screen.SafeArea;
+        var (w, h) = (Math.Max(1f, Screen.Width), Math.Max(1f, Screen.Height));
+        content!.AnchorMin = new Vector2(safeArea.X / w, safeArea.Y / h);
+        content.AnchorMax = new Vector2((safeArea.X + safeArea.Width) / w, (safeArea.Y + safeArea.Height) / h);
     }
 
     private static void Line(Transform parent, string name, string value, AnchorPreset anchor, float y, float size, int lines = 1)

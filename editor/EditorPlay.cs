@@ -23,29 +23,60 @@ public static class EditorPlay
             return Strings.Format("editor.refuse.fix_first", document.Problems.Count);
         }
 
-        GameAssets.Current.CurrentLevel.Value = Prepare(document.Room);
+        if (RoomThumbnail.IsPlayerRoomFile(document.Path))
+        {
+            TryOut(document);
+        }
+        else
+        {
+            GameAssets.Current.CurrentLevel.Value = Prepare(document.Room);
+        }
+
         Way.Back();
         Scenes.Register(LevelScene.Definition());
         Scenes.Load(LevelScene.Name);
         return null;
     }
 
+    // A player's own room tried from the editor is still a player room: it pays no coins and moves no
+    // level (else a room made to be won at once would farm them), and as a try-out of unsaved edits
+    // it is kept nowhere. Its clock is the one last measured for the room, if any.
+    private static void TryOut(RoomDocument document)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(document.Path))!;
+        var id = Path.GetFileName(folder);
+        var kept = Purrnook.Game.Gameplay.Rooms.PlayerRoomRecord.Read(Path.Combine(folder, PlayerRoomPlay.RecordFile)).PlayTime;
+        var level = PrepareRow(PlayerRoomPlay.RowPrefix + id, document.Room, kept > 0 ? kept : NewRoomPlayTime, keepPlayTime: false);
+        Purrnook.Game.Gameplay.Rooms.OwnArt.Use(Path.Combine(folder, RoomFolders.ArtFolder));
+        Purrnook.Game.Gameplay.Rooms.PlayerRoomRun.Current = new(id, PlayerRoomPlay.NameOf(document.Room.Name, id), level, RecordPath: null);
+    }
+
     /// Makes the level table play this room (its own row, or a new last one for a room the table does not
     /// list) from the room as given rather than its file; returns the 1-based level number.
-    public static int Prepare(RoomFile room)
+    public static int Prepare(RoomFile room) => PrepareRow("levels/" + room.Id, room, NewRoomPlayTime, keepPlayTime: true);
+
+    /// Points the table's row called <paramref name="rowName"/> (a new last row when there is none) at
+    /// the room as given; a new row, or any row unless <paramref name="keepPlayTime"/>, gets
+    /// <paramref name="playTime"/>. Returns the 1-based level number.
+    internal static int PrepareRow(string rowName, RoomFile room, int playTime, bool keepPlayTime)
     {
         var table = GameAssets.Current.LevelsData;
-        var index = table.levels.FindIndex(row => row.LevelPrefab.Name == "levels/" + room.Id);
+        var index = table.levels.FindIndex(row => row.LevelPrefab.Name == rowName);
         if (index < 0)
         {
-            table.levels.Add(new LevelData { PlayTime = NewRoomPlayTime });
+            table.levels.Add(new LevelData { PlayTime = playTime });
             index = table.levels.Count - 1;
         }
 
         // A fresh reference each time, so the level reads the room as it is now rather than a cached one.
         var row = table.levels[index];
-        row.LevelPrefab = new AssetReference("levels/" + room.Id, new Loader(RoomJson.Write(room)));
+        row.LevelPrefab = new AssetReference(rowName, new Loader(RoomJson.Write(room)));
         row.LevelOldPrefab = null;
+        if (!keepPlayTime)
+        {
+            row.PlayTime = playTime;
+        }
+
         return index + 1;
     }
 

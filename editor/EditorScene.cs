@@ -20,10 +20,13 @@ public static class EditorScene
     [
         "editor.art", "editor.changed_on_disk", "editor.help", "editor.no_problems", "editor.not_parsing", "editor.reloaded",
         "editor.saved", "editor.saved_with_problems", "editor.paces", "editor.pacing", "editor.hints", "editor.problems",
-        "editor.refuse.nest_where", "editor.refuse.fix_first",
+        "editor.refuse.nest_where", "editor.refuse.fix_first", "editor.picker", "editor.picker.title", "editor.picker.none",
+        "editor.own_added", "editor.own_refused", "editor.myroom_help",
     ];
 
-    public static SceneDefinition Definition(RoomDocument document) => new(Name, () => Build(document));
+    /// <paramref name="back"/>, when given, is where Esc (with nothing selected) leaves to, after saving:
+    /// a room opened from My rooms goes back there.
+    public static SceneDefinition Definition(RoomDocument document, Action? back = null) => new(Name, () => Build(document, back));
 
     /// The room file a `--edit` argument names: a level number (its row in the level table) or a path.
     public static string? RoomPath(string argument, out string? error)
@@ -120,7 +123,7 @@ public static class EditorScene
         return names;
     }
 
-    private static void Build(RoomDocument document)
+    private static void Build(RoomDocument document, Action? back)
     {
         var overview = document.Room.Cameras.Overview;
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainTag };
@@ -132,8 +135,14 @@ public static class EditorScene
         var view = new SceneObject("Editor").Add<EditorView>();
         view.Document = document;
         view.Panel = EditorPanel.Create();
-        view.ArtNames = ArtNames(document.Room);
+        view.Back = back;
+        // A player's room picks from every shipped piece and its own pictures.
+        view.ArtNames = PlayerRoomArt.OwnFolder(document.Path) is { } own ? PlayerRoomArt.Names(own) : ArtNames(document.Room);
         var folder = Path.GetDirectoryName(Path.GetFullPath(document.Path))!;
         view.Watch = new FileWatch(folder);
+        // Back in the editor, no room is being played any more; a try-out starts its own run.
+        Purrnook.Game.Gameplay.Rooms.PlayerRoomRun.Current = null;
+        // A player's room draws its own pictures from the art folder beside its file.
+        Purrnook.Game.Gameplay.Rooms.OwnArt.Use(Path.Combine(folder, RoomFolders.ArtFolder));
     }
 }

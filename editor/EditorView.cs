@@ -31,6 +31,13 @@ public sealed class EditorView : Component
 
     public EditorPanel Panel { get; set; } = null!;
 
+    /// Where Esc with nothing selected leaves to, after saving (a room opened from My rooms); null
+    /// when the editor was opened on its own.
+    public Action? Back { get; set; }
+
+    /// The picture picker, while it shows (I opens it).
+    public ArtPicker? Picker { get; private set; }
+
     public Piece? Selection { get; private set; }
 
     /// The last line for the maker: a refusal, a save, a reload question.
@@ -71,8 +78,18 @@ public sealed class EditorView : Component
 
     protected override void OnUpdate()
     {
-        Keys();
-        Pointer();
+        Dropped();
+        if (Picker is { IsDestroyed: false } && Picker.SceneObject is { IsDestroyed: false })
+        {
+            // The picker has the keys and the pointer; the room waits.
+        }
+        else
+        {
+            Picker = null;
+            Keys();
+            Pointer();
+        }
+
         FileChanges();
         if (trial is { Done: true })
         {
@@ -119,6 +136,18 @@ public sealed class EditorView : Component
             dirty = true;
         }
 
+        if (Input.GetKeyDown(Key.I) && ArtNames.Count > 0)
+        {
+            Picker = ArtPicker.Open(this);
+            return;
+        }
+
+        if (Back != null && Selection == null && Input.GetKeyDown(Key.Escape))
+        {
+            Leave();
+            return;
+        }
+
         if (Input.GetKeyDown(Key.P))
         {
             Status = EditorPlay.Start(Document) ?? "";
@@ -159,6 +188,65 @@ public sealed class EditorView : Component
         }
 
         SelectionKeys(shift);
+    }
+
+    /// Adds <paramref name="art"/> at the middle of the room's overview, as a new item with its zone
+    /// (selected, to be dragged into place) or as furniture.
+    public void AddPiece(string art, bool asFurniture)
+    {
+        var at = Round(new Vector2(Document.Room.Cameras.Overview.X, Document.Room.Cameras.Overview.Y));
+        artIndex = Math.Max(0, ArtNames.ToList().IndexOf(art));
+        if (asFurniture)
+        {
+            Edit(new AddEdit(art, at.X, at.Y, 1f));
+            return;
+        }
+
+        var name = FreeName(Path.GetFileName(art));
+        Edit(new AddEdit(art, at.X, at.Y, 1f, Zone: name));
+        Select(Piece.ZoneNamed(name));
+    }
+
+    // An SVG dropped on a player's room's editor becomes one of its own pictures, picked to add.
+    private void Dropped()
+    {
+        var dropped = Input.DroppedFiles;
+        if (dropped.Count == 0)
+        {
+            return;
+        }
+
+        if (PlayerRoomArt.OwnFolder(Document.Path) is not { } folder)
+        {
+            return;
+        }
+
+        foreach (var file in dropped)
+        {
+            if (PlayerRoomArt.AddOwn(folder, file, PlayerRoomArt.ReaderCheck, out var problem) is { } art)
+            {
+                ArtNames = [.. ArtNames.Where(n => n != art), art];
+                artIndex = ArtNames.Count - 1;
+                Status = Strings.Format("editor.own_added", art);
+            }
+            else
+            {
+                Status = Strings.Format("editor.own_refused", problem);
+            }
+        }
+
+        dirty = true;
+    }
+
+    // Leaving for My rooms keeps the player's work: a room with changes is saved first.
+    private void Leave()
+    {
+        if (Document.HasUnsavedChanges)
+        {
+            Save();
+        }
+
+        Back?.Invoke();
     }
 
     private void SelectionKeys(bool shift)

@@ -6,7 +6,7 @@ namespace Purrnook.Editor;
 /// What a room pack's SVG must be before the game's art reader ever draws it: plain SVG markup,
 /// no document type (entity expansion is how a few bytes become gigabytes), no script, nothing it
 /// fetches from outside itself, and a size the game can give a sprite.
-internal static class PackArt
+public static class PackArt
 {
     private const long MaxCharacters = 16L << 20;
 

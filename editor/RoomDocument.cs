@@ -90,6 +90,13 @@ public sealed class RoomDocument
         var text = RoomText.Write(savedText, Room);
         AtomicFile.Write(Path, System.Text.Encoding.UTF8.GetBytes(text), Path + "-tmp", files: files);
         savedText = text;
+        // A player's room keeps a picture of itself beside its file for its card and its pack; one that
+        // cannot be drawn now keeps the last.
+        if (RoomThumbnail.IsPlayerRoomFile(Path) && RoomThumbnail.Painter != null && RoomThumbnail.Write(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!, Room) is { } unpainted)
+        {
+            Purrnook.Engine.Logging.EngineLog.Warning($"The thumbnail of {Path} was not made ({unpainted}).");
+        }
+
         return Problems;
     }
 
@@ -140,7 +147,8 @@ public sealed class RoomDocument
         return true;
     }
 
-    private List<string> Check() => RoomChecker.CheckRoom(Room, "content/levels/" + System.IO.Path.GetFileName(Path));
+    // A player's room may name its own pictures, kept in the art folder beside its file.
+    private List<string> Check() => RoomChecker.CheckRoom(Room, "content/levels/" + System.IO.Path.GetFileName(Path), RoomFolders.OwnArtBeside(Path));
 
     private static RoomFile? Parse(string text) => RoomJson.Parse<RoomFile>(text, out _);
 

@@ -16,7 +16,7 @@ public static class RoomFolders
     public const string Thumbnail = "thumbnail.png";
 
     /// A room's art name with this prefix is one of its own pictures, not the game's.
-    public const string OwnArtPrefix = "own/";
+    public const string OwnArtPrefix = Purrnook.Game.Gameplay.Rooms.OwnArt.Prefix;
 
     public static string Rooms(string dataFolder) => Path.Combine(dataFolder, RoomsFolder);
 

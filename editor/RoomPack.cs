@@ -35,6 +35,7 @@ public static class RoomPack
             return $"there is no room called \"{id}\"";
         }
 
+        Repaint(folder);
         var files = new List<(string Entry, string Path)> { (RoomFolders.RoomFile, Path.Combine(folder, RoomFolders.RoomFile)) };
         var art = Path.Combine(folder, RoomFolders.ArtFolder);
         if (Directory.Exists(art))
@@ -76,6 +77,20 @@ public static class RoomPack
         return AtomicFile.TryWrite(packPath, packed.ToArray(), out var problem) ? null : $"the pack cannot be written: {problem}";
     }
 
+    // The pack carries the room as it is now: a thumbnail drawn before the last edits would not be.
+    // Without a painter, or with a room that does not read, the pack keeps what the folder has.
+    private static void Repaint(string folder)
+    {
+        if (RoomThumbnail.Painter == null
+            || RoomContentFolder.ReadText(Path.Combine(folder, RoomFolders.RoomFile), out _) is not { } text
+            || RoomJson.Parse<RoomFile>(text, out _) is not { } room)
+        {
+            return;
+        }
+
+        _ = RoomThumbnail.Write(folder, room);
+    }
+
     /// Checks the pack at <paramref name="packPath"/> and, when nothing is wrong, puts its room in the
     /// data folder. <paramref name="drawProblem"/> is the game's art reader's verdict on an SVG's bytes
     /// (null when it draws); the checks here that need no renderer run either way.
@@ -95,21 +110,21 @@ public static class RoomPack
             return ImportResult.Refused(problem!);
         }
 
-        var room = CheckContent(unpacked, drawProblem, out problem);
+        var room = CheckContent(unpacked, drawProblem, out problem, out var parsed);
         if (room == null)
         {
-            return ImportResult.Refused(problem!);
+            return ImportResult.Refused(problem!) with { Room = parsed };
         }
 
         var folder = RoomFolders.Room(dataFolder, room.Id)!;
         if (Directory.Exists(folder) || FileKinds.Of(folder) != FileKind.Missing)
         {
-            return ImportResult.Refused($"a room called \"{room.Id}\" is already in {RoomFolders.RoomsFolder}/");
+            return ImportResult.Refused($"a room called \"{room.Id}\" is already in {RoomFolders.RoomsFolder}/") with { Room = room };
         }
 
         if (playProblem != null && Trial(unpacked, room.Id, playProblem) is { } unwinnable)
         {
-            return ImportResult.Refused(unwinnable);
+            return ImportResult.Refused(unwinnable) with { Room = room };
         }
 
         return Place(unpacked, folder);
@@ -138,8 +153,9 @@ public static class RoomPack
         }
     }
 
-    private static RoomFile? CheckContent(Dictionary<string, byte[]> entries, Func<byte[], string?>? drawProblem, out string? problem)
+    private static RoomFile? CheckContent(Dictionary<string, byte[]> entries, Func<byte[], string?>? drawProblem, out string? problem, out RoomFile? read)
     {
+        read = null;
         if (!entries.TryGetValue(RoomFolders.RoomFile, out var roomBytes))
         {
             problem = $"the pack has no {RoomFolders.RoomFile}";
@@ -168,6 +184,7 @@ public static class RoomPack
         }
 
         var room = RoomJson.Parse<RoomFile>(System.Text.Encoding.UTF8.GetString(roomBytes), out var error);
+        read = room;
         if (room == null)
         {
             problem = $"{RoomFolders.RoomFile}: {error}";
@@ -227,6 +244,12 @@ public static class RoomPack
 /// What an import did: the folder the room went to, or the one line saying why it was refused.
 public sealed record ImportResult(string? Folder, string? Problem)
 {
+    /// The pack's room, when it was read before the refusal: the shown line names its zones by item.
+    public RoomFile? Room { get; init; }
+
+    /// <see cref="Problem"/> in the player's language, for the screen; null when the room was placed.
+    public string? Shown => Problem == null ? null : ImportText.Show(Problem, Room);
+
     public static ImportResult Placed(string folder) => new(folder, null);
 
     /// Reasons quoted from a parser may run over lines; a refusal is always one.

@@ -141,6 +141,7 @@ public static class RoomText
 
             var anchor = -1;
             var pending = new List<JsonNode?>();
+            var lastKept = pairs.Where(p => p.Before >= 0 && p.After >= 0).Select(p => p.Before).DefaultIfEmpty(-1).Max();
             foreach (var (b, a) in pairs)
             {
                 if (b >= 0 && a >= 0)
@@ -152,6 +153,13 @@ public static class RoomText
                 else if (a >= 0)
                 {
                     pending.Add(after[a]);
+                }
+                else if (lastKept >= 0 && b > lastKept)
+                {
+                    // The entries that end the list go from the end of the last one kept, so no comma
+                    // or empty line is left dangling after it.
+                    edits.Add((span.Items[lastKept].End, span.Items[b].End, ""));
+                    anchor = b;
                 }
                 else
                 {

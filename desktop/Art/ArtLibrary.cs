@@ -3,6 +3,7 @@ using System.IO.Hashing;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Gameplay.Rooms;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -11,7 +12,9 @@ namespace Purrnook.Desktop.Art;
 /// Our SVG art as textures: each file is rasterised at the pixel height asked for, in parallel, and kept
 /// in the cache folder under a key of its content and size, so a later start only reads pixels back.
 /// A file that cannot be drawn is logged and replaced by a visible placeholder.
-internal sealed unsafe class ArtLibrary(string artFolder, string? cacheFolder)
+/// A player room's own picture ("own/NAME") is read from that room's art folder and must first pass
+/// <paramref name="ownArtProblem"/>, the check every SVG from outside the game passes.
+internal sealed unsafe class ArtLibrary(string artFolder, string? cacheFolder, Func<byte[], string?>? ownArtProblem = null)
 {
     // A room's largest picture is a few hundred kilobytes of SVG; a cached PNG at the largest size a
     // window asks for stays well under the second figure.
@@ -85,7 +88,15 @@ internal sealed unsafe class ArtLibrary(string artFolder, string? cacheFolder)
             return known;
         }
 
-        var path = Path.Combine(ArtFolder, name + ".svg");
+        var own = OwnArt.IsOwn(name);
+        if (own && OwnArt.Folder == null)
+        {
+            problem = "no player room's art is open";
+            return null;
+        }
+
+        var path = ArtMount.PathOf(ArtFolder, name) ?? Path.Combine(ArtFolder, name + ".svg");
+
         try
         {
             var read = BoundedFile.Read(path, MaxSvgBytes);
@@ -96,6 +107,12 @@ internal sealed unsafe class ArtLibrary(string artFolder, string? cacheFolder)
             }
 
             var svg = read.Bytes;
+            if (own && (ownArtProblem ?? DrawProblem)(svg) is { } refused)
+            {
+                problem = refused;
+                return null;
+            }
+
             // Without a cache folder every start rasterises again, which is slower but never wrong.
             var cachePath = cacheFolder == null ? null : Path.Combine(cacheFolder, CacheFileName(name, svg, pixelHeight));
             var cached = cachePath == null ? null : ReadCache(cachePath);

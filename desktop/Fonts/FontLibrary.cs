@@ -65,6 +65,11 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
     /// From now on, characters the bundle lacks are looked for among the installed fonts.
     public void AllowSystemFonts() => system?.Allow();
 
+    /// Whether a small atlas is given its language's glyphs as soon as it is drawn from. A window
+    /// holds this back until its first picture is out, which needs only the glyphs it draws: the rest
+    /// come with each atlas's next line, a page of their own.
+    public bool SeedsAtlases { get; set; } = true;
+
     public Vector2 Measure(string text, string font, float size, float maxWidth, float lineSpacing)
     {
         var lines = Lines(text, font, size, maxWidth);
@@ -114,7 +119,7 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
     {
         TakeAnswers();
         var language = LanguageFor(font);
-        var atlas = language.Atlas(AtlasFor(size));
+        var atlas = language.Atlas(AtlasFor(size), SeedsAtlases);
         foreach (var rune in line.EnumerateRunes())
         {
             if (!GlyphChain.IsSpace(rune.Value) && !atlas.Contains(rune.Value) && language.Glyphs.Resolve(rune.Value) is { Face: { } face })
@@ -232,23 +237,29 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
 
         public Dictionary<int, GlyphAtlas> Atlases { get; } = [];
 
-        public GlyphAtlas Atlas(int size)
+        // Small atlases made while seeding was held back, still to get their language's glyphs.
+        private readonly HashSet<int> unseeded = [];
+
+        public GlyphAtlas Atlas(int size, bool seed)
         {
-            if (Atlases.TryGetValue(size, out var atlas))
+            if (!Atlases.TryGetValue(size, out var atlas))
             {
-                return atlas;
+                atlas = Atlases[size] = new GlyphAtlas(size);
+                if (size <= SeededUpTo)
+                {
+                    unseeded.Add(size);
+                }
             }
 
-            atlas = Atlases[size] = new GlyphAtlas(size);
-            if (size <= SeededUpTo)
+            if (seed && unseeded.Count > 0 && unseeded.Remove(size))
             {
                 // Only what the bundle draws: the installed fonts are asked about characters as they are drawn.
                 var glyphsOfTexts = Seed().Select(c => (Codepoint: c, Face: glyphs.Bundled.FirstOrDefault(f => f.Has(c))))
                     .Where(g => g.Face != null).Select(g => (g.Codepoint, g.Face!)).ToList();
                 atlas.Add(glyphsOfTexts);
+                EngineLog.Debug($"Glyph atlas {name} {size} px: {atlas.GlyphCount} glyphs, {atlas.TextureBytes / 1024} KiB.");
             }
 
-            EngineLog.Debug($"Glyph atlas {name} {size} px: {atlas.GlyphCount} glyphs, {atlas.TextureBytes / 1024} KiB.");
             return atlas;
         }
 

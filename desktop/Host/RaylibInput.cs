@@ -19,7 +19,7 @@ internal static class RaylibInput
         (KeyboardKey.W, Key.W), (KeyboardKey.Minus, Key.Minus), (KeyboardKey.Equal, Key.Equal),
         (KeyboardKey.Delete, Key.Delete), (KeyboardKey.PageUp, Key.PageUp), (KeyboardKey.PageDown, Key.PageDown),
         (KeyboardKey.B, Key.B), (KeyboardKey.C, Key.C), (KeyboardKey.E, Key.E), (KeyboardKey.K, Key.K), (KeyboardKey.N, Key.N),
-        (KeyboardKey.O, Key.O), (KeyboardKey.T, Key.T), (KeyboardKey.U, Key.U), (KeyboardKey.Y, Key.Y), (KeyboardKey.Z, Key.Z), (KeyboardKey.F, Key.F),
+        (KeyboardKey.O, Key.O), (KeyboardKey.T, Key.T), (KeyboardKey.U, Key.U), (KeyboardKey.Y, Key.Y), (KeyboardKey.Z, Key.Z), (KeyboardKey.F, Key.F), (KeyboardKey.I, Key.I),
         (KeyboardKey.LeftControl, Key.LeftControl), (KeyboardKey.LeftShift, Key.LeftShift),
     ];
 
@@ -82,6 +82,25 @@ internal static class RaylibInput
         }
 
         PollPad(input);
+        PollTextAndDrops(input);
+    }
+
+    // Typed characters (for a search box) and files dropped on the window (room packs, pictures); a
+    // drop is read once, when raylib reports it, and the game sees it in the next frame.
+    private static void PollTextAndDrops(InputState input)
+    {
+        for (var code = Raylib.GetCharPressed(); code != 0; code = Raylib.GetCharPressed())
+        {
+            if (code is >= 32 and not 127 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF))
+            {
+                input.AddText(char.ConvertFromUtf32(code));
+            }
+        }
+
+        if (Raylib.IsFileDropped())
+        {
+            input.DropFiles(Raylib.GetDroppedFiles());
+        }
     }
 
     /// The first connected pad: its buttons (a press raylib saw this poll counts, however short) and its

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Purrnook.Desktop.Art;
 using Purrnook.Desktop.Audio;
 using Purrnook.Desktop.Drawing;
@@ -7,7 +8,9 @@ using Purrnook.Desktop.Launch;
 using Purrnook.Engine;
 using Purrnook.Engine.Logging;
 using Purrnook.Engine.Rendering;
+using Purrnook.Engine.Services;
 using Purrnook.Engine.UI;
+using Purrnook.Game.Authoring;
 using Raylib_cs;
 
 namespace Purrnook.Desktop.Host;
@@ -45,16 +48,23 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
     private (int Width, int Height) opening;
     private int exitCode;
 
-    public static int Run(Runtime runtime, LaunchOptions options, ArtLibrary art, Func<string, IEnumerable<string>> texts, Action buildScene)
+    // Set from the runtime's signal thread when the session asks the game to end (a logout, `kill`).
+    private volatile bool terminated;
+
+    /// Goes on from the window <see cref="Begin"/> opened, with the started runtime.
+    public static int Run(WindowOpening opened, Runtime runtime, LaunchOptions options, ArtLibrary art, Func<string, IEnumerable<string>> texts, Action buildScene)
     {
         var host = new WindowHost(runtime, options);
         try
         {
-            if (!host.Open(art, texts))
+            if (!host.Open(opened, art, texts))
             {
                 return 1;
             }
 
+            // A terminate request ends the loop as closing the window does, so the game is saved and the
+            // run says how it went, instead of the process dying where it stood.
+            using var terminate = host.OnTerminate();
             var scene = Stopwatch.StartNew();
             buildScene();
             host.startParts.Add(("scene build", scene.Elapsed.TotalMilliseconds));
@@ -67,7 +77,10 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         }
     }
 
-    private bool Open(ArtLibrary art, Func<string, IEnumerable<string>> texts)
+    /// The window's first step, which needs nothing of the game and so runs on the main thread while
+    /// the runtime starts on another: the window library's start (the display, the graphics driver)
+    /// and a small hidden window. <see cref="Run"/> goes on from it.
+    public static WindowOpening Begin(LaunchOptions options)
     {
         var part = Stopwatch.StartNew();
         RaylibLog.Attach();
@@ -75,17 +88,26 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         // Opened small and hidden: the monitor's size is known only once the window library runs, and a
         // window asked far larger than it would first allocate a frame buffer of that size.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
-        opening = (Math.Min(options.Width, 270), Math.Min(options.Height, 480));
+        var opening = (Math.Min(options.Width, 270), Math.Min(options.Height, 480));
         // The window system takes the window's class from its first title, and a dock ties a window to
         // its menu entry by that class (StartupWMClass): the window opens, hidden, under the desktop id
         // and takes its name before it is shown.
         RaylibLog.HoldBack = true;
-        Raylib.InitWindow(opening.Width, opening.Height, runtime.App.Identifier);
+        Raylib.InitWindow(opening.Item1, opening.Item2, AppServices.IdentifierOf(GameStart.App));
         RaylibLog.HoldBack = false;
-        windowOpen = Raylib.IsWindowReady();
+        return new WindowOpening(Raylib.IsWindowReady(), opening, RaylibLog.LastHeldBack, part.Elapsed.TotalMilliseconds);
+    }
+
+    private bool Open(WindowOpening opened, ArtLibrary art, Func<string, IEnumerable<string>> texts)
+    {
+        startParts.Add(("window opening", opened.Milliseconds));
+        startParts.Add(("waiting for the runtime", opened.WaitedMilliseconds));
+        var part = Stopwatch.StartNew();
+        opening = opened.Size;
+        windowOpen = opened.Ready;
         if (!windowOpen)
         {
-            Console.Error.WriteLine($"purrnook: cannot open a window: {RaylibLog.LastHeldBack ?? "the window system refused it"}.");
+            Console.Error.WriteLine($"purrnook: cannot open a window: {opened.Reason ?? "the window system refused it"}.");
             return false;
         }
 
@@ -102,7 +124,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
 
         raw = new RawMouseButtons();
         Lap(part, "window");
-        fonts = new FontLibrary(texts, FontBundle.Load(), SystemFallback.ForThisSystem());
+        fonts = new FontLibrary(texts, FontBundle.Load(), SystemFallback.ForThisSystem()) { SeedsAtlases = false };
         TextMetrics.Measurer = fonts;
         renderer = new RaylibRenderer(fonts);
         Lap(part, "fonts");
@@ -118,6 +140,22 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         runtime.Capture = captures;
         FitScreen();
         return true;
+    }
+
+    private PosixSignalRegistration? OnTerminate()
+    {
+        try
+        {
+            return PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+            {
+                context.Cancel = true;
+                terminated = true;
+            });
+        }
+        catch (PlatformNotSupportedException)
+        {
+            return null;
+        }
     }
 
     private void Lap(Stopwatch part, string name)
@@ -146,7 +184,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         var previousStart = -1.0;
         var drawnAt = 0.0;
         var renderSize = (0, 0);
-        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && (options.Frames == null || frame < options.Frames))
+        while (!terminated && !Raylib.WindowShouldClose() && !runtime.QuitRequested && (options.Frames == null || frame < options.Frames))
         {
             var frameStart = clock.Elapsed.TotalSeconds;
             // A run of a set number of frames (checks, screenshots) never pauses or slows down.
@@ -211,8 +249,11 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
                 if (frame == 1)
                 {
                     StartLine((drawnAt - frameStart) * 1000);
-                    // Only now may a missing glyph start fontconfig or a read of the font folders.
+                    // Only now may a missing glyph start fontconfig or a read of the font folders, and
+                    // the atlases take the glyphs the first picture did not draw.
                     fonts!.AllowSystemFonts();
+                    fonts.SeedsAtlases = true;
+                    StartProfile.End();
                 }
             }
             else
@@ -396,3 +437,7 @@ internal sealed class WindowHost(Runtime runtime, LaunchOptions options)
         Raylib.EndDrawing();
     }
 }
+
+/// The window as <see cref="WindowHost.Begin"/> left it: whether it opened (else the library's reason),
+/// its opening size, how long that took and how long it then waited for the runtime's start.
+internal sealed record WindowOpening(bool Ready, (int Width, int Height) Size, string? Reason, double Milliseconds, double WaitedMilliseconds = 0);

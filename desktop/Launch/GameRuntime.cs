@@ -12,6 +12,7 @@ internal static class GameRuntime
     public static Runtime Start(LaunchOptions options, DataFolders folders, out string? cache)
     {
         cache = FolderCheck.CacheFolder(folders.Cache, out var cacheWarning);
+        StartProfile.Begin(options, cache);
         var runtime = new Runtime(new RuntimeOptions
         {
             App = GameStart.App,

@@ -13,7 +13,9 @@ internal static class LaunchArt
     public static ArtLibrary Prepare(Runtime runtime, LaunchOptions options, string? cache)
     {
         SoundTable.CacheFolder = cache == null ? null : Path.Combine(cache, "sounds");
-        var art = new ArtLibrary(Path.Combine(AppContext.BaseDirectory, "content", "art"), cache == null ? null : Path.Combine(cache, "art"));
+        var art = new ArtLibrary(Path.Combine(AppContext.BaseDirectory, "content", "art"), cache == null ? null : Path.Combine(cache, "art"), Purrnook.Editor.PackArt.Problem);
+        // Thumbnails are drawn on the CPU, so a run without a window makes them too.
+        Purrnook.Editor.RoomThumbnail.Painter = new RoomPainter(Purrnook.Editor.PackArt.Problem);
         var watch = Stopwatch.StartNew();
         var cached = art.Preload([("icon", 128)]);
         if (!options.Headless)

@@ -43,8 +43,16 @@ public sealed record LaunchOptions
     /// Play this room file (with --autoplay: let the built-in player play it) instead of a table's level.
     public string? Room { get; init; }
 
+    /// Play this one of the player's own rooms (its id under rooms/ in the data folder) as they would:
+    /// its win kept in its own record, no coins.
+    public string? PlayRoom { get; init; }
+
     /// Check this shared room pack and add its room to the player's rooms, then exit.
     public string? Import { get; init; }
+
+    /// A room pack handed to the home screen as if dropped on the window, once it shows: for tests and
+    /// tools that cannot drag a file (a developer's hook; a player drops the file).
+    public string? Drop { get; init; }
 
     /// The built-in player's pace: "quick" or "slow" (a person's), else as fast as the pointer allows.
     public string? Pace { get; init; }
@@ -120,7 +128,9 @@ public sealed record LaunchOptions
                         game from launch), on a scratch copy of the saved game unless --data-dir names the folder
           --edit N|FILE         open level N's room (or a room file) in the room editor
           --room FILE           play this room file as a level (with --autoplay, the built-in player plays it)
+          --play-room ID        play your own room ID (from rooms/ in the data folder) as a level; it pays no coins
           --import FILE         check a shared .purrnook-room file and add its room to your rooms, then exit
+          --drop FILE           hand FILE to the home screen as if dropped on the window, once it shows (for tests)
           --pace quick|slow     the built-in player's pace: a quick or a slow person's
           --export-icons DIR    write the icon as SVG, PNG 16-512, .ico and .icns into DIR and exit
           --macos-minimum PATH  print the lowest macOS version a Mach-O library (or every .dylib in a folder) needs and exit
@@ -191,6 +201,8 @@ public sealed record LaunchOptions
                     "--edit" => options with { Edit = FileName(Value(), arg) },
                     "--room" => options with { Room = FileName(Value(), arg) },
                     "--import" => options with { Import = FileName(Value(), arg) },
+                    "--play-room" => options with { PlayRoom = Value() },
+                    "--drop" => options with { Drop = FileName(Value(), arg) },
                     "--pace" => options with { Pace = Value() is "quick" or "slow" ? args[i] : throw new FormatException($"--pace wants quick or slow, not '{args[i]}'") },
                     "--export-icons" => options with { ExportIcons = Folder(Value(), arg) },
                     "--macos-minimum" => options with { MacOSMinimum = FileName(Value(), arg) },
@@ -219,6 +231,9 @@ public sealed record LaunchOptions
         { Pace: not null, Autoplay: false } => "--pace sets the built-in player's pace, so it needs --autoplay",
         { Room: not null, Level: not null } => "--room plays its own room; it cannot be used with --level",
         { Room: not null, Edit: not null } => "--room plays a room and --edit edits one; use one of them",
+        { PlayRoom: not null, Level: not null } or { PlayRoom: not null, Room: not null } or { PlayRoom: not null, Edit: not null } =>
+            "--play-room plays one of your rooms; it cannot be used with --level, --room or --edit",
+        { Import: not null, PlayRoom: not null } => "--import adds a room and exits; play it in a second run",
         { Import: not null, Room: not null } or { Import: not null, Edit: not null } or { Import: not null, Level: not null } =>
             "--import adds a room and exits; play or edit it in a second run",
         _ => null,

@@ -8,9 +8,17 @@ namespace Purrnook.Desktop.Launch;
 /// closing lines an autoplayed run prints.
 internal static class LaunchRun
 {
-    public static int Run(Runtime runtime, LaunchOptions options, ArtLibrary art, SceneChoice scenes)
+    /// <paramref name="opened"/> is the window <see cref="WindowHost.Begin"/> opened, null for a headless run.
+    public static int Run(WindowOpening? opened, Runtime runtime, LaunchOptions options, ArtLibrary art, SceneChoice scenes)
     {
-        if (options.Headless && options.Autoplay && options.Level == null && options.Room == null)
+        var code = RunHost(opened, runtime, options, art, scenes);
+        return scenes.Refused != null ? 1 : code;
+    }
+
+    private static int RunHost(WindowOpening? opened, Runtime runtime, LaunchOptions options, ArtLibrary art, SceneChoice scenes)
+    {
+        var oneLevel = options.Level != null || options.Room != null || options.PlayRoom != null;
+        if (options.Headless && options.Autoplay && !oneLevel)
         {
             var code = HeadlessHost.Run(runtime, options, scenes.Build);
             Console.WriteLine($"autoplay: {scenes.Game?.Won ?? 0} level(s) won, {scenes.Game?.Lost ?? 0} lost");
@@ -28,16 +36,16 @@ internal static class LaunchRun
             return scenes.Played?.Won == true ? 0 : 1;
         }
 
-        if (options.Autoplay && (options.Level != null || options.Room != null))
+        if (options.Autoplay && oneLevel)
         {
-            var shown = WindowHost.Run(runtime, options, art, Texts, scenes.Build);
+            var shown = WindowHost.Run(opened!, runtime, options, art, Texts, scenes.Build);
             SayIfGaveUp(scenes);
             return shown != 0 ? shown : scenes.Played?.Won == true ? 0 : 1;
         }
 
         return options.Headless
             ? HeadlessHost.Run(runtime, options, scenes.Build)
-            : WindowHost.Run(runtime, options, art, Texts, scenes.Build);
+            : WindowHost.Run(opened!, runtime, options, art, Texts, scenes.Build);
     }
 
     static void SayIfGaveUp(SceneChoice scenes)

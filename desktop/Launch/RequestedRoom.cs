@@ -50,7 +50,8 @@ internal sealed record RequestedRoom(RoomDocument? Edited, RoomFile? ToPlay)
         }
 
         var room = RoomJson.Parse<RoomFile>(text, out error);
-        var problems = room == null ? [] : RoomChecker.CheckRoom(room, path);
+        // A player's room carries its own pictures in an art folder beside its file.
+        var problems = room == null ? [] : RoomChecker.CheckRoom(room, path, RoomFolders.OwnArtBeside(path));
         error ??= problems.FirstOrDefault();
         return problems.Count == 0 ? room : null;
     }

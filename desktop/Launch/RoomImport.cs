@@ -23,7 +23,7 @@ internal static class RoomImport
 
     // The built-in player at a quick person's pace, in a headless run of this program with a data
     // folder of its own: a room it cannot win in its play time is no room to share.
-    private static string? Unwinnable(string roomFile)
+    public static string? Unwinnable(string roomFile)
     {
         var data = Path.Combine(Path.GetDirectoryName(Path.GetDirectoryName(roomFile))!, "trial");
         var won = PaceTrial.WonSeconds(roomFile, PlayerPace.Quick, data).GetAwaiter().GetResult();

@@ -4,6 +4,7 @@ using Purrnook.Engine;
 using Purrnook.Game.Ads;
 using Purrnook.Game.Authoring;
 using Purrnook.Game.Authoring.Play;
+using Purrnook.Game.Gameplay.Rooms;
 
 namespace Purrnook.Desktop.Launch;
 
@@ -20,6 +21,9 @@ internal sealed class SceneChoice(Runtime runtime, LaunchOptions options, Reques
     public GameAutoplayer? Game { get; private set; }
 
     public LevelAutoplayer? LevelPlayer { get; private set; }
+
+    /// Why the player's room the options name could not be played, once the run has said so.
+    public string? Refused { get; private set; }
 
     public void Build()
     {
@@ -50,8 +54,24 @@ internal sealed class SceneChoice(Runtime runtime, LaunchOptions options, Reques
             return;
         }
 
+        if (Options.PlayRoom is { } id)
+        {
+            if (PlayerRoomPlay.Prepare(App.DataFolder, id, out var reason) is not { } run)
+            {
+                Refused = reason;
+                Console.Error.WriteLine($"purrnook: cannot play the room \"{id}\": {reason?.TrimEnd('.')}.");
+                App.Quit();
+                return;
+            }
+
+            PlayerRoomRun.Current = run;
+            Options = Options with { Level = run.Level };
+        }
+
         if (room.ToPlay != null)
         {
+            // A player's room file names its own pictures, in the art folder beside it.
+            OwnArt.Use(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(Options.Room!))!, Purrnook.Editor.RoomFolders.ArtFolder));
             Options = Options with { Level = EditorPlay.Prepare(room.ToPlay) };
         }
 
@@ -79,6 +99,7 @@ internal sealed class SceneChoice(Runtime runtime, LaunchOptions options, Reques
             return;
         }
 
+        PlayerRoomsSetup.Register(runtime, Options);
         GameStart.Start(Options.DaysAhead);
         if (Options.Autoplay)
         {

@@ -11,6 +11,12 @@ public static class Input
 
     public static float ScrollDelta => Runtime.Require().Input.ScrollDelta;
 
+    /// Files dropped on the window this frame (full paths).
+    public static IReadOnlyList<string> DroppedFiles => Runtime.Require().Input.DroppedFiles;
+
+    /// What was typed this frame, as characters.
+    public static string TypedText => Runtime.Require().Input.TypedText;
+
     public static bool GetKey(Key key) => Runtime.Require().Input.GetKey(key);
 
     public static bool GetKeyDown(Key key) => Runtime.Require().Input.GetKeyDown(key);

@@ -25,6 +25,9 @@ public sealed class InputState
     private bool fingerLive;
     private bool pressLatched;
     private float pendingScroll;
+    private readonly List<string> pendingDrops = [];
+    private readonly List<string> frameDrops = [];
+    private readonly System.Text.StringBuilder pendingText = new();
 
     /// The finger of this frame, or null when none is touching and none was released this frame.
     public Finger? Finger => fingerLive ? finger : null;
@@ -38,6 +41,13 @@ public sealed class InputState
 
     /// The pad's right stick this frame, as <see cref="PadStick"/>.
     public Vector2 PadRightStick { get; private set; }
+
+    /// Files dropped on the window since the last frame, as full paths, for this frame only.
+    public IReadOnlyList<string> DroppedFiles => frameDrops;
+
+    /// Characters typed since the last frame (letters, digits, spaces, in the keyboard's layout), for
+    /// this frame only; control keys are read as keys instead.
+    public string TypedText { get; private set; } = "";
 
     /// Decides whether a new press starts over the user interface (the event system answers).
     public Func<Vector2, bool>? IsOverGui { get; set; }
@@ -57,6 +67,10 @@ public sealed class InputState
     public void SetKey(Key key, bool pressed) => keys[(int)key] = pressed;
 
     public void AddScroll(float amount) => pendingScroll += amount;
+
+    public void DropFiles(IEnumerable<string> paths) => pendingDrops.AddRange(paths);
+
+    public void AddText(string text) => pendingText.Append(text);
 
     public void SetPadButton(PadButton button, bool pressed) => pad[(int)button] = pressed;
 
@@ -90,6 +104,12 @@ public sealed class InputState
         PadRightStick = rawRightStick;
         ScrollDelta = pendingScroll;
         pendingScroll = 0f;
+        frameDrops.Clear();
+        frameDrops.AddRange(pendingDrops);
+        pendingDrops.Clear();
+        // Nothing typed is the common frame: it keeps the one empty string rather than making one.
+        TypedText = pendingText.Length == 0 ? "" : pendingText.ToString();
+        pendingText.Clear();
         finger.Tap = false;
 
         if (fingerLive && finger.Up)

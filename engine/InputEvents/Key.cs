@@ -44,4 +44,5 @@ public enum Key
     LeftControl,
     LeftShift,
     F,
+    I,
 }

@@ -10,7 +10,13 @@ public sealed class HeadlessSpriteSource(string artFolder) : SpriteSource
 
     protected override Texture? Load(string artName, int pixelHeight, out string? problem)
     {
-        if (!SvgSize.TryRead(ContentName.PathOf(ArtFolder, artName, ".svg"), out var width, out var height, out problem))
+        if (ArtMount.PathOf(ArtFolder, artName) is not { } path)
+        {
+            problem = "it is not an art name";
+            return null;
+        }
+
+        if (!SvgSize.TryRead(path, out var width, out var height, out problem))
         {
             return null;
         }

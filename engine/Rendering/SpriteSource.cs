@@ -103,6 +103,28 @@ public abstract class SpriteSource
         return null;
     }
 
+    /// Forgets every sprite whose art name matches, without probing the files: for art that now means
+    /// other files (a player's room's own pictures, once another room is open).
+    public void ForgetWhere(Func<string, bool> matches)
+    {
+        List<string> names;
+        lock (gate)
+        {
+            names = [.. sprites.Keys.Select(k => k.Name).Where(matches).Distinct()];
+            foreach (var key in sprites.Keys.Where(k => matches(k.Name)).ToList())
+            {
+                sprites.Remove(key);
+            }
+
+            reported.RemoveWhere(n => matches(n));
+        }
+
+        foreach (var name in names)
+        {
+            ForgetPixels(name);
+        }
+    }
+
     /// Drops whatever pixels of the art the source keeps itself.
     protected virtual void ForgetPixels(string artName)
     {

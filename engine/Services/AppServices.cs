@@ -16,7 +16,7 @@ public sealed class AppServices
     {
         this.options = options;
         var assembly = typeof(AppServices).Assembly;
-        Identifier = Metadata(assembly, "ApplicationIdentifier") ?? options.App.Folder;
+        Identifier = IdentifierOf(options.App);
         ProductName = Metadata(assembly, "ProductName") ?? options.App.Name;
         Version = (assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0").Split('+')[0];
         LanguageCode = DeviceLocale.Read(options.Environment, options.Language);
@@ -25,6 +25,9 @@ public sealed class AppServices
 
     /// The package identifier from the build settings.
     public string Identifier { get; }
+
+    /// <see cref="Identifier"/> before a runtime exists (a window opened beside the runtime's start).
+    public static string IdentifierOf(AppIdentity app) => Metadata(typeof(AppServices).Assembly, "ApplicationIdentifier") ?? app.Folder;
 
     public string ProductName { get; }
 

@@ -42,7 +42,12 @@ public static class GameStart
         Scenes.Register(new SceneDefinition(LevelStartName, () =>
         {
             BootScene.BuildLasting();
-            GameAssets.Current.CurrentLevel.Value = level;
+            // A player's own room plays from its own row; the saved level stays the map's.
+            if (!Purrnook.Game.Gameplay.Rooms.PlayerRoomRun.IsPlaying(level))
+            {
+                GameAssets.Current.CurrentLevel.Value = level;
+            }
+
             new SceneObject("Open level").Add<Purrnook.Game.Launcher.SceneOpener>().scene = LevelScene.Name;
         }));
         Scenes.Load(LevelStartName);

@@ -24,6 +24,8 @@ public static class HomeScreen
     public static void Build()
     {
         var assets = GameAssets.Current;
+        // Whatever way led home, a player's own room is over: the next level played is the map's.
+        Purrnook.Game.Gameplay.Rooms.PlayerRoomRun.Current = null;
         PersistentObjects.Ensure(assets);
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainTag }.Add<Camera>();
         camera.Transform.Position = new Vector3(0, 0, -10);
@@ -61,6 +63,7 @@ public static class HomeScreen
         controller.popupPrefabs = PopupTable.Templates(PopupTable.HomeScene, assets, click);
         canvas.SceneObject.Add<PadCursor>();
         canvas.SceneObject.Add<HomeKeys>();
+        canvas.SceneObject.Add<Purrnook.Game.UI.HomeScene.MyRooms.RoomDropTarget>().popups = controller;
         canvas.SceneObject.Add<EventListener>().ListenTo(click, static () => SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.Button));
         return canvas.SceneObject;
     });

@@ -25,7 +25,7 @@ public static class LevelScene
 
     private static Task LoadRoomAhead()
     {
-        var room = GameAssets.Current.LevelsData.RoomOf(GameAssets.Current.CurrentLevel.Value - 1);
+        var room = GameAssets.Current.LevelsData.RoomOf(Purrnook.Game.Gameplay.Rooms.PlayerRoomRun.LevelToPlay(GameAssets.Current.CurrentLevel.Value) - 1);
         if (room is null or { IsEmpty: true })
         {
             return Task.CompletedTask;

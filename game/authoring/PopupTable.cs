@@ -59,6 +59,9 @@ public static class PopupTable
         new(typeof(ShopPopup), ShopPopupTemplate.Make),
         new(typeof(RemoveAdsPopup), RemoveAdsPopupTemplate.Make),
         new(typeof(GalleryPopup), GalleryPopupTemplate.Make),
+        new(typeof(Purrnook.Game.UI.HomeScene.MyRooms.MyRoomsPopup), MyRoomsPopupTemplate.Make),
+        new(typeof(Purrnook.Game.UI.HomeScene.MyRooms.NewRoomPopup), NewRoomPopupTemplate.Make),
+        new(typeof(Purrnook.Game.UI.HomeScene.MyRooms.DeleteRoomPopup), DeleteRoomPopupTemplate.Make),
         new(typeof(SettingsPopup), SettingsPopupTemplate.Make),
     ];
 

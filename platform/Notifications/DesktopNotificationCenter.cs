@@ -22,12 +22,16 @@ public sealed class DesktopNotificationCenter : INotificationCenter
     private double lastPoll = double.NegativeInfinity;
     private bool saveFailing;
 
+    // The file's bytes as last read or written: a start asks again for what it asked last time (the
+    // channel, the same reminder), and an unchanged schedule is not written to the disk again.
+    private byte[]? stored;
+
     public DesktopNotificationCenter(string stateFile, INotificationPresenter presenter, Func<DateTime> now)
     {
         this.stateFile = stateFile;
         this.presenter = presenter;
         this.now = now;
-        state = Read(stateFile);
+        (state, stored) = Read(stateFile);
     }
 
     public IReadOnlyList<LocalNotification> Scheduled => state.Scheduled;
@@ -132,19 +136,19 @@ public sealed class DesktopNotificationCenter : INotificationCenter
 
     // A schedule that cannot be used is set aside and the game starts with none: the reminder is
     // scheduled again at every start anyway, so nothing the player cares about is lost.
-    private static NotificationState Read(string file)
+    private static (NotificationState State, byte[]? Bytes) Read(string file)
     {
         var read = BoundedFile.Read(file, MaxFileBytes);
         if (read.Outcome == FileReadOutcome.Missing)
         {
-            return new();
+            return (new(), null);
         }
 
         if (read.IsRead)
         {
             try
             {
-                return (JsonSerializer.Deserialize(read.Bytes, NotificationStateJson.Default.NotificationState) ?? new()).Repaired();
+                return ((JsonSerializer.Deserialize(read.Bytes, NotificationStateJson.Default.NotificationState) ?? new()).Repaired(), read.Bytes);
             }
             catch (JsonException e)
             {
@@ -155,19 +159,26 @@ public sealed class DesktopNotificationCenter : INotificationCenter
         if (read.Outcome == FileReadOutcome.Failed)
         {
             EngineLog.Warning($"Notification schedule {file} could not be read ({read.Problem}); starting with none.");
-            return new();
+            return (new(), null);
         }
 
         var aside = FileAside.Keep(file, out var problem);
         EngineLog.Warning(FileAside.Say("Notification schedule", file, read.Problem!, aside, problem, "started with none"));
-        return new();
+        return (new(), null);
     }
 
     // A full disk fails every save alike: said once, until a save gets through again.
     private void Save()
     {
-        if (AtomicFile.TryWrite(stateFile, JsonSerializer.SerializeToUtf8Bytes(state, NotificationStateJson.Default.NotificationState), out var problem, stateFile + "-tmp"))
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(state, NotificationStateJson.Default.NotificationState);
+        if (stored != null && bytes.AsSpan().SequenceEqual(stored))
         {
+            return;
+        }
+
+        if (AtomicFile.TryWrite(stateFile, bytes, out var problem, stateFile + "-tmp"))
+        {
+            stored = bytes;
             saveFailing = false;
         }
         else if (!saveFailing)

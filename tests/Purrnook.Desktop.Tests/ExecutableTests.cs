@@ -4,6 +4,7 @@ using SkiaSharp;
 namespace Purrnook.Desktop.Tests;
 
 /// Runs the real executable, as a player or a check script would.
+[Collection(ProgramCollections.Executable)]
 public sealed class ExecutableTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("purrnook-exe-").FullName;
@@ -55,40 +56,6 @@ public sealed class ExecutableTests : IDisposable
         var game = stdout[stdout.IndexOf("Channels at scene GameScene:", StringComparison.Ordinal)..];
         Assert.Contains("  LoadingDoneEvent (Event)\n    raised by: LevelRoot on 'LevelRoot'.loadingEventDoneEvent\n    heard by:  EventListener on 'LoadingScreen'", game);
         Assert.Contains("    LevelRoot: LevelRoot", stdout);
-    }
-
-    [Theory]
-    [InlineData("--preview", "win")]
-    [InlineData("--preview", "booster")]
-    [InlineData("--level", "3")]
-    public void ALookAtOneStateOrLevelNeverChangesThePlayersSave(params string[] look)
-    {
-        Assert.Equal(0, Run(["--headless", "--autoplay", "--frames", "2500", "--fixed-dt", "0.02", "--data-dir", folder]).Code);
-        var before = SavedFiles();
-        Assert.Contains(Path.Combine("data", "data.dat"), before.Keys);
-
-        var (code, _, stderr) = Run([.. look, "--headless", "--frames", "300", "--data-dir", folder]);
-
-        Assert.True(code == 0, stderr);
-        Assert.Equal(before, SavedFiles());
-    }
-
-    // The player's own folder reached as a player's run finds it (the data-folder variable), so only
-    // --data-dir names it on the command line.
-    [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void AutoplayFromLaunchPlaysOnAScratchCopyUnlessDataDirNamesTheFolder(bool named, bool changes)
-    {
-        Assert.Equal(0, Run(["--headless", "--autoplay", "--frames", "1500", "--fixed-dt", "0.02", "--data-dir", folder]).Code);
-        var before = SavedFiles();
-
-        string[] args = ["--headless", "--autoplay", "--frames", "1500", "--fixed-dt", "0.02"];
-        var (code, stdout, stderr) = Run(named ? [.. args, "--data-dir", folder] : args, environment: new Dictionary<string, string?> { ["PURRNOOK_DATA_DIR"] = folder });
-
-        Assert.True(code == 0, stderr);
-        Assert.Matches(@"autoplay: [1-9]\d* level\(s\) won", stdout);
-        Assert.Equal(changes, !before.OrderBy(f => f.Key).SequenceEqual(SavedFiles().OrderBy(f => f.Key)));
     }
 
     [Fact]
@@ -361,6 +328,60 @@ public sealed class ExecutableTests : IDisposable
         Assert.InRange(rate, 1, Host.WindowHost.DefaultFrameRate * 1.1);
     }
 
+    [Trait("Category", "Slow")]
+    [SkippableFact]
+    public void AWindowAskedToEndBySignalEndsAsIfClosedAndSaysHowItRan()
+    {
+        Skip.If(FindOnPath("xvfb-run") == null, "xvfb-run is not installed, so no X server can be started here.");
+        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var part in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", Path.Combine(AppContext.BaseDirectory, "purrnook.dll"), "--size", "540x960", "--data-dir", folder })
+        {
+            start.ArgumentList.Add(part);
+        }
+
+        using var process = Process.Start(start)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        try
+        {
+            string? line;
+            while ((line = process.StandardOutput.ReadLine()) != null && !line.Contains("First frame drawn", StringComparison.Ordinal))
+            {
+            }
+
+            Skip.If(line == null && stderr.Result.Contains("cannot open", StringComparison.OrdinalIgnoreCase), "no X server could be started");
+            Assert.True(line != null, stderr.IsCompleted ? stderr.Result : "no first frame");
+            var game = Descendants(process.Id).Single(pid => File.ReadAllText($"/proc/{pid}/cmdline").Contains("purrnook.dll", StringComparison.Ordinal));
+            using (var kill = Process.Start("kill", ["-TERM", game.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            {
+                kill.WaitForExit();
+            }
+
+            var rest = process.StandardOutput.ReadToEndAsync();
+            Assert.True(process.WaitForExit(TimeSpan.FromSeconds(60)), "the game did not end within 60 s of the signal");
+            Assert.True(process.ExitCode == 0, stderr.Result);
+            Assert.Matches(@"Ran \d+ frames in", rest.Result);
+        }
+        finally
+        {
+            if (!process.HasExited)
+            {
+                process.Kill(entireProcessTree: true);
+            }
+        }
+    }
+
+    // Every process started under this one, children first.
+    private static IEnumerable<int> Descendants(int pid)
+    {
+        var children = Directory.EnumerateDirectories($"/proc/{pid}/task")
+            .Select(task => Path.Combine(task, "children"))
+            .Where(File.Exists)
+            .SelectMany(file => File.ReadAllText(file).Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Select(int.Parse)
+            .ToList();
+        return children.Concat(children.SelectMany(Descendants));
+    }
+
     [SkippableFact]
     public void AScreenshotThatCannotBeSavedFailsTheRun()
     {
@@ -379,18 +400,15 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(close, $"expected about {expected}, found {actual}");
     }
 
-    // The saved game and the preferences, file by file.
-    private Dictionary<string, string> SavedFiles() =>
-        new[] { "data", "config" }
-            .SelectMany(sub => Directory.EnumerateFiles(Path.Combine(folder, sub)))
-            .ToDictionary(f => Path.GetRelativePath(folder, f), f => Convert.ToBase64String(File.ReadAllBytes(f)));
-
     internal static (int Code, string Stdout, string Stderr) Run(string[] args, bool underXvfb = false, IReadOnlyDictionary<string, string?>? environment = null, int seconds = 120)
     {
         var run = RunOnce(args, underXvfb, environment, seconds);
         // Under a loaded machine xvfb-run itself sometimes fails to remove its own temporary folder and then
-        // exits 5, replacing the game's exit code; that says nothing about the game, so such a run is repeated.
-        return underXvfb && run.Code == 5 && run.Stderr.Contains("problem while cleaning up temporary directory", StringComparison.Ordinal)
+        // exits 5, replacing the game's exit code; and two runs started at once (these tests run beside other
+        // programs' tests) can pick the same free display, so one server fails to start. Neither says
+        // anything about the game, so such a run is repeated.
+        return underXvfb && (run.Code == 5 && run.Stderr.Contains("problem while cleaning up temporary directory", StringComparison.Ordinal)
+                || run.Stderr.Contains("Xvfb failed to start", StringComparison.Ordinal))
             ? RunOnce(args, underXvfb, environment, seconds)
             : run;
     }

@@ -4,6 +4,7 @@ namespace Purrnook.Desktop.Tests;
 
 /// The real game started over a data folder in which one file is not what the game wrote: it starts,
 /// says one line about that file, never a stack trace, and leaves the file (or a set-aside copy) there.
+[Collection(ProgramCollections.HostileDataFiles)]
 public sealed class HostileDataFilesTests : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("purrnook-hostile-").FullName;

@@ -5,6 +5,7 @@ namespace Purrnook.Desktop.Tests;
 
 /// The Linux install script run on a small stand-in for the unpacked release (a script for the game,
 /// the clone's own desktop entry, one icon), in a throwaway home.
+[Collection(ProgramCollections.InstallScript)]
 public sealed class InstallScriptTests : IDisposable
 {
     private const string Id = "com.tarnvel.purrnook";

@@ -32,6 +32,13 @@ public sealed class LaunchOptionsTests
     }
 
     [Fact]
+    public void AFileToDropIsKeptAsGiven()
+    {
+        var options = LaunchOptions.Parse(["--drop", "shared/den.purrnook-room"], out var error)!;
+        Assert.Equal((null, "shared/den.purrnook-room"), (error, options.Drop));
+    }
+
+    [Fact]
     public void DefaultsAreAPortraitWindow()
     {
         var options = LaunchOptions.Parse([], out _)!;
@@ -53,6 +60,8 @@ public sealed class LaunchOptionsTests
     [InlineData("--room", "")]
     [InlineData("--import")]
     [InlineData("--import", " ")]
+    [InlineData("--drop")]
+    [InlineData("--drop", "")]
     [InlineData("--edit", " ")]
     [InlineData("--screenshot", "")]
     [InlineData("--pace", "brisk")]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Purrnook.Editor;
 using Purrnook.Engine;
 using Purrnook.Engine.InputEvents;
+using Purrnook.Engine.Localization;
 using Purrnook.Engine.Rendering;
 using Purrnook.Engine.Services;
 using Purrnook.Game.Gameplay.Rooms;
@@ -152,6 +153,31 @@ public sealed class EditorSceneTests : IDisposable
         Assert.Equal(height, RoomTree.FindZone(document.Room, "duck")!.Height);
     }
 
+    // The list stays where the maker scrolled it when the panel is drawn again after a change.
+    [Fact]
+    public void TheProblemListKeepsItsScrollWhenThePanelIsDrawnAgain()
+    {
+        var zones = RoomTree.AllZones(document.Room).Take(VisibleRowsAndMore).Select(z => z.Name).ToList();
+        for (var i = 0; i < zones.Count; i++)
+        {
+            document.Apply(new TypeEdit(zones[i], 40 + i));
+        }
+
+        Press(Key.O);
+        var panel = view.Panel;
+        engine.Runtime.Input.SetPointer(((Purrnook.Engine.UI.RectTransform)panel.ProblemScroll!.Transform).WorldRect.Center, false);
+        engine.Step(1);
+        engine.Runtime.Input.AddScroll(-3f);
+        engine.Step(30);
+        var scrolled = panel.ProblemScroll.Content.AnchoredPosition;
+        Assert.NotEqual(Vector2.Zero, scrolled);
+
+        Press(Key.C);
+
+        Assert.Equal(Piece.CloseUp, view.Selection);
+        Assert.Equal(scrolled, panel.ProblemScroll!.Content.AnchoredPosition);
+    }
+
     private const int VisibleRowsAndMore = EditorPanel.VisibleProblemRows + 3;
 
     [Fact]
@@ -284,6 +310,215 @@ public sealed class EditorSceneTests : IDisposable
         Press(Key.Y, Key.LeftControl);
         Assert.Equal(-4f, document.Room.Box.Y);
     }
+
+    // Tab and Shift+Tab walk the pictures both ways round; A adds the picked one where the pointer
+    // is, E adds a zone of it, selected, named after the picture and numbered when the name is taken.
+    [Fact]
+    public void TheArtKeysPickAddAndNameNewPieces()
+    {
+        view.ArtNames = [];
+        Press(Key.Tab);
+        Assert.Null(view.PickedArt);
+        Assert.Equal(Strings.Format("editor.art", "-"), PanelText("art"));
+
+        view.ArtNames = ["rooms/03-bathroom/soap", "rooms/shared/rug", "rooms/03-bathroom/plant"];
+        Press(Key.Tab);
+        Assert.Equal("rooms/shared/rug", view.PickedArt);
+        Assert.Equal(Strings.Format("editor.art", "rooms/shared/rug"), PanelText("art"));
+        Press(Key.Tab, Key.LeftShift);
+        Press(Key.Tab, Key.LeftShift);
+        Assert.Equal("rooms/03-bathroom/plant", view.PickedArt);
+
+        var art = document.Room.Art.Count;
+        Point(new Vector2(1.25f, -2.5f));
+        Press(Key.A);
+        Assert.Equal(art + 1, document.Room.Art.Count);
+        Assert.Equal((1.25f, -2.5f), (document.Room.Art[^1].X, document.Room.Art[^1].Y));
+
+        Press(Key.E);
+        Assert.Equal(Piece.ZoneNamed("plant-2"), view.Selection);
+        Press(Key.Tab);
+        Press(Key.Tab);
+        Press(Key.E);
+        Press(Key.E);
+        Assert.Equal(Piece.ZoneNamed("rug-2"), view.Selection);
+        Assert.NotNull(RoomTree.FindZone(document.Room, "rug"));
+    }
+
+    // O, C, B and K select the framings, the box and the pan; arrows move the selection a small step,
+    // with Shift a large one; Page Down lowers a zone; Esc lets go.
+    [Fact]
+    public void TheSelectionKeysPickTheFixedPiecesAndArrowsMoveThem()
+    {
+        var overview = document.Room.Cameras.Overview;
+        var (x, y) = (overview.X, overview.Y);
+        Press(Key.O);
+        Assert.Equal(Piece.Overview, view.Selection);
+        Press(Key.Left);
+        Press(Key.Down);
+        Press(Key.Left, Key.LeftShift);
+        Assert.Equal(x - 0.55f, document.Room.Cameras.Overview.X, 3);
+        Assert.Equal(y - 0.05f, document.Room.Cameras.Overview.Y, 3);
+
+        foreach (var (key, piece) in new[] { (Key.C, Piece.CloseUp), (Key.B, Piece.Box), (Key.K, Piece.Pan) })
+        {
+            Press(key);
+            Assert.Equal(piece, view.Selection);
+        }
+
+        Press(Key.Escape);
+        Assert.Null(view.Selection);
+
+        Click(At("duck"));
+        var order = RoomTree.FindZone(document.Room, "duck")!.Order;
+        Press(Key.PageDown);
+        Assert.Equal(order - 1, RoomTree.FindZone(document.Room, "duck")!.Order);
+    }
+
+    // F1 hides the strip of first things to try, and the editor opened again remembers it.
+    [Fact]
+    public void F1HidesTheHintsAndTheEditorRemembers()
+    {
+        Assert.True(view.HintsShown);
+        Assert.NotNull(PanelPart("hints"));
+
+        Press(Key.F1);
+        Assert.False(view.HintsShown);
+        Assert.Null(PanelPart("hints"));
+
+        Scenes.Load(EditorScene.Name);
+        engine.Step(3);
+        var again = EngineObject.FindFirst<EditorView>()!;
+        Assert.False(again.HintsShown);
+        Press(Key.F1);
+        Assert.True(again.HintsShown);
+    }
+
+    // The title marks unsaved changes; the status line carries the last message and then what is selected.
+    [Fact]
+    public void TheTitleMarksUnsavedChangesAndTheStatusNamesTheSelection()
+    {
+        var file = Path.GetFileName(document.Path);
+        Assert.Equal(file, PanelText("title"));
+
+        Click(At("duck"));
+        var duck = EditorText.Describe(Piece.ZoneNamed("duck"), document.Room, Strings.Get);
+        Assert.Equal(duck, PanelText("status"));
+        Press(Key.Up);
+        Assert.Equal(file + " *", PanelText("title"));
+
+        Press(Key.N);
+        Assert.Equal(view.Status + "  ·  " + duck, PanelText("status"));
+
+        Press(Key.S, Key.LeftControl);
+        Assert.Equal(file, PanelText("title"));
+        Assert.Equal(Strings.Get("editor.saved") + "  ·  " + duck, PanelText("status"));
+    }
+
+    // A save says whether problems remain; a save the disk refuses says why and keeps the changes.
+    [Fact]
+    public void ASaveSaysWhatItKeptAndAFailedOneSaysWhy()
+    {
+        Assert.Equal(Strings.Get("editor.no_problems"), PanelText("no problems"));
+        document.Apply(new TypeEdit("plant", 7));
+        Press(Key.S, Key.LeftControl);
+        Assert.Equal(Strings.Format("editor.saved_with_problems", 1), view.Status);
+        Assert.Equal(Strings.Format("editor.problems", 1), PanelText("problems"));
+
+        Directory.CreateDirectory(document.Path + "-tmp");
+        document.Apply(new TypeEdit("plant", 0));
+        Press(Key.S, Key.LeftControl);
+
+        Assert.NotEqual(Strings.Get("editor.saved"), view.Status);
+        Assert.NotEmpty(view.Status);
+        Assert.True(document.HasUnsavedChanges);
+        Assert.Contains(engine.Log.Errors, e => e.Contains("could not be saved", StringComparison.Ordinal));
+    }
+
+    // Everything the panel writes is on screen, inside its backing strip, and clear of every other line.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePanelsLinesSitOnScreenInsideTheirStripsAndNeverOverlap(bool problems)
+    {
+        if (problems)
+        {
+            document.Apply(new TypeEdit("plant", 7));
+            document.Apply(new TypeEdit("duck", 8));
+        }
+
+        Click(At("duck"));
+        Press(Key.N);
+        var lines = view.Panel.SceneObject.FindAllInChildren<Purrnook.Engine.UI.Text>().Where(t => t.Value.Length > 0).ToList();
+        Assert.True(lines.Count >= (problems ? 8 : 6), $"{lines.Count} lines");
+        var screen = new RectangleF(0, 0, Screen.Width, Screen.Height);
+        var top = PanelPart("top")!.WorldRect;
+        var bottom = PanelPart("bottom")!.WorldRect;
+        foreach (var line in lines)
+        {
+            var box = line.RectTransform.WorldRect;
+            Assert.True(Inside(box, screen), $"'{line.SceneObject.Name}' at {box} is off the screen");
+            var strip = line.SceneObject.Name is "title" or "status" ? top : line.SceneObject.Parent?.Name == "hints" ? PanelPart("hints")!.WorldRect : bottom;
+            Assert.True(Inside(box, strip), $"'{line.SceneObject.Name}' at {box} is outside its strip {strip}");
+            foreach (var other in lines.Where(o => o != line))
+            {
+                var o = other.RectTransform.WorldRect;
+                // Line boxes are a line and a half tall: a pixel or two shared at their edges is no overlap.
+                var across = MathF.Min(box.XMax, o.XMax) - MathF.Max(box.X, o.X);
+                var down = MathF.Min(box.YMax, o.YMax) - MathF.Max(box.Y, o.Y);
+                Assert.False(across > 2f && down > 2f, $"'{line.SceneObject.Name}' at {box} overlaps '{other.SceneObject.Name}' at {o}");
+            }
+        }
+    }
+
+    // Mid-drag the drawing follows the pointer (moved, or scaled from a handle) while the room waits
+    // for the release; a handle let go where it was taken changes nothing.
+    [Fact]
+    public void WhileDraggingTheDrawingFollowsAndTheRoomWaitsForTheRelease()
+    {
+        var start = At("duck");
+        var camera = Camera.Main!;
+        Click(start);
+        engine.Runtime.Input.SetPointer(camera.WorldToScreen(new Vector3(start, 0)), true);
+        engine.Step(2);
+        engine.Runtime.Input.SetPointer(camera.WorldToScreen(new Vector3(start + new Vector2(1f, 0f), 0)), true);
+        engine.Step(2);
+
+        Assert.Equal(start.X + 1f, Drawn("duck").Position.X, 1);
+        Assert.Equal(start.X, RoomTree.FindZone(document.Room, "duck")!.X);
+        engine.Runtime.Input.SetPointer(camera.WorldToScreen(new Vector3(start + new Vector2(1f, 0f), 0)), false);
+        engine.Step(2);
+        Assert.Equal(start.X + 1f, RoomTree.FindZone(document.Room, "duck")!.X, 2);
+        Press(Key.Z, Key.LeftControl);
+
+        var pieces = EditorLayout.Pieces(document.Room, (art, h) => Sprites.Get(art, h).Size);
+        var frame = EditorDrawing.Bounds(document.Room, pieces, Piece.ZoneNamed("duck"))!.Value;
+        var corner = new Vector2(frame.Max.X, frame.Min.Y);
+        var height = RoomTree.FindZone(document.Room, "duck")!.Height;
+        engine.Runtime.Input.SetPointer(camera.WorldToScreen(new Vector3(corner, 0)), true);
+        engine.Step(2);
+        engine.Runtime.Input.SetPointer(camera.WorldToScreen(new Vector3(frame.Center + ((corner - frame.Center) * 2f), 0)), true);
+        engine.Step(2);
+        Assert.Equal(2f, Drawn("duck").LocalScale.X, 1);
+        Assert.Equal(height, RoomTree.FindZone(document.Room, "duck")!.Height);
+        engine.Runtime.Input.SetPointer(camera.WorldToScreen(new Vector3(corner, 0)), true);
+        engine.Step(2);
+        engine.Runtime.Input.SetPointer(camera.WorldToScreen(new Vector3(corner, 0)), false);
+        engine.Step(2);
+        Assert.False(document.CanUndo);
+        Assert.Equal(1f, Drawn("duck").LocalScale.X, 2);
+    }
+
+    private Purrnook.Engine.Transform Drawn(string zone) =>
+        EngineObject.FindAll<Purrnook.Engine.Transform>().First(t => t.SceneObject.Name == Piece.ZoneNamed(zone).ToString() && t.SceneObject.ActiveInHierarchy);
+
+    private static bool Inside(RectangleF inner, RectangleF outer) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;
+
+    private Purrnook.Engine.UI.RectTransform? PanelPart(string name) =>
+        view.Panel.SceneObject.FindAllInChildren<Purrnook.Engine.UI.RectTransform>().FirstOrDefault(r => r.SceneObject.Name == name);
+
+    private string PanelText(string name) => PanelPart(name)?.Get<Purrnook.Engine.UI.Text>()?.Value ?? throw new InvalidOperationException($"the panel shows no '{name}'");
 
     private Vector2 At(string zone)
     {

@@ -40,6 +40,7 @@ public sealed class HotReloadShownTests : IDisposable
     [Fact]
     public void TheLineShowsOnScreenNamingTheFileThenGoes()
     {
+        Assert.DoesNotContain(reload.SceneObject.FindAllInChildren<Text>(), t => t.SceneObject.ActiveInHierarchy);
         level.Content!.WriteTable(("room", 90));
 
         Changed("levels.json");
@@ -60,7 +61,7 @@ public sealed class HotReloadShownTests : IDisposable
     public void OnlyTheRoomBeingPlayedIsBuiltAgain(string edited, bool rebuilt)
     {
         level.Content!.WriteRoom(TestContent.Room("study", TestContent.Zone("s0", -1, 0), TestContent.Zone("s1", 1, 0)));
-        level.Content.WriteTable(("room", 100), ("study", 100));
+        level.Content.WriteTable(("room", 100), ("study", 100), ("study", 100));
         Changed("levels.json");
         var before = EngineObject.FindFirst<LevelManager>();
 

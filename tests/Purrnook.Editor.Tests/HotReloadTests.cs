@@ -103,6 +103,55 @@ public sealed class HotReloadTests : IDisposable
         Assert.Equal("", reload.LastLine);
     }
 
+    // A file that is no kind of content, or one gone again before it settled, is left alone: no line.
+    [Theory]
+    [InlineData("art/rooms/x/notes.txt")]
+    [InlineData("locales/notes.txt")]
+    [InlineData("notes.json")]
+    [InlineData("levels/levels.json")]
+    public void AFileThatIsNoContentOrIsGoneShowsNoLine(string relative)
+    {
+        var path = Path.Combine(content, relative);
+        if (relative != "levels/levels.json")
+        {
+            File.WriteAllText(path, "{}");
+        }
+
+        Changed(relative);
+
+        Assert.Equal("", reload.LastLine);
+        Assert.DoesNotContain(reload.SceneObject.FindAllInChildren<Purrnook.Engine.UI.Text>(), t => t.Value.Length > 0);
+    }
+
+    // The line says which way it went, in the log at the matching level, and sits on the screen.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLineSaysWhetherTheFileWasTakenAndIsLoggedSo(bool readable)
+    {
+        var english = Path.Combine(content, "locales", "en.json");
+        var original = File.ReadAllText(english);
+        File.WriteAllText(english, readable ? original : "{ \"editor.saved\": ");
+
+        Changed("locales/en.json");
+
+        var taken = Strings.Format("hotreload.reloaded", "locales/en.json");
+        if (readable)
+        {
+            Assert.Equal(taken, reload.LastLine);
+            Assert.Contains(taken, engine.Log.Infos);
+        }
+        else
+        {
+            Assert.StartsWith(Strings.Format("hotreload.failed", "locales/en.json", "").TrimEnd(), reload.LastLine);
+            Assert.NotEqual(taken, reload.LastLine);
+            Assert.Contains(reload.LastLine, engine.Log.Warnings);
+        }
+
+        var strip = reload.SceneObject.FindAllInChildren<Purrnook.Engine.UI.RectTransform>().Single(r => r.SceneObject.Name == "line").WorldRect;
+        Assert.True(strip.X >= 0 && strip.XMax <= Screen.Width && strip.Y >= 0 && strip.YMax <= Screen.Height, $"the line's strip at {strip} leaves the screen");
+    }
+
     private void Changed(string relative)
     {
         reload.Watch.Report(Path.Combine(content, relative));

@@ -28,6 +28,10 @@ public sealed class RoomDocumentTests : IDisposable
         { "a negative type", new TypeEdit("duck", -1), "negative" },
         { "a zone that is not there", new MoveEdit(Piece.ZoneNamed("ghost"), 1, 1), "not in the room" },
         { "deleting the box", new DeleteEdit(Piece.Box), "cannot be deleted" },
+        { "a new piece with no height", new AddEdit("rooms/03-bathroom/soap", 0, 0, 0), "more than zero" },
+        { "art under a zone that is not there", new AddEdit("rooms/03-bathroom/soap", 0, 0, 1, Owner: "ghost"), "not in the room" },
+        { "an order for the box", new OrderEdit(Piece.Box, 1), "no drawing order" },
+        { "an order for a zone that is not there", new OrderEdit(Piece.ZoneNamed("ghost"), 1), "not in the room" },
     };
 
     [Theory]
@@ -187,6 +191,32 @@ public sealed class RoomDocumentTests : IDisposable
         Assert.Equal(original, File.ReadAllText(document.Path));
         Assert.Equal([document.Path], Directory.GetFiles(folder));
         Assert.True(failing.HasUnsavedChanges);
+    }
+
+    // A room file that does not parse, or a folder where the file should be, opens nothing and says why.
+    [Fact]
+    public void AFileThatIsNoRoomOpensNothingAndSaysWhy()
+    {
+        var broken = Path.Combine(folder, "broken.json");
+        File.WriteAllText(broken, "{ \"id\": ");
+        var hollow = Directory.CreateDirectory(Path.Combine(folder, "hollow.json")).FullName;
+
+        Assert.Null(RoomDocument.Open(broken, out var unparsed));
+        Assert.Contains("line 1", unparsed);
+        Assert.Null(RoomDocument.Open(hollow, out var unread));
+        Assert.False(string.IsNullOrEmpty(unread));
+    }
+
+    [Fact]
+    public void AReloadDropsTheRedo()
+    {
+        Assert.Null(document.Apply(new MoveEdit(Piece.Box, 1, 0)));
+        Assert.True(document.Undo());
+        Assert.True(document.CanRedo);
+
+        Assert.True(document.Reload(out _));
+
+        Assert.False(document.CanRedo);
     }
 
     [Fact]

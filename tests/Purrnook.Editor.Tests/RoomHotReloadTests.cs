@@ -2,6 +2,7 @@ using Dev.Scripts.GamePlay;
 using Purrnook.Editor;
 using Purrnook.Engine;
 using Purrnook.Engine.Services;
+using Purrnook.Game.Gameplay.Rooms;
 using Purrnook.Game.Tests.Level;
 
 namespace Purrnook.Game.Tests.Editor;
@@ -90,6 +91,35 @@ public sealed class RoomHotReloadTests : IDisposable
         // Going on from where it was, and still ticking: not back at the full 100 seconds.
         Assert.InRange(clock.TimeRemaining, left - 5, left - 1);
         Assert.True(Dev.Scripts.UI.GameScene.GamePopup.PlayTimeTotal >= 100 - left, $"{Dev.Scripts.UI.GameScene.GamePopup.PlayTimeTotal} s played");
+    }
+
+    // Rebuilt before the box was first opened, the room waits with a full clock, as a fresh level does.
+    [Fact]
+    public void ARoomRebuiltBeforeTheBoxOpenedKeepsItsClockStill()
+    {
+        var full = Dev.Scripts.UI.GameScene.GamePopup.Instance!.TimeRemaining;
+        level.Content!.WriteRoom(TestContent.Room("room", TestContent.Zone("z0", -2, 1), TestContent.Zone("z1", 0, 1), TestContent.Zone("z2", 2, 1)));
+
+        Changed();
+        level.StepUntil(() => EngineObject.FindAll<ItemZone>().Any(z => z.SceneObject.Name == "z0" && z.Transform.Position.Y > 0.5f), "the new room");
+        level.Seconds(3f);
+
+        Assert.Equal(0, level.Box.count);
+        Assert.Equal(full, Dev.Scripts.UI.GameScene.GamePopup.Instance!.TimeRemaining);
+    }
+
+    // A room file grown past what a room may be is refused by its size, and the room stays.
+    [Fact]
+    public void ARoomFileTooLargeToReadKeepsTheRoomAndSaysSo()
+    {
+        var zones = EngineObject.FindAll<ItemZone>();
+        level.Content!.WriteText("room.json", "{ \"id\": \"room\" }" + new string(' ', (int)RoomContentFolder.MaxFileBytes + 10));
+
+        Changed();
+        level.Step(5);
+
+        Assert.Contains("cannot be read", reload.LastLine);
+        Assert.All(zones, zone => Assert.True(zone.IsLive()));
     }
 
     [Theory]

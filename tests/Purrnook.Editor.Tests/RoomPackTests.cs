@@ -109,6 +109,41 @@ public sealed class RoomPackTests : IDisposable
         Assert.False(File.Exists(Path.Combine(root, "evil.json")), pack);
     }
 
+    // The player reads the refusal on the My rooms screen: in each language a line of its own, with no
+    // key showing and nothing of the English pattern left untranslated.
+    [Theory]
+    [MemberData(nameof(HostilePacks))]
+    public void AHostilePacksRefusalIsShownInEachLanguage(string pack, string reason)
+    {
+        using var engine = Purrnook.Testing.EngineFixture.With(data => new Purrnook.Engine.Services.RuntimeOptions { DataDirectory = data, ContentDirectory = ShippedContent.Root });
+        var data = Path.Combine(root, "data");
+        Directory.CreateDirectory(Path.Combine(data, RoomFolders.RoomsFolder, "already"));
+        var file = Path.Combine(root, "shared" + RoomPack.Extension);
+        File.WriteAllBytes(file, Build(pack));
+
+        var result = RoomPack.Import(file, data);
+        var shown = Purrnook.Engine.Localization.Languages.All.Select(language => ImportText.Show(result.Problem!, language, result.Room)).ToList();
+
+        Assert.Contains(reason, result.Problem, StringComparison.Ordinal);
+        Assert.Equal(shown.Count, shown.Distinct().Count());
+        Assert.DoesNotContain(shown, line => line.Contains("rooms.", StringComparison.Ordinal) || line.Contains('\n'));
+        Assert.DoesNotContain(result.Problem, shown.Skip(1));
+    }
+
+    [Fact]
+    public void EveryKeyAnImportOrAPlayerRoomsStartShowsIsInEveryTable()
+    {
+        Directory.CreateDirectory(root);
+        using var engine = Purrnook.Testing.EngineFixture.With(data => new Purrnook.Engine.Services.RuntimeOptions { DataDirectory = data, ContentDirectory = ShippedContent.Root });
+        foreach (var key in ImportText.Keys.Concat(PlayerRoomPlay.ReasonKeys))
+        {
+            foreach (var language in Purrnook.Engine.Localization.Languages.All)
+            {
+                Assert.NotEqual(key, Purrnook.Engine.Localization.Strings.In(language, key, 2, 3));
+            }
+        }
+    }
+
     [Fact]
     public void ArtTheGameCannotDrawIsRefusedWithTheReadersReason()
     {

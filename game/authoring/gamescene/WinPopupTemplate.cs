@@ -63,7 +63,21 @@ public static class WinPopupTemplate
         Say(plain.Transform, "Caption", UiPlace.At(AnchorPreset.Left, 40, 6, 220, 90), "popup.win.claim", Heading).Color = OnButton;
         Ui.Image(plain.Transform, "Coin", UiPlace.At(AnchorPreset.Right, -150, 6, 64, 64), "ui/coin").RaycastTarget = false;
         Number(plain.Transform, "Value", UiPlace.At(AnchorPreset.Right, -40, 6, 100, 80), "20", Body, OnButton);
-        ButtonRoles.Mark(root.SceneObject, (WinPopup.ClaimButton, ButtonRole.Main | ButtonRole.Cancel));
+
+        Tarnvel.UI.Buttons.RippleButton? home = null;
+        var homeAt = UiPlace.At(AnchorPreset.Top, 0, -1040, 480, 150);
+        home = Turn(Press(panel, WinPopup.HomeButton, homeAt, "green", click, popup.GoHome), homeAt, UiPlace.At(AnchorPreset.Top, Half, -430, 480, 150));
+        Say(home.Transform, "Caption", UiPlace.Inset(10), "popup.win.home", Heading).Color = OnButton;
+        home.SceneObject.SetActive(false);
+        var own = Ui.Rect(panel, "PlayerRoom", UiPlace.At(AnchorPreset.Top, 0, -650, 760, 200), UiPlace.At(AnchorPreset.Top, -Half, -640, 640, 200));
+        popup.playerRoomName = Number(own, "Name", UiPlace.At(AnchorPreset.Top, 0, 0, 740, 90), "", Heading, Ink);
+        Ui.Image(own, "Clock", UiPlace.At(AnchorPreset.Top, -70, -110, 70, 70), "ui/clock").RaycastTarget = false;
+        popup.playerRoomTime = Number(own, "Time", UiPlace.At(AnchorPreset.Top, 40, -105, 160, 80), "0:00", Heading, SoftInk);
+        own.SceneObject.SetActive(false);
+        popup.playerRoomParts = own.SceneObject;
+        popup.homeButton = home.SceneObject;
+        popup.claimParts = [gift.SceneObject, popup.arrow.Parent!.SceneObject, x2.SceneObject, plain.SceneObject];
+        ButtonRoles.Mark(root.SceneObject, (WinPopup.ClaimButton, ButtonRole.Main | ButtonRole.Cancel), (WinPopup.HomeButton, ButtonRole.Main | ButtonRole.Cancel));
         return root.SceneObject;
     });
 

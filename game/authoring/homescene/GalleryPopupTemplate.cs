@@ -25,6 +25,7 @@ public static class GalleryPopupTemplate
         empty.Wrap = true;
         popup.emptyLine = empty.SceneObject;
         popup.cards = [.. Enumerable.Range(0, 4).Select(i => Card(panel, popup, i, click))];
+        Tabs(panel, popup, click);
         popup.previousButton = Turn(panel, GalleryPopup.PreviousButton, -300, "<", click, popup.PreviousPage);
         popup.nextButton = Turn(panel, GalleryPopup.NextButton, 300, ">", click, popup.NextPage);
         popup.pageText = Number(panel, "Page", UiPlace.At(AnchorPreset.Bottom, 0, 90, 300, 90), "1 / 1", Heading, Ink);
@@ -32,6 +33,21 @@ public static class GalleryPopupTemplate
         ButtonRoles.Mark(root.SceneObject, (GalleryPopup.ViewerButton, ButtonRole.Main | ButtonRole.Cancel));
         return root.SceneObject;
     });
+
+    // Tall: over the cards, which sit low enough to leave them room. Wide: in the bottom corners, either
+    // side of the page turns.
+    private static void Tabs(RectTransform panel, GalleryPopup popup, Event click)
+    {
+        var tabs = Ui.Rect(panel, "Sections", UiPlace.Fill);
+        var game = Captioned(tabs, GalleryPopup.GameRoomsTab, UiPlace.At(AnchorPreset.Top, -200, -64, 380, 92), "orange", "popup.gallery.game_rooms", click, popup.ShowGameRooms);
+        ShapePlace.On(game.Button.RectTransform, UiPlace.At(AnchorPreset.Top, -200, -64, 380, 92), UiPlace.At(AnchorPreset.Bottom, -660, 90, 390, 100));
+        var own = Captioned(tabs, GalleryPopup.PlayerRoomsTab, UiPlace.At(AnchorPreset.Top, 200, -64, 380, 92), "orange", "popup.gallery.player_rooms", click, popup.ShowPlayerRooms);
+        ShapePlace.On(own.Button.RectTransform, UiPlace.At(AnchorPreset.Top, 200, -64, 380, 92), UiPlace.At(AnchorPreset.Bottom, 660, 90, 390, 100));
+        popup.gameRoomsFace = game.Button.Get<Image>();
+        popup.playerRoomsFace = own.Button.Get<Image>();
+        popup.sectionTabs = tabs.SceneObject;
+        tabs.SceneObject.SetActive(false);
+    }
 
     private static GalleryCard Card(RectTransform panel, GalleryPopup popup, int index, Event click)
     {

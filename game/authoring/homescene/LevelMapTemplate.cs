@@ -6,6 +6,7 @@ using Purrnook.Engine.Services;
 using Purrnook.Engine.UI;
 using Purrnook.Game.Gameplay.Level;
 using Purrnook.Game.UI.HomeScene.Map;
+using Purrnook.Game.UI.HomeScene.MyRooms;
 using Tarnvel.Events;
 using Tarnvel.UI.Buttons;
 using static Purrnook.Game.Authoring.UIKit.GameUiStyle;
@@ -49,6 +50,12 @@ public static class LevelMapTemplate
 
         var end = PlayAreaShape.Current.IsLandscape ? Across(content, MapWidth(place), assets, click) : Down(content, assets, click);
         EndCard(content, end, assets);
+        if (PlayerRooms.Keeper != null)
+        {
+            end -= MyRoomsGap;
+            MyRoomsEntry(content, end, click);
+        }
+
         content.SizeDelta = new Vector2(0, -end + BottomPad);
         Fades(view);
         return scroll;
@@ -220,6 +227,23 @@ public static class LevelMapTemplate
         var done = card.SceneObject.Add<AllRoomsDone>();
         done.levelsData = assets.LevelsData;
         done.card = card.SceneObject;
+    }
+
+    // The player's own rooms sit after the shipped ones, below the end card's place.
+    private const float MyRoomsGap = 230f;
+
+    /// The name of the map's button that opens My rooms.
+    public const string MyRoomsButton = "MyRooms";
+
+    private static void MyRoomsEntry(RectTransform content, float y, Event click)
+    {
+        var (entry, caption) = Captioned(content, MyRoomsButton, UiPlace.At(AnchorPreset.Top, 0, y, 700, 190), "wood", "map.myrooms", click, static () => EngineObject.FindFirst<HomePopupController>()?.ShowMyRoomsPopup());
+        caption.RectTransform.Place(UiPlace.At(AnchorPreset.Stretch, 60, 26, -220, -90));
+        Ui.Image(entry.Transform, "Door", UiPlace.At(AnchorPreset.Left, 80, 0, 92, 120), "home/door").RaycastTarget = false;
+        var line = Say(entry.Transform, "Line", UiPlace.At(AnchorPreset.Bottom, 60, 34, 480, 50), "map.myrooms.line", Caption);
+        line.Color = OnButton;
+        line.BestFit = true;
+        line.RaycastTarget = false;
     }
 
     // Four paw prints on the way from this entry to the next, turned along the way (the art walks

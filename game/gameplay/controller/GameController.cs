@@ -4,6 +4,7 @@ using Dev.Scripts.UI.GameScene;
 using Purrnook.Engine;
 using Purrnook.Engine.Services;
 using Purrnook.Game.Economy;
+using Purrnook.Game.Gameplay.Rooms;
 using Purrnook.Game.UI.GameScene;
 using Purrnook.Platform.RemoteConfig;
 using Tarnvel.Core;
@@ -94,7 +95,7 @@ public class GameController : BaseMono
 
     public void ReloadGame()
     {
-        PlayedLevel = DataManager.Instance.CurrentLevel.Value;
+        PlayedLevel = PlayerRoomRun.LevelToPlay(DataManager.Instance.CurrentLevel.Value);
         MaxLevelBeforeWin = DataManager.Instance.MaxLevel.Value;
         TimeUpPopup.ResetReviveCount();
         root.LoadLevel(currentLevel);
@@ -115,12 +116,14 @@ public class GameController : BaseMono
         IsWinLose = true;
         var remaining = GamePopup.Instance?.TimeRemaining ?? playTime;
         star = GamePopup.Instance is { IsRelaxed: true } ? RelaxedStars(playTime, GamePopup.PlayTimeTotal) : StarsFor(playTime, remaining);
-        var rateDue = IsRateDue();
+        // A player's own room asks for no rating: the prompt follows the game's levels.
+        var playerRoom = PlayingPlayerRoom;
+        var rateDue = playerRoom == null && IsRateDue();
         RecordWin();
         HandleFireBase.Instance?.LogPlayGameEvent(GameStatus.Win);
         LevelManager.Instance.ZoomEnd();
         BoxController.Instance.HideSmoke();
-        GamePopup.Instance?.roomBanner.Show(levelsData.RoomNameOf(currentLevel - 1), star, GamePopup.PlayTimeTotal);
+        GamePopup.Instance?.roomBanner.Show(playerRoom?.Id ?? levelsData.RoomNameOf(currentLevel - 1), star, GamePopup.PlayTimeTotal, playerRoom?.Name, keepRun: playerRoom?.KeepsRuns ?? true);
         StartRoutine(AfterTheWin(rateDue));
     }
 
@@ -154,9 +157,20 @@ public class GameController : BaseMono
     public void RecordWin()
     {
         var data = DataManager.Instance;
+        // A player's own room is nobody's progress: its best run goes to its own record instead.
+        if (PlayingPlayerRoom is { } room)
+        {
+            MaxLevelBeforeWin = data.MaxLevel.Value;
+            room.RecordWin(star, GamePopup.PlayTimeTotal);
+            return;
+        }
+
         MaxLevelBeforeWin = data.MaxLevel.Value;
         new WinRecord(countGame, data.CurrentLevel, data.MaxLevel, data.StarCount, data.StarReward).Record(currentLevel, star, WinPopup.BaseCoins);
     }
+
+    /// The player's own room this attempt plays, or null for one of the game's levels.
+    public PlayerRoomRun? PlayingPlayerRoom => PlayerRoomRun.IsPlaying(currentLevel) ? PlayerRoomRun.Current : null;
 
     public void LoseGame()
     {
@@ -168,7 +182,17 @@ public class GameController : BaseMono
         IsPlaying = false;
         IsWinLose = true;
         HandleFireBase.Instance?.LogPlayGameEvent(GameStatus.Lose);
-        GamePopupController.Instance?.ShowTimeUpPopup();
+        // A player's own room neither takes nor gives coins, so its time-up has no paid revive and no
+        // consolation: the lose popup offers the free retry and the way home at once.
+        if (PlayingPlayerRoom != null)
+        {
+            GamePopupController.Instance?.ShowLosePopup();
+        }
+        else
+        {
+            GamePopupController.Instance?.ShowTimeUpPopup();
+        }
+
         SFXController.Instance.PlayAudioOneShot(DataManager.Instance.SoundManager.LoseLevel);
     }
 
@@ -178,7 +202,7 @@ public class GameController : BaseMono
         // The counter goes back to zero only when the gift is claimed: a quit before that (between the
         // win and this popup, or on the popup) leaves it at or past the threshold, and the next win
         // brings the gift again.
-        if (countGame.Value >= WinsPerReward)
+        if (countGame.Value >= WinsPerReward && PlayingPlayerRoom == null)
         {
             GamePopupController.Instance?.ShowUnlockRewardPopup();
             return;

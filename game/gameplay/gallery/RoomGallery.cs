@@ -7,9 +7,29 @@ namespace Purrnook.Game.Gameplay.Gallery;
 
 /// The finished rooms the player can look back at: `gallery/index.json` under the data folder holds the
 /// best run of each room, and `gallery/ROOM.png` its picture. A room's picture is taken again only when a
-/// run beats the kept one, so the gallery always shows the best run.
-public sealed class RoomGallery(string dataFolder)
+/// run beats the kept one, so the gallery always shows the best run. The player's own rooms keep theirs
+/// apart, in `gallery/rooms/` (see <see cref="PlayerRooms"/>), so a player room named like a shipped
+/// one never takes its place.
+public sealed class RoomGallery
 {
+    public RoomGallery(string dataFolder)
+        : this(Path.Combine(dataFolder, FolderName), playerRooms: false)
+    {
+    }
+
+    private RoomGallery(string folder, bool playerRooms)
+    {
+        Folder = folder;
+        ForPlayerRooms = playerRooms;
+    }
+
+    /// The gallery of the player's own rooms, named by their ids, each run kept with the room's title.
+    public static RoomGallery PlayerRooms(string dataFolder) => new(Path.Combine(dataFolder, FolderName, PlayerRoomsFolder), playerRooms: true);
+
+    public const string PlayerRoomsFolder = "rooms";
+
+    public bool ForPlayerRooms { get; }
+
     // Every win writes the index, each time through a new gallery object; on a full disk that is one
     // line for the run, not one per level.
     private static readonly WriteOutage IndexOutage = new("The gallery index", isSave: false);
@@ -20,7 +40,7 @@ public sealed class RoomGallery(string dataFolder)
     // Thirty rooms take a few kilobytes; anything far larger is not ours.
     public const long MaxIndexBytes = 64 * 1024;
 
-    public string Folder { get; } = Path.Combine(dataFolder, FolderName);
+    public string Folder { get; }
 
     // About what a full-window picture of a room takes as PNG.
     private const long PictureBytes = 1L << 20;
@@ -45,7 +65,7 @@ public sealed class RoomGallery(string dataFolder)
             {
                 return (JsonSerializer.Deserialize(read.Bytes, Purrnook.Game.Files.GalleryJson.Default.ListGalleryEntry) ?? [])
                     .OfType<GalleryEntry>()
-                    .Where(e => IsRoomName(e.Room) && e.Stars is >= 0 and <= 3 && e.Seconds >= 0)
+                    .Where(e => IsName(e.Room) && e.Stars is >= 0 and <= 3 && e.Seconds >= 0)
                     .GroupBy(e => e.Room)
                     .Select(g => g.First())
                     .OrderBy(e => e.Room, StringComparer.Ordinal)
@@ -70,9 +90,9 @@ public sealed class RoomGallery(string dataFolder)
 
     /// Keeps a finished run when it is the room's first or beats the kept one, and then asks the window
     /// for the room's picture. Returns whether the run was kept.
-    public bool Record(string room, int stars, int seconds)
+    public bool Record(string room, int stars, int seconds, string? title = null)
     {
-        if (!Keep(room, stars, seconds))
+        if (!Keep(room, stars, seconds, title))
         {
             return false;
         }
@@ -83,9 +103,10 @@ public sealed class RoomGallery(string dataFolder)
 
     /// Keeps a finished run in the index when it is the room's first or beats the kept one, without its
     /// picture (see <see cref="TakePicture"/>). Returns whether the run was kept.
-    public bool Keep(string room, int stars, int seconds)
+    /// A player room's <paramref name="title"/> is kept with the run, as its maker wrote it then.
+    public bool Keep(string room, int stars, int seconds, string? title = null)
     {
-        if (!IsRoomName(room))
+        if (!IsName(room))
         {
             return false;
         }
@@ -98,7 +119,7 @@ public sealed class RoomGallery(string dataFolder)
         }
 
         entries.Remove(kept!);
-        entries.Add(new GalleryEntry(room, stars, seconds, kept?.HasPicture ?? false));
+        entries.Add(new GalleryEntry(room, stars, seconds, kept?.HasPicture ?? false) { Title = ForPlayerRooms ? title : null });
         return Write(entries);
     }
 
@@ -187,6 +208,13 @@ public sealed class RoomGallery(string dataFolder)
         IndexOutage.Failed($"Gallery index '{IndexPath}' could not be written ({problem}); this run is not kept.");
         return false;
     }
+
+    private bool IsName(string? room) => ForPlayerRooms ? IsPlayerRoomName(room) : IsRoomName(room);
+
+    /// A player room's id as its folder is named: letters, digits, '-', '_' and '.', never leading with
+    /// a dot, so it is one plain file name in the gallery's own folder.
+    public static bool IsPlayerRoomName(string? room) =>
+        !string.IsNullOrEmpty(room) && room.Length <= 64 && room[0] != '.' && room.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.') && !room.Contains("..", StringComparison.Ordinal);
 
     // Room names become file names: only the table's own shape ("07-attic") may reach the disk.
     public static bool IsRoomName(string? room) =>

@@ -11,6 +11,11 @@ namespace Purrnook.Game.Gameplay.Rooms;
 public sealed class RoomFile
 {
     public string Id { get; set; } = "";
+
+    /// The title a player gave their own room, shown as written; a shipped room leaves it out and
+    /// takes its title from the string tables instead.
+    public string? Name { get; set; }
+
     public string Backdrop { get; set; } = "#F6E7D2";
     public string Shadow { get; set; } = "#3E2A208C";
     public string Sparkle { get; set; } = "#FFD34D";

@@ -41,6 +41,8 @@ public class FinishedRoomBanner : Component
     // The title stands aside while the window takes the room's picture, and comes back once it has.
     private bool titleAsideForPicture;
     private string room = "";
+    private string? playerRoomTitle;
+    private bool keepRun = true;
     private int stars;
     private int seconds;
 
@@ -50,13 +52,26 @@ public class FinishedRoomBanner : Component
 
     public static string TitleKey(string room) => "room." + room + ".title";
 
-    /// Shows the title and, after the zoom-out, keeps the run in the gallery.
-    public void Show(string roomName, int runStars, int runSeconds)
+    /// Shows the title and, after the zoom-out, keeps the run in the gallery. A player's own room
+    /// (<paramref name="playerRoomTitle"/> given) shows the title its maker wrote and is kept in the
+    /// gallery's player-room section.
+    /// Without <paramref name="keepRun"/> (a maker's try-out) the gallery is left as it is.
+    public void Show(string roomName, int runStars, int runSeconds, string? playerRoomTitle = null, bool keepRun = true)
     {
+        this.keepRun = keepRun;
         room = roomName;
         stars = runStars;
         seconds = runSeconds;
-        title.Show(TitleKey(roomName));
+        this.playerRoomTitle = playerRoomTitle;
+        if (playerRoomTitle == null)
+        {
+            title.Show(TitleKey(roomName));
+        }
+        else
+        {
+            ShowAsWritten(title, playerRoomTitle);
+        }
+
         banner.SetActive(true);
         StepHudAside();
         IsPictureSettled = false;
@@ -71,10 +86,20 @@ public class FinishedRoomBanner : Component
         IsPictureSettled = true;
     }
 
+    /// Shows a title that is no string-table key (a player's own room's), in every language alike.
+    public static void ShowAsWritten(LocalizedText text, string written)
+    {
+        text.Key = "";
+        if (text.Get<Text>() is { } shown)
+        {
+            shown.Value = written;
+        }
+    }
+
     private void KeepRun()
     {
-        var gallery = new RoomGallery(App.DataFolder);
-        if (!gallery.Keep(room, stars, seconds))
+        var gallery = playerRoomTitle == null ? new RoomGallery(App.DataFolder) : RoomGallery.PlayerRooms(App.DataFolder);
+        if (!keepRun || !gallery.Keep(room, stars, seconds, playerRoomTitle))
         {
             IsPictureSettled = true;
             return;

@@ -23,7 +23,8 @@ public class LosePopup : BasePopup
     {
         Tween.KillAll(complete: false);
         NoThankBtn.SetActive(false);
-        if (DataManager.Instance.MaxLevel.Value > 1)
+        // A player's own room may always be left: it is no first-time player's first level.
+        if (DataManager.Instance.MaxLevel.Value > 1 || Purrnook.Game.Gameplay.Rooms.PlayerRoomRun.Current != null)
         {
             StartRoutine(OfferGoHome());
         }

@@ -22,6 +22,7 @@ public class WinPopup : BasePopup
     // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
     public const string ClaimButton = "Claim";
     public const string ClaimX2Button = "ClaimX2";
+    public const string HomeButton = "Home";
 
     public const int BaseCoins = 20;
     public const float NextLevelDelay = 2f;
@@ -47,6 +48,16 @@ public class WinPopup : BasePopup
     public bool canClick;
     public bool claimed;
 
+    // What a player's own room's win leaves out (the claims, the meter, the gift bar) and the way home
+    // it shows instead: such a room pays nothing and has no next level.
+    public SceneObject[] claimParts = [];
+    public SceneObject? homeButton;
+
+    // what it shows in their place: the room's name as its maker wrote it, and the run's time
+    public SceneObject? playerRoomParts;
+    public Text? playerRoomName;
+    public Text? playerRoomTime;
+
     private string[] claimTexts = [];
     private string[] valueTexts = [];
     private int shownCell = -1;
@@ -64,7 +75,21 @@ public class WinPopup : BasePopup
         canClick = true;
         claimed = false;
         _currentX = maxX;
-        _isSpinning = true;
+        var playerRoom = game.PlayingPlayerRoom != null;
+        foreach (var part in claimParts)
+        {
+            part.SetActive(!playerRoom);
+        }
+
+        homeButton?.SetActive(playerRoom);
+        playerRoomParts?.SetActive(playerRoom);
+        if (game.PlayingPlayerRoom is { } room && playerRoomName != null && playerRoomTime != null)
+        {
+            playerRoomName.Value = room.Name;
+            playerRoomTime.Value = Purrnook.Game.UI.HomeScene.Gallery.GalleryCard.Clock(GamePopup.PlayTimeTotal);
+        }
+
+        _isSpinning = !playerRoom;
         for (var i = 0; i < stars.Length; i++)
         {
             stars[i].SetActive(i < star);
@@ -128,6 +153,19 @@ public class WinPopup : BasePopup
         var multiplier = rewardValues[targetRewardIndex];
         HandleFireBase.Instance?.LogEventWithStringParam("RewardCoin", "value", "X" + multiplier);
         AdMgr.RequestReward(() => GetReward(button, multiplier * BaseCoins), OfferClaimsAgain);
+    }
+
+    /// A player's own room's win: home, with nothing paid and no ad.
+    public void GoHome()
+    {
+        if (!canClick)
+        {
+            return;
+        }
+
+        canClick = false;
+        _isSpinning = false;
+        DataManager.Instance.LoadHome();
     }
 
     public void StopSpinning()

@@ -113,6 +113,38 @@ public sealed class DailyLadderTests : IDisposable
         Assert.Equal(0, (double)Assets.MoneyValue.Value);
     }
 
+    // Claims out of turn pay nothing: ahead of the ladder, behind it, and past the fifth rung once
+    // all five are claimed.
+    [Fact]
+    public void ARungOutOfTurnPaysNothingEvenPastTheLast()
+    {
+        var ladder = Restart();
+        Assert.Equal(DailyClaim.OutOfTurn, ladder.Claim(1, Assets.MoneyValue));
+        for (var rung = 0; rung < DailyLadder.RewardAmounts.Length; rung++)
+        {
+            Assert.Equal(DailyClaim.Paid, ladder.Claim(rung, Assets.MoneyValue));
+        }
+
+        Assert.Equal(DailyClaim.OutOfTurn, ladder.Claim(0, Assets.MoneyValue));
+        Assert.Equal(DailyClaim.OutOfTurn, ladder.Claim(DailyLadder.RewardAmounts.Length, Assets.MoneyValue));
+        Assert.Equal(1500, (double)Assets.MoneyValue.Value);
+    }
+
+    // A record keeps its rung whichever of its two times it carries (the other left at zero), and
+    // reads without a warning.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void ATodaysRecordWithEitherTimeAloneKeepsItsRung(bool local, bool utc)
+    {
+        EarnedValues.DailyRecord = $"{{\"currentStep\":3,\"lastClaimTimeTicks\":{(local ? now.Ticks : 0)},\"lastClaimUtcTicks\":{(utc ? DeviceClock.ToUtc(now).Ticks : 0)}}}";
+        GameData.Save();
+
+        Assert.Equal(3, Restart().Step);
+        Assert.Empty(engine.Log.Warnings);
+    }
+
     // A new process: the data file read again, the ladder opened as the popup does.
     private DailyLadder Restart()
     {

@@ -73,14 +73,19 @@ public sealed class EarnedValuesTests : IDisposable
     [Fact]
     public void TheDataFileOutranksAnOlderPreference()
     {
+        Assert.Equal("", EarnedValues.DailyRecord);
         UtilGame.SetDataInt(EarnedValues.StarsKey, 1, "4");
         UtilGame.SetDataBool(UtilGame.KEY_REMOVEADS, false, "none");
+        Purrnook.Engine.Preferences.SetString(EarnedValues.DailyKey, "{\"currentStep\":2}");
         Assert.Equal(1, EarnedValues.Stars(4));
+        Assert.Equal("{\"currentStep\":2}", EarnedValues.DailyRecord);
 
         GameData.Set("star-level_4", 3);
         GameData.Set(UtilGame.KEY_REMOVEADS, true);
+        GameData.Set(EarnedValues.DailyKey, "{\"currentStep\":4}");
         Assert.Equal(3, EarnedValues.Stars(4));
         Assert.True(EarnedValues.CanShowAds);
+        Assert.Equal("{\"currentStep\":4}", EarnedValues.DailyRecord);
     }
 
     // Before anything reads the preferences, which load on first use.

@@ -47,5 +47,22 @@ public sealed class PurchaseGrantTests : IDisposable
         Assert.Contains("t-1", onDisk.Get(PurchaseLedger.Key, ""));
     }
 
+    /// The ledger keeps the newest two hundred transactions: a result delivered again is still known,
+    /// and the data file does not grow with every purchase a player ever made.
+    [Fact]
+    public void TheLedgerKnowsTheNewestTwoHundredTransactions()
+    {
+        for (var i = 0; i <= 200; i++)
+        {
+            Grant().Pay(InAppManager.KEY_INAPP.StarterPack, "t-" + i);
+        }
+
+        Assert.False(PurchaseLedger.Contains("t-0"));
+        Assert.True(PurchaseLedger.Contains("t-1"));
+        Assert.True(PurchaseLedger.Contains("t-200"));
+        Store.Clear();
+        Assert.Equal(200, new DataStorage("data.dat").Get(PurchaseLedger.Key, "").Split('\n').Length);
+    }
+
     private static PurchaseGrant Grant() => new(Assets.MoneyValue, Assets.HintValue, Assets.FreezeValue, Assets.CompassValue);
 }

@@ -130,7 +130,9 @@ public sealed class FlowGame : IDisposable
 
     public void Seconds(float seconds) => Engine.Step((int)MathF.Round(seconds / Frame), Frame);
 
-    // Rooms and scenes load off the main thread, so the wait is in real time as well as in frames.
+    // Rooms and scenes load off the main thread, so the wait is in real time as well as in frames. Each
+    // try yields to that thread instead of sleeping: most waits are for frames alone (the loading bar,
+    // the built-in player), and a sleep of a millisecond or more a try was half of these tests' time.
     public void Until(Func<bool> done, string what)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
@@ -138,7 +140,7 @@ public sealed class FlowGame : IDisposable
         {
             Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), $"Timed out waiting for {what}. Errors: {string.Join(" | ", Engine.Log.Errors)}");
             Engine.Step(5, Frame);
-            Thread.Sleep(1);
+            Thread.Yield();
         }
     }
 

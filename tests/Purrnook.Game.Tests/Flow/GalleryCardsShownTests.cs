@@ -92,6 +92,36 @@ public sealed class GalleryCardsShownTests : IDisposable
         Assert.True(gallery.viewer.ActiveInHierarchy, "the old picture opens full screen");
     }
 
+    /// A picture is read once and kept while the gallery opens and closes again; the new picture of a
+    /// better run is read anew, so the card never shows the run it beat.
+    [Fact]
+    public void APictureIsReadOnceUntilABetterRunReplacesIt()
+    {
+        Launch();
+        Gallery.Record("06-bedroom", 1, 80);
+        Window(saved: true);
+        game.Seconds(0.2f);
+        var first = OpenGallery().cards[0].picture.Texture;
+        Assert.NotNull(first);
+        CloseGallery();
+
+        Assert.Same(first, OpenGallery().cards[0].picture.Texture);
+        CloseGallery();
+        Gallery.Record("06-bedroom", 3, 20);
+        Window(saved: true);
+        game.Seconds(0.2f);
+
+        var better = OpenGallery().cards[0].picture.Texture;
+        Assert.NotNull(better);
+        Assert.NotSame(first, better);
+    }
+
+    private void CloseGallery()
+    {
+        FlowGame.HomeController()!.Current!.Close();
+        game.Until(() => FlowGame.HomeController()?.Current is HomePopup { IsInteractable: true }, "the home screen");
+    }
+
     /// A picture open full screen is closed by any of the keys that answer a popup, and the gallery
     /// stays open under it.
     [Theory]

@@ -79,6 +79,67 @@ public sealed class HomePadTests : IDisposable
         game.Until(() => Top is { IsInteractable: true } top && top.GetType() == popup, popup.Name);
     }
 
+    // Once a popup is on top the d-pad steps among its buttons, but never onto one that takes no press
+    // (the gift's claim while the stars fall short).
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(21, true)]
+    public void TheDPadStepsOntoTheTopPopupsButtonsButNotAGreyedClaim(int stars, bool claimable)
+    {
+        game.Launch(prepare: () => Assets.StarReward.Value = stars);
+        game.Press(game.Home()!.SceneObject, HomePopup.GiftButton);
+        var gift = game.Shown<GiftPopup>("the gift popup");
+        var claim = ((RectTransform)gift.claimPress!.Transform).WorldRect.Center;
+
+        Assert.Equal(claimable, PopupKeys.Targets(gift).Contains(claim));
+        Player.JumpTo(((RectTransform)PopupKeys.Button(gift, BasePopup.CloseButton)!.Transform).WorldRect.Center);
+        Player.PressAtCursor(PadDriver.Kind.Pad);
+        game.Until(() => Top is HomePopup { IsInteractable: true }, "the home screen again");
+    }
+
+    // A popup that builds one claim per rung answers by name with the rung shown now.
+    [Fact]
+    public void TheNamedButtonOfAPopupIsTheOneShownNow()
+    {
+        game.Launch();
+        game.Press(game.Home()!.SceneObject, HomePopup.DailyButton);
+        var daily = game.Shown<DailyPopup>("the daily ladder");
+        Player.Push(PadButton.X);
+
+        Assert.Same(daily.rewardButtons[1].Get<Tarnvel.UI.Buttons.RippleButton>(), PopupKeys.Button(daily, DailyPopup.ClaimButton));
+    }
+
+    // Page Up goes back the way Page Down went; the stick scrolls gently, a fifth of a second less than a page.
+    [Fact]
+    public void PageUpUndoesPageDownAndTheStickScrollsLessThanAPage()
+    {
+        game.Launch(prepare: () =>
+        {
+            var levels = Assets.LevelsData.levels;
+            while (levels.Count < 30)
+            {
+                levels.Add(levels[levels.Count % 10]);
+            }
+        });
+        game.Seconds(1);
+        var map = game.Home()!.levelContent;
+
+        Player.Push(Key.PageDown);
+        Player.Push(Key.PageDown);
+        var down = map.AnchoredPosition.Y;
+        Player.Push(Key.PageUp);
+        var up = map.AnchoredPosition.Y;
+        Player.Push(Key.PageUp);
+        var page = down - up;
+        Assert.True(page > 100, $"Page Up moved the map from {down} to {up}");
+
+        game.Engine.Runtime.Input.SetPadRightStick(new System.Numerics.Vector2(0f, -1f));
+        game.Seconds(0.2f);
+        game.Engine.Runtime.Input.SetPadRightStick(System.Numerics.Vector2.Zero);
+        var stick = map.AnchoredPosition.Y - up + page;
+        Assert.InRange(stick, 10f, page * 0.8f);
+    }
+
     [Fact]
     public void XClaimsTodaysRungAndEnterWithTheCursorHiddenPlays()
     {

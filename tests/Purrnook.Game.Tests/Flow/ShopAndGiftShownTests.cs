@@ -179,6 +179,92 @@ public sealed class ShopAndGiftShownTests : IDisposable
         Assert.Equal(before.Select(b => b + GiftPopup.GiftBoosters), new[] { Assets.HintValue, Assets.FreezeValue, Assets.CompassValue }.Select(s => s.Value));
     }
 
+    /// The rows that show stack from the top of the panel, one column in a tall window and two in a
+    /// wide one, with no gap where the remove-ads offer was, and the panel ends under the last row; the
+    /// open shop stacks again when the window turns.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void TheShopStacksItsRowsWithoutGapsForEitherShapeOfWindow(bool wide, bool adsRemoved)
+    {
+        game.Launch(prepare: () =>
+        {
+            Shape(wide);
+            GameData.CanShowAds = !adsRemoved;
+        });
+        game.Press(game.Home()!.SceneObject, HomePopup.ShopButton);
+        var shop = game.Shown<ShopPopup>("the shop");
+        game.Seconds(0.2f);
+        AssertStacked(shop, wide, adsRemoved ? 6 : 7);
+
+        Shape(!wide);
+        game.Seconds(0.2f);
+        AssertStacked(shop, !wide, adsRemoved ? 6 : 7);
+    }
+
+    /// Ad removal bought in its own popup, after the shop had been open once: the shop no longer sells it.
+    [Fact]
+    public void RemovingAdsInItsOwnPopupTakesTheOfferOutOfTheShop()
+    {
+        game.Launch();
+        game.Press(game.Home()!.SceneObject, HomePopup.ShopButton);
+        var shop = game.Shown<ShopPopup>("the shop");
+        game.Seconds(0.2f);
+        shop.Close();
+        game.Until(() => FlowGame.HomeController()?.Current is HomePopup { IsInteractable: true }, "the shop to close");
+
+        game.Press(game.Home()!.SceneObject, HomePopup.NoAdsButton);
+        var offer = game.Shown<RemoveAdsPopup>("the remove-ads popup");
+        game.Press(offer.SceneObject, IAPPackage.BuyButton);
+        game.AnswerStore(true);
+        game.Seconds(1);
+        game.Press(game.Home()!.SceneObject, HomePopup.ShopButton);
+        game.Shown<ShopPopup>("the shop again");
+        game.Seconds(0.2f);
+
+        Assert.DoesNotContain(shop.SceneObject.FindAllInChildren<NoAdsPackage>(), p => p.SceneObject.ActiveInHierarchy);
+        AssertStacked(shop, wide: false, 6);
+    }
+
+    private static void Shape(bool wide) => Purrnook.Engine.Rendering.PlayArea.Apply(wide ? 1280 : 540, wide ? 800 : 960);
+
+    private static void AssertStacked(ShopPopup shop, bool wide, int count)
+    {
+        var shown = shop.rows.Where(r => r.SceneObject.ActiveInHierarchy).Select(r => r.WorldRect).ToList();
+        Assert.Equal(count, shown.Count);
+        var columns = wide ? 2 : 1;
+        var panel = shop.panel!.WorldRect;
+        var (rowWidth, rowHeight) = (shown[0].Width, shown[0].Height);
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var (line, column) = (i / columns, i % columns);
+            var row = shown[i];
+            Assert.True(row.X >= panel.X && row.XMax <= panel.XMax && row.Y >= panel.Y && row.YMax <= panel.YMax, $"row {i} ({row}) is off the panel ({panel})");
+            // Lines read left to right, top to bottom, each a row's height and a little under the last.
+            Assert.Equal(shown[line * columns].Center.Y, row.Center.Y, 1f);
+            if (line > 0)
+            {
+                var gap = shown[(line - 1) * columns].Y - row.YMax;
+                Assert.InRange(gap, 0f, rowHeight * 0.2f);
+            }
+
+            if (column > 0)
+            {
+                Assert.InRange(row.X - shown[i - 1].XMax, 0f, rowWidth * 0.1f);
+            }
+        }
+
+        // As much panel on each side of the rows; over them only the title, and under them only a foot.
+        var left = shown.Min(r => r.X) - panel.X;
+        var right = panel.XMax - shown.Max(r => r.XMax);
+        Assert.Equal(left, right, 1f);
+        Assert.InRange(left, 0f, rowWidth * 0.1f);
+        Assert.InRange(panel.YMax - shown[0].YMax, rowHeight, rowHeight * 1.5f);
+        Assert.InRange(shown.Min(r => r.Y) - panel.Y, 0f, rowHeight * 0.5f);
+    }
+
     private void BuyFromShop(string row)
     {
         game.Press(game.Home()!.SceneObject, HomePopup.ShopButton);

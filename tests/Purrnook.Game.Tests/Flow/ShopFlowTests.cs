@@ -151,6 +151,65 @@ public sealed class ShopFlowTests : IDisposable
         Assert.Equal(coins + 1200 + 500, (double)Assets.MoneyValue.Value);
     }
 
+    /// Paid in the run before, killed before the store heard the confirmation: delivered again at the
+    /// next start, it pays nothing more and is confirmed, so it is not delivered at every start after.
+    [Fact]
+    public void APurchasePaidButNotConfirmedBeforeAKillIsConfirmedWithoutPayingAgain()
+    {
+        double coins = 0;
+        game.Launch(prepare: () =>
+        {
+            coins = Assets.MoneyValue.Value;
+            PurchaseLedger.Add("t-9");
+            var tail = InAppManager.GetKeyProduct(InAppManager.KEY_INAPP.TailPack);
+            File.WriteAllText(Path.Combine(App.DataFolder, Purrnook.Platform.Store.DesktopStore.UnfinishedFileName), System.Text.Json.JsonSerializer.Serialize(new[] { new Purrnook.Platform.Store.Receipt(tail, "t-9", DateTime.UtcNow) }));
+        });
+
+        Assert.Equal(coins, (double)Assets.MoneyValue.Value);
+        Assert.DoesNotContain("t-9", File.ReadAllText(Path.Combine(App.DataFolder, Purrnook.Platform.Store.DesktopStore.UnfinishedFileName)));
+    }
+
+    /// Ad removal bought with no row to answer (as a restart delivers it) takes the banner and the
+    /// rectangle ad off at once all the same.
+    [Fact]
+    public void RemovingAdsWithNoRowWaitingTakesTheBannerAndTheRectangleAdOff()
+    {
+        game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 2);
+        game.Until(() => game.Ads.Banner != null, "the banner to show on the home screen");
+        AdMgr.Instance!.OnMrec = true;
+        game.Until(() => game.Ads.Mrec != null, "the rectangle ad to show");
+
+        InAppManager.Instance!.BuyItem(InAppManager.KEY_INAPP.REMOVEADS, null);
+        game.AnswerStore(true);
+        game.Seconds(0.2f);
+
+        Assert.False(GameData.CanShowAds);
+        Assert.Null(game.Ads.Banner);
+        Assert.Null(game.Ads.Mrec);
+    }
+
+    /// Coming back from a purchase is not coming back to the game: the next return shows no app-open
+    /// ad, and the one after may.
+    [Fact]
+    public void TheReturnRightAfterAPurchaseShowsNoAppOpenAd()
+    {
+        game.Launch();
+        game.Seconds(181);
+        BuyFromShop("TailPack", buy: true);
+        game.Seconds(0.5f);
+        var runtime = game.Engine.Runtime;
+
+        runtime.SendApplicationPause(true);
+        runtime.SendApplicationPause(false);
+        game.Seconds(0.5f);
+        Assert.DoesNotContain(game.Ads.Shown, v => v.Format == AdFormat.AppOpen);
+
+        runtime.SendApplicationPause(true);
+        runtime.SendApplicationPause(false);
+        game.Seconds(0.5f);
+        Assert.Contains(game.Ads.Shown, v => v.Format == AdFormat.AppOpen);
+    }
+
     /// After removal, across a restart: no splash, banner, interstitial or app-open ad, while a rewarded
     /// ad the player asks for still shows. Without removal the same start shows the splash and the banner.
     [Theory]

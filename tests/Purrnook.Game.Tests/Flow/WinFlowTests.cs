@@ -171,4 +171,53 @@ public sealed class WinFlowTests : IDisposable
         Assert.Equal(0, UnclaimedWinReward.Coins);
         Assert.False(win.IsLive() && win.SceneObject.ActiveInHierarchy);
     }
+
+    /// The first level's claim shows no interstitial; a later one shows one once the coins landed, and
+    /// the second level's is reported by its own name as it shows and as it closes.
+    [Theory]
+    [InlineData(1, 0, false)]
+    [InlineData(2, 1, true)]
+    [InlineData(3, 1, false)]
+    public void AClaimAfterTheFirstLevelShowsAnInterstitial(int level, int interstitials, bool named)
+    {
+        game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = level);
+        var player = Purrnook.Game.Authoring.Play.GameAutoplayer.Attach();
+        game.Until(() => player.Won == 1 && UnclaimedWinReward.Coins == 0, $"level {level} to be won and claimed");
+        game.Seconds(2f);
+
+        Assert.Equal(interstitials, game.Ads.Shown.Count(v => v.Format == Purrnook.Platform.Ads.AdFormat.Interstitial));
+        if (game.Ads.Showing != null)
+        {
+            game.Ads.Close();
+            game.Seconds(0.2f);
+        }
+
+        var events = Purrnook.Platform.PlatformServices.Current.Analytics.Recent.Select(e => e.Name).ToList();
+        Assert.Equal(named, events.Contains("Next_Level_2_Interstitial_Show"));
+        Assert.Equal(named, events.Contains("Next_Level_2_Interstitial_X"));
+    }
+
+    /// The gift box's plain claim is followed by an interstitial; its ad claim plays the rewarded ad
+    /// and no interstitial after it.
+    [Theory]
+    [InlineData(UnlockRewardPopup.ClaimButton, Purrnook.Platform.Ads.AdFormat.Interstitial)]
+    [InlineData("ClaimX2", Purrnook.Platform.Ads.AdFormat.Rewarded)]
+    public void TheGiftBoxsClaimIsFollowedByOneAd(string claim, Purrnook.Platform.Ads.AdFormat shown)
+    {
+        game.Launch(prepare: () =>
+        {
+            Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 6;
+            Assets.CountGame.Value = 4;
+        });
+        game.Press(game.Home()!.SceneObject, HomePopup.PlayButton);
+        var gift = game.WinLevel<UnlockRewardPopup>();
+        game.Until(() => AdMgr.Instance is { IsRewardReady: true }, "a rewarded ad to load");
+        var before = game.Ads.Shown.Count;
+
+        game.Press(gift.SceneObject, UnlockRewardPopup.OpenButton);
+        game.Press(gift.SceneObject, claim);
+        game.Seconds(0.5f);
+
+        Assert.Equal([shown], game.Ads.Shown.Skip(before).Select(v => v.Format));
+    }
 }

@@ -53,6 +53,45 @@ public sealed class EndOfLevelTests
         Assert.Equal(win._currentX, win.arrow.LocalPosition.X);
     }
 
+    /// The win pops up with the cat popping up, which then breathes; with reduced motion it pops up once
+    /// and stays still.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWinPopsUpWithTheCat(bool reduced)
+    {
+        using var scene = new GameSceneFixture(before: level => level.Assets.ReducedMotion.Value = reduced);
+        scene.Game.WinGame();
+        scene.Seconds(3.6f);
+        var win = scene.Popup<WinPopup>();
+        Assert.Same(win, scene.Top);
+
+        Assert.Equal("Pop_up", win.cat!.GetCurrent(0)?.Animation.Name);
+        scene.Seconds(3f);
+        Assert.Equal(!reduced, win.cat.GetCurrent(0)?.Animation.Name == "Pop_up_loop");
+    }
+
+    /// The arrow stops where the claim was pressed and stays there while the coins fly.
+    [Theory]
+    [InlineData(WinPopup.ClaimButton)]
+    [InlineData(WinPopup.ClaimX2Button)]
+    public void TheArrowStopsWhereTheClaimWasPressed(string claim)
+    {
+        using var scene = new GameSceneFixture();
+        scene.Game.WinGame();
+        scene.Seconds(3.6f);
+        var win = scene.Popup<WinPopup>();
+        scene.Settle();
+
+        scene.Click(scene.Find(win, claim));
+        var stopped = win.arrow.LocalPosition.X;
+        scene.Level.Step(20);
+
+        Assert.False(win._isSpinning);
+        Assert.Equal(stopped, win.arrow.LocalPosition.X);
+        Assert.Equal(stopped, win._currentX);
+    }
+
     [Fact]
     public void AWinShowsItsStarsAndTheWinsTowardTheGift()
     {
@@ -119,7 +158,8 @@ public sealed class EndOfLevelTests
         scene.Level.Step();
         scene.Click(scene.Find(win, "ClaimX2"));
         Assert.Equal(200, scene.Coins);
-        Assert.Contains("RewardCoin", scene.Events);
+        Assert.Contains("Claim_Level_1", scene.Events);
+        Assert.Equal("X5", scene.Services.Analytics.Recent.Last(e => e.Name == "RewardCoin")["value"]);
     }
 
     [Fact]
@@ -141,6 +181,75 @@ public sealed class EndOfLevelTests
         Assert.Equal(20, scene.Coins);
         Assert.Equal(0, UnclaimedWinReward.Coins);
         Assert.Equal(2, scene.Level.Assets.CurrentLevel.Value);
+    }
+
+    /// The fifth win's box shows one booster of the three and pays that one with its coins, doubled for
+    /// an ad; a second press pays nothing more, and the win popup follows.
+    [Theory]
+    [InlineData(0, UnlockRewardPopup.ClaimButton, 1)]
+    [InlineData(1, UnlockRewardPopup.ClaimButton, 1)]
+    [InlineData(2, UnlockRewardPopup.ClaimButton, 1)]
+    [InlineData(1, "ClaimX2", 2)]
+    public void TheGiftBoxPaysTheBoosterItShows(int type, string claim, int times)
+    {
+        using var scene = new GameSceneFixture(coins: 0);
+        scene.Level.Assets.CountGame.Value = 4;
+        scene.Game.WinGame();
+        scene.Seconds(3.6f);
+        var gift = scene.Popup<UnlockRewardPopup>();
+        // The booster is drawn as the box shows; drawn again until it is the one this row is about.
+        for (var draws = 0; gift.iconType != type && draws < 100; draws++)
+        {
+            gift.DoEnable();
+        }
+
+        var keys = new[] { "hint", "freeze", "compass" };
+        Assert.Equal(["Icon " + keys[type]], gift.icons.Where(i => i.ActiveSelf).Select(i => i.Name));
+        var stocks = new[] { scene.Level.Assets.HintValue, scene.Level.Assets.FreezeValue, scene.Level.Assets.CompassValue };
+        var before = stocks.Select(s => s.Value).ToArray();
+        scene.Settle();
+
+        scene.Click(scene.Find(gift, UnlockRewardPopup.OpenButton));
+        Assert.Equal((false, true), (gift.stage1.ActiveSelf, gift.stage2.ActiveSelf));
+        Assert.Equal("open", gift.boxAnim?.GetCurrent(0)?.Animation.Name);
+        scene.Click(scene.Find(gift, claim));
+        scene.Click(scene.Find(gift, claim));
+        scene.Level.Step(5);
+
+        Assert.Equal(UnlockRewardPopup.Coins * times, scene.Coins);
+        Assert.Equal("+" + (UnlockRewardPopup.Coins * times), EngineObject.FindAll<Text>().Single(t => t.SceneObject.Parent?.Name == "FlyAmount").Value);
+        Assert.Equal(before.Select((b, i) => i == type ? b + times : b), stocks.Select(s => s.Value));
+        scene.Seconds(1.7f);
+        Assert.Same(gift, scene.Top);
+        scene.Seconds(0.4f);
+        Assert.IsType<WinPopup>(scene.Top);
+        Assert.False(gift.SceneObject.ActiveInHierarchy && scene.Popups.Stack.Contains(gift));
+
+        // The next gift opens on its closed box again.
+        scene.Seconds(1f);
+        scene.Popups.ShowUnlockRewardPopup();
+        scene.Level.Step(2);
+        Assert.Equal((true, false), (gift.stage1.ActiveSelf, gift.stage2.ActiveSelf));
+    }
+
+    /// With no ad to show, the doubled claim pays nothing and gives the box's claims back.
+    [Fact]
+    public void TheGiftBoxsAdClaimWithNoAdPaysNothingAndOffersTheClaimsAgain()
+    {
+        using var scene = new GameSceneFixture(coins: 0, adsThatNeverFill: true);
+        scene.Level.Assets.CountGame.Value = 4;
+        scene.Game.WinGame();
+        scene.Seconds(3.6f);
+        var gift = scene.Popup<UnlockRewardPopup>();
+        scene.Settle();
+        scene.Click(scene.Find(gift, UnlockRewardPopup.OpenButton));
+
+        scene.Click(scene.Find(gift, "ClaimX2"));
+        Assert.Equal(0, scene.Coins);
+        Assert.True(gift.canClick);
+
+        scene.Click(scene.Find(gift, UnlockRewardPopup.ClaimButton));
+        Assert.Equal(UnlockRewardPopup.Coins, scene.Coins);
     }
 
     [Theory]

@@ -82,6 +82,30 @@ public sealed class PadTests
         Assert.False(LevelPause.IsPaused);
     }
 
+    // The pause popup opened over the level hands the d-pad its own buttons, and Page Down on it (it
+    // has no list) does nothing.
+    [Fact]
+    public void TheDPadStepsOntoThePausePopupsButtonsAndPageDownThereDoesNothing()
+    {
+        using var scene = new GameSceneFixture(playTime: 60);
+        scene.Seconds(3f);
+        Push(scene, PadButton.Start);
+        scene.Settle();
+        var pause = Assert.IsType<PausePopup>(scene.Top);
+
+        var errors = scene.Level.Engine.Log.Errors.Count();
+        Driver(scene).Push(Purrnook.Engine.InputEvents.Key.PageDown);
+        Assert.Same(pause, scene.Top);
+        Assert.Equal(errors, scene.Level.Engine.Log.Errors.Count());
+
+        Driver(scene).JumpTo(scene.Find(pause, PausePopup.ResumeButton).WorldRect.Center);
+        Push(scene, PadButton.A);
+        scene.Level.Step();
+        scene.Settle();
+        Assert.IsType<GamePopup>(scene.Top);
+        Assert.False(LevelPause.IsPaused);
+    }
+
     [Fact]
     public void BPausesAndXPressesThePopupsMainButton()
     {

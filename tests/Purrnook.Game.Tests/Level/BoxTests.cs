@@ -142,6 +142,60 @@ public sealed class BoxTests
         level.Release();
     }
 
+    /// The compass's smoke shows while it runs, steps aside while an item is held and comes back when
+    /// it is let go; the win, and the compass's end, take it away.
+    [Fact]
+    public void TheCompassSmokeShowsWhileItRunsExceptWhileAnItemIsHeld()
+    {
+        using var level = new LevelFixture().Start();
+        var item = level.TapBox();
+        var smoke = level.Box.smoke;
+        Assert.False(smoke.ActiveSelf);
+
+        level.Box.StartCompass();
+        Assert.True(smoke.ActiveSelf);
+        Assert.Equal(1, level.Game.CompassCount);
+        var aside = item.Transform.Position + new System.Numerics.Vector3(0.8f, 0.4f, 0f);
+        level.Press(level.ScreenOf(item.Transform.Position));
+        level.MoveTo(level.ScreenOf(aside));
+        Assert.False(smoke.ActiveSelf);
+        level.Release();
+        Assert.True(smoke.ActiveSelf);
+
+        level.Seconds(31f);
+        Assert.False(smoke.ActiveSelf);
+        level.Press(level.ScreenOf(item.Transform.Position));
+        level.MoveTo(level.ScreenOf(aside));
+        level.Release();
+        Assert.False(smoke.ActiveSelf, "the smoke came back after the compass ended");
+
+        level.Box.StartCompass();
+        level.Game.WinGame();
+        Assert.False(smoke.ActiveSelf);
+    }
+
+    /// A key or pad tap gives one item per throw: taps while the box is throwing, or while the level is
+    /// not being played, give nothing.
+    [Fact]
+    public void ATapFromAKeyGivesOneItemPerThrowAndNoneOutsidePlay()
+    {
+        using var level = new LevelFixture().Start();
+        level.Box.Tap();
+        level.Box.Tap();
+        level.Seconds(1.5f);
+        Assert.Equal(1, level.Box.count);
+
+        level.Game.IsPlaying = false;
+        level.Box.Tap();
+        level.Seconds(1.5f);
+        Assert.Equal(1, level.Box.count);
+
+        level.Game.IsPlaying = true;
+        level.Box.Tap();
+        level.Seconds(1.5f);
+        Assert.Equal(2, level.Box.count);
+    }
+
     // The compass dims the room with its smoke except while an item is in hand, and its marker shows
     // only while the marked item is held, whether it is let go by a drag or sent back by a tap.
     [Theory]

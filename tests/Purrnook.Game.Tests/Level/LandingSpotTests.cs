@@ -41,4 +41,31 @@ public sealed class LandingSpotTests
         Assert.InRange(covered, 0.2f, 0.6f);
         Assert.InRange(spot.X, -0.5f, 0.5f);
     }
+
+    /// A floor narrower or lower than the item leaves it across the floor's middle, wherever it was thrown.
+    [Fact]
+    public void OnAFloorSmallerThanTheItemItRestsAcrossItsMiddle()
+    {
+        var narrow = new RectangleF(2f, -5f, 0.6f, 0.8f);
+
+        var spot = LandingSpot.Choose(narrow, new Vector2(-3f, 4f), Half, []);
+
+        Assert.Equal(2.3f, spot.X, 3);
+        Assert.Equal(-4.6f, spot.Y, 3);
+    }
+
+    /// How much of an item lies over what is already there: each overlap counted, edges that only
+    /// touch counted as none.
+    [Theory]
+    [InlineData(new[] { 1.5f, 0f, 1f, 1f }, 1f)]
+    [InlineData(new[] { 1.5f, 0f, 1f, 1f, -1.5f, 0.5f, 1f, 1f }, 1.75f)]
+    [InlineData(new[] { 2f, 0f, 1f, 1f }, 0f)]
+    [InlineData(new[] { 0f, 3f, 1f, 1f }, 0f)]
+    [InlineData(new[] { 0.2f, -0.1f, 0.5f, 0.25f }, 0.5f)]
+    public void TheCoverIsTheAreaOverTheOthersSummed(float[] others, float cover)
+    {
+        var taken = others.Chunk(4).Select(o => new Bounds2(new Vector2(o[0], o[1]), new Vector2(o[2], o[3]))).ToList();
+
+        Assert.Equal(cover, LandingSpot.Covered(new Bounds2(Vector2.Zero, new Vector2(1f, 1f)), taken), 4);
+    }
 }

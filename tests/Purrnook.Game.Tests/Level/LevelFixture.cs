@@ -59,14 +59,16 @@ public sealed class LevelFixture : IDisposable
         return this;
     }
 
-    /// The room file is read off the main thread, so this waits in real time as well as in frames.
+    /// The room file is read off the main thread, so this waits in real time as well as in frames,
+    /// yielding to the reading thread between frames (a sleep would cost every level test a
+    /// millisecond or more a frame on a loaded machine).
     public void WaitForRoom()
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (EngineObject.FindFirst<LevelManager>() is not { items.Count: > 0 })
         {
             Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), $"The room was not assembled. Errors: {string.Join(" | ", Engine.Log.Errors)}");
-            Thread.Sleep(1);
+            Thread.Yield();
             Step();
         }
     }

@@ -53,6 +53,24 @@ public sealed class NotificationCenterTests : IDisposable
     }
 
     [Fact]
+    public void AStartThatAsksForWhatTheLastOneDidLeavesTheFileAloneAndAChangeIsWritten()
+    {
+        var reminder = new LocalNotification(Channel.Id, "Good Evening!", "a", now.AddHours(1), TimeSpan.FromDays(1));
+        Ready().Schedule(reminder);
+        var untouched = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(StateFile, untouched);
+
+        var restarted = Ready();
+        restarted.CancelAllDisplayed();
+        restarted.Schedule(reminder);
+        Assert.Equal(untouched, File.GetLastWriteTimeUtc(StateFile));
+
+        restarted.Schedule(reminder with { FireTime = reminder.FireTime.AddDays(1) });
+        Assert.NotEqual(untouched, File.GetLastWriteTimeUtc(StateFile));
+        Assert.Equal(reminder.FireTime.AddDays(1), Assert.Single(new DesktopNotificationCenter(StateFile, presenter, () => now).Scheduled).FireTime);
+    }
+
+    [Fact]
     public void CancellingTakesDownWhatIsOnDisplay()
     {
         var center = Ready();

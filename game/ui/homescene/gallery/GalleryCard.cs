@@ -35,7 +35,7 @@ public class GalleryCard : Component
             return;
         }
 
-        title.Show(FinishedRoomBanner.TitleKey(entry.Room));
+        ShowTitle(title, entry);
         for (var i = 0; i < stars.Length; i++)
         {
             stars[i].Sprite = i < entry.Stars ? starOn : starOff;
@@ -48,6 +48,19 @@ public class GalleryCard : Component
         if (texture != null)
         {
             picture.RectTransform.SizeDelta = Fit(texture, frame.Size);
+        }
+    }
+
+    /// A player room's title as its maker wrote it, a shipped room's from the string tables.
+    public static void ShowTitle(LocalizedText text, GalleryEntry entry)
+    {
+        if (entry.Title is { } written)
+        {
+            FinishedRoomBanner.ShowAsWritten(text, written);
+        }
+        else
+        {
+            text.Show(FinishedRoomBanner.TitleKey(entry.Room));
         }
     }
 

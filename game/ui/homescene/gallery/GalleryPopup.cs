@@ -10,13 +10,17 @@ using Tarnvel.UI.Popups;
 namespace Purrnook.Game.UI.HomeScene.Gallery;
 
 /// The finished rooms, a page of cards at a time, each with its best run; a tap on a card shows its
-/// picture over the whole screen and a tap there closes it. An empty gallery says how to fill it.
+/// picture over the whole screen and a tap there closes it. An empty gallery says how to fill it. The
+/// player's own rooms have a section of their own, reached by the tabs over the cards once one of them
+/// has been won.
 public class GalleryPopup : BasePopup
 {
     // Names of the buttons this popup's template makes: tests and the built-in player press them by name.
     public const string NextButton = "Next";
     public const string PreviousButton = "Previous";
     public const string ViewerButton = "Viewer";
+    public const string GameRoomsTab = "GameRooms";
+    public const string PlayerRoomsTab = "PlayerRooms";
 
     // Thumbnails are read this tall; the full-screen view reads its picture again at window height.
     public const int CardPixels = 420;
@@ -32,8 +36,17 @@ public class GalleryPopup : BasePopup
     public RectTransform viewerFrame = null!;
     public LocalizedText viewerTitle = null!;
 
+    // the two section tabs, shown once a player room is in the gallery; the chosen one is lit
+    public SceneObject? sectionTabs;
+    public Graphic? gameRoomsFace;
+    public Graphic? playerRoomsFace;
+
     private List<GalleryEntry> entries = [];
     private int page;
+    private bool playerRooms;
+
+    /// Whether the player's own rooms are the section shown.
+    public bool ShowsPlayerRooms => playerRooms;
 
     public IReadOnlyList<GalleryEntry> Entries => entries;
 
@@ -44,10 +57,32 @@ public class GalleryPopup : BasePopup
     public override void BeforeShow(object? data)
     {
         base.BeforeShow(data);
+        viewer.SetActive(false);
+        sectionTabs?.SetActive(RoomGallery.PlayerRooms(App.DataFolder).Read().Count > 0);
+        ShowSection(players: false);
+    }
+
+    /// Shows the game's rooms or the player's own, from their first page.
+    public void ShowSection(bool players)
+    {
+        playerRooms = players;
         entries = Gallery.Read();
         page = 0;
-        viewer.SetActive(false);
+        Light(gameRoomsFace, !players);
+        Light(playerRoomsFace, players);
         ShowPage();
+    }
+
+    public void ShowGameRooms() => ShowSection(players: false);
+
+    public void ShowPlayerRooms() => ShowSection(players: true);
+
+    private static void Light(Graphic? face, bool chosen)
+    {
+        if (face != null)
+        {
+            face.Color = chosen ? Color.White : new Color(1f, 1f, 1f, 0.5f);
+        }
     }
 
     public void NextPage() => TurnTo(page + 1);
@@ -64,13 +99,13 @@ public class GalleryPopup : BasePopup
 
         viewerPicture.Texture = texture;
         viewerPicture.RectTransform.SizeDelta = GalleryCard.Fit(texture, viewerFrame.Size);
-        viewerTitle.Show(Purrnook.Game.UI.GameScene.FinishedRoomBanner.TitleKey(entry.Room));
+        GalleryCard.ShowTitle(viewerTitle, entry);
         viewer.SetActive(true);
     }
 
     public void CloseViewer() => viewer.SetActive(false);
 
-    private static RoomGallery Gallery => new(App.DataFolder);
+    private RoomGallery Gallery => playerRooms ? RoomGallery.PlayerRooms(App.DataFolder) : new RoomGallery(App.DataFolder);
 
     private void TurnTo(int wanted)
     {
@@ -98,7 +133,7 @@ public class GalleryPopup : BasePopup
     // read again only when a better run has replaced its file.
     private static readonly Dictionary<(string Path, int Pixels), (DateTime Written, Texture? Texture)> Pictures = [];
 
-    private static Texture? Picture(GalleryEntry entry, int pixels)
+    private Texture? Picture(GalleryEntry entry, int pixels)
     {
         var path = Gallery.PicturePath(entry.Room);
         var written = File.GetLastWriteTimeUtc(path);

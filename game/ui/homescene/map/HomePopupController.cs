@@ -1,5 +1,6 @@
 using Dev.Scripts.Full_Ads;
 using Purrnook.Game.UI.HomeScene.Gallery;
+using Purrnook.Game.UI.HomeScene.MyRooms;
 using Tarnvel.UI.Popups;
 
 namespace Dev.Scripts.UI.HomeScene;
@@ -11,6 +12,12 @@ public class HomePopupController : BasePopupController
     {
         base.Initialize();
         Show<HomePopup>(false, ShowAction.DoNothing, null);
+        // Back from editing or playing one of the player's rooms: where they left from.
+        if (PlayerRooms.TakeReturn())
+        {
+            Show<MyRoomsPopup>(false, ShowAction.DoNothing, null);
+        }
+
         IAPPackage.EventNamePrefix = "Home_IAP_Pack_";
     }
 
@@ -30,4 +37,6 @@ public class HomePopupController : BasePopupController
     public void ShowRemoveAdsPopup() => Show<RemoveAdsPopup>();
 
     public void ShowGalleryPopup() => Show<GalleryPopup>();
+
+    public void ShowMyRoomsPopup() => Show<MyRoomsPopup>();
 }

@@ -106,7 +106,8 @@ public class SettingsPopup : BasePopup
         var hub = DataManager.Instance;
         // The level on screen, even once won: the win moves the shared level on at once, before its
         // popup shows.
-        if (GameController.Instance is { PlayedLevel: > 0 } game && hub.CurrentLevel.Value != game.PlayedLevel)
+        // A player's own room replays from its own row, which the saved current level never names.
+        if (GameController.Instance is { PlayedLevel: > 0, PlayingPlayerRoom: null } game && hub.CurrentLevel.Value != game.PlayedLevel)
         {
             hub.CurrentLevel.Value = game.PlayedLevel;
         }

@@ -25,6 +25,13 @@ public class ShopPopup : BasePopup
     public override void BeforeShow(object? data)
     {
         base.BeforeShow(data);
+        // A package's own first frame comes after the popup opens: refreshed here, an offer already
+        // spent (ads removed in an earlier run or in the remove-ads popup) is hidden before the rows stack.
+        foreach (var row in rows)
+        {
+            row.Get<Dev.Scripts.Full_Ads.IAPPackage>()?.Init();
+        }
+
         Stack();
     }
 
