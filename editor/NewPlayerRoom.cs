@@ -1,3 +1,4 @@
+using Purrnook.Engine.Localization;
 using Purrnook.Game.Gameplay.Rooms;
 
 namespace Purrnook.Editor;
@@ -23,9 +24,7 @@ public static class NewPlayerRoom
     /// An id no room in <paramref name="dataFolder"/> has yet, from the backdrop's room name.
     public static string FreshId(string dataFolder, string backdrop)
     {
-        var room = backdrop.Split('/') is [_, var folder, ..] ? folder : "room";
-        var stem = "my-" + string.Join('-', room.Split('-').SkipWhile(part => part.All(char.IsAsciiDigit)));
-        stem = RoomFolders.IsRoomId(stem) && stem != "my-" ? stem : "my-room";
+        var stem = Stem(backdrop);
         for (var n = 1; ; n++)
         {
             var id = n == 1 ? stem : $"{stem}-{n}";
@@ -34,6 +33,14 @@ public static class NewPlayerRoom
                 return id;
             }
         }
+    }
+
+    // "rooms/02-kitchen/backdrop" gives "my-kitchen".
+    private static string Stem(string backdrop)
+    {
+        var room = backdrop.Split('/') is [_, var folder, ..] ? folder : "room";
+        var stem = "my-" + string.Join('-', room.Split('-').SkipWhile(part => part.All(char.IsAsciiDigit)));
+        return RoomFolders.IsRoomId(stem) && stem != "my-" ? stem : "my-room";
     }
 
     /// The new room's file text, or null and why when <paramref name="backdrop"/> is no shipped backdrop.
@@ -47,6 +54,7 @@ public static class NewPlayerRoom
         }
 
         var template = RoomJson.Parse<RoomFile>(RoomDocument.EmptyRoom(id), out problem)!;
+        template.Name = Title(id, backdrop);
         var shipped = ShippedRoom(backdrop);
         template.Art = [shipped?.Art.FirstOrDefault(a => a.Art == backdrop) ?? new ArtLayer { Art = backdrop, Height = 28f }];
         if (shipped != null)
@@ -56,6 +64,15 @@ public static class NewPlayerRoom
         }
 
         return RoomJson.Write(template);
+    }
+
+    /// The new room's name, which the player sees on its card: the backdrop's room in the player's
+    /// language ("Kitchen"), numbered as its id is ("Kitchen 2" for my-kitchen-2).
+    public static string Title(string id, string backdrop)
+    {
+        var title = Strings.Get("room." + backdrop.Split('/')[1] + ".title");
+        var number = id[(id.LastIndexOf('-') + 1)..];
+        return id != Stem(backdrop) && number.All(char.IsAsciiDigit) ? $"{title} {number}" : title;
     }
 
     // The shipped room drawn on this backdrop, when its file reads.

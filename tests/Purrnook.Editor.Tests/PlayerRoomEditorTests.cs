@@ -1,6 +1,7 @@
 using Purrnook.Editor;
 using Purrnook.Engine;
 using Purrnook.Engine.InputEvents;
+using Purrnook.Engine.Localization;
 using Purrnook.Engine.Services;
 using Purrnook.Engine.UI;
 using Purrnook.Game.Gameplay.Rooms;
@@ -50,7 +51,9 @@ public sealed class PlayerRoomEditorTests : IDisposable
         Assert.Equal("my-kitchen", room.Id);
         Assert.Equal((shipped.Backdrop, Backdrop), (room.Backdrop, Assert.Single(room.Art).Art));
         Assert.EndsWith("the room has no zones", Assert.Single(view.Document.Problems), StringComparison.Ordinal);
+        Assert.Equal(Strings.Get("room.02-kitchen.title"), room.Name);
         Assert.Equal("my-kitchen-2", NewPlayerRoom.FreshId(data, Backdrop));
+        Assert.Equal(Strings.Get("room.02-kitchen.title") + " 2", NewPlayerRoom.Title("my-kitchen-2", Backdrop));
         Assert.Null(NewPlayerRoom.Text("x", "rooms/02-kitchen/kettle", out var refused));
         Assert.Contains("not one of the game's backdrops", refused, StringComparison.Ordinal);
     }
