@@ -19,6 +19,7 @@ public static class SettingsPopupTemplate
     public static Template Make(GameAssets assets, Event click) => new("SettingsPopup", () =>
     {
         var (popup, root) = Root<SettingsPopup>("SettingsPopup");
+        popup.buttonClickEvent = click;
         popup.musicSetting = assets.MusicSetting;
         popup.soundSetting = assets.SoundSetting;
         popup.vibrationSetting = assets.VibrationSetting;
@@ -74,6 +75,9 @@ public static class SettingsPopupTemplate
         return root.SceneObject;
     });
 
+    // The switches and steppers have no click of their own: the popup sounds it as the press takes effect.
+    private static readonly Event? Silent = null;
+
     // The two columns of the wide panel, from its centre.
     private const float Left = -430f;
     private const float Right = 430f;
@@ -89,8 +93,8 @@ public static class SettingsPopupTemplate
         var room = key is "popup.settings.music" or "popup.settings.sound" ? 196f : 464f;
         Say(line.Transform, "Name", UiPlace.At(AnchorPreset.Left, 36, 0, room, 80), key, Body).Alignment = TextAnchor.MiddleLeft;
         // Wide enough for the longest word for "off" ("Desligado") at a readable size.
-        var on = Captioned(line.Transform, "On", UiPlace.At(AnchorPreset.Right, -20, 0, 224, 88), "wood", "popup.settings.off", click, flip).Button;
-        var off = Captioned(line.Transform, "Off", UiPlace.At(AnchorPreset.Right, -20, 0, 224, 88), "green", "popup.settings.on", click, flip).Button;
+        var on = Captioned(line.Transform, "On", UiPlace.At(AnchorPreset.Right, -20, 0, 224, 88), "wood", "popup.settings.off", Silent, flip).Button;
+        var off = Captioned(line.Transform, "Off", UiPlace.At(AnchorPreset.Right, -20, 0, 224, 88), "green", "popup.settings.on", Silent, flip).Button;
         return (on.SceneObject, off.SceneObject);
     }
 
@@ -124,7 +128,7 @@ public static class SettingsPopupTemplate
 
     private static void Volume(Transform line, Event click, Action<int> change, string name, float x, string glyph, int steps)
     {
-        var button = Press(line, name, UiPlace.At(AnchorPreset.Center, x + 10, 0, 80, 80), "blue", click, () => change(steps));
+        var button = Press(line, name, UiPlace.At(AnchorPreset.Center, x + 10, 0, 80, 80), "blue", Silent, () => change(steps));
         Number(button.Transform, "Glyph", UiPlace.Fill, glyph, Heading, OnButton).RaycastTarget = false;
     }
 

@@ -44,7 +44,7 @@ public static class PopupParts
     }
 
     /// A button that shrinks while pressed and acts on release, signalling the click sound on press.
-    public static RippleButton Press(Transform parent, string name, UiPlace place, string colour, Event click, Action onClick)
+    public static RippleButton Press(Transform parent, string name, UiPlace place, string colour, Event? click, Action onClick)
     {
         var face = Ui.Panel(parent, name, place, Button(colour));
         var button = face.SceneObject.Add<RippleButton>();
@@ -54,7 +54,7 @@ public static class PopupParts
     }
 
     /// A pressable button with a caption from the string tables.
-    public static (RippleButton Button, Text Caption) Captioned(Transform parent, string name, UiPlace place, string colour, string key, Event click, Action onClick)
+    public static (RippleButton Button, Text Caption) Captioned(Transform parent, string name, UiPlace place, string colour, string key, Event? click, Action onClick)
     {
         var button = Press(parent, name, place, colour, click, onClick);
         var caption = Ui.Label(button.Transform, "Caption", UiPlace.At(AnchorPreset.Stretch, 0, 6, -50, -30), key, Heading);

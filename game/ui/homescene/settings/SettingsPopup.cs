@@ -54,6 +54,10 @@ public class SettingsPopup : BasePopup
     // the restore button's caption, which says how the last restore went
     public LocalizedText? restoreCaption;
 
+    // raises: the sound player listens and plays the click. The switches and steppers sound through
+    // this alone; their buttons are built without a click of their own, so a press is heard once.
+    public Event buttonClickEvent = null!;
+
     public override void BeforeShow(object? data)
     {
         base.BeforeShow(data);
@@ -88,6 +92,7 @@ public class SettingsPopup : BasePopup
     // answers: the text size's smaller and larger buttons
     public void ChangeTextSize(int steps)
     {
+        buttonClickEvent.Raise();
         TextSize.Change(steps);
         Refresh();
     }
@@ -149,9 +154,9 @@ public class SettingsPopup : BasePopup
         Close();
     }
 
-    // The button pressed has already sounded its click: every button of this popup signals it on the press.
     private void Flip(BooleanVariable setting)
     {
+        buttonClickEvent.Raise();
         setting.Value = !setting.Value;
         Refresh();
         Tarnvel.DataStorage.GameData.Save();
@@ -159,6 +164,7 @@ public class SettingsPopup : BasePopup
 
     private void Change(IntegerVariable volume, int steps)
     {
+        buttonClickEvent.Raise();
         var rounded = (int)MathF.Round(Math.Clamp(volume.Value, 0, 100) / (float)VolumeStep) * VolumeStep;
         volume.Value = Math.Clamp(rounded + (steps * VolumeStep), 0, 100);
         Refresh();
