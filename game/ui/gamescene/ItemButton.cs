@@ -31,7 +31,9 @@ public class ItemButton : Component
         filled.FillAmount = 0f;
         UpdateUI();
         var key = ClaimKey(itemValue);
-        if (DataManager.Instance.CurrentLevel.Value == unlock && Preferences.GetInt(key, 0) == 0)
+        // The unlock gift belongs to the level that unlocks the booster, not to a player's own room
+        // played while the map stands on that level.
+        if (DataManager.Instance.CurrentLevel.Value == unlock && Purrnook.Game.Gameplay.Rooms.PlayerRoomRun.Current == null && Preferences.GetInt(key, 0) == 0)
         {
             // Written through at once, as the other preference flags are, so a quit cannot bring the gift back.
             Preferences.SetInt(key, 1);

@@ -17,6 +17,10 @@ public sealed class PreferenceStoreTests : IDisposable
         log.Dispose();
         RestoreWritable();
         Directory.Delete(folder, recursive: true);
+
+        // These stores live outside any runtime, so no runtime's end forgets a save one failed; left in
+        // the shared list it would hold the caches of the next test off the disk.
+        WriteOutage.ForgetAll();
     }
 
     [Fact]

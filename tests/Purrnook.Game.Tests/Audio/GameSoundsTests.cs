@@ -1,3 +1,4 @@
+using Dev.Scripts.Controller;
 using Purrnook.Engine.Audio;
 using Purrnook.Game.Authoring;
 using Purrnook.Game.Gameplay.Audio.Clips;
@@ -8,8 +9,21 @@ namespace Purrnook.Game.Tests.Audio;
 /// neither clip nor vanish, effects that start and end on silence, music loops whose end joins their start.
 public sealed class GameSoundsTests
 {
-    // Clips are rendered once for the whole class; each is a pure function of its name.
-    private static readonly Dictionary<string, AudioClip> Clips = GameSounds.Names.ToDictionary(n => n, GameSounds.Create);
+    // Clips are rendered once for the whole class; each is a pure function of its name. They are the
+    // sound table's, which keeps one render of each sound for the whole test run, so the table's own
+    // tests reuse these seconds of rendering instead of paying them again.
+    private static readonly Dictionary<string, AudioClip> Clips = TableClips();
+
+    private static Dictionary<string, AudioClip> TableClips()
+    {
+        var table = new SoundManager();
+        SoundTable.Fill(table);
+        var clips = SoundTable.Entries
+            .Select(e => ((AudioSfx)typeof(SoundManager).GetField(e.Entry)!.GetValue(table)!).audio)
+            .DistinctBy(c => c.Name)
+            .ToDictionary(c => c.Name);
+        return GameSounds.Names.ToDictionary(n => n, n => clips.GetValueOrDefault(n) ?? GameSounds.Create(n));
+    }
 
     public static TheoryData<string, float, float> Lengths => new()
     {

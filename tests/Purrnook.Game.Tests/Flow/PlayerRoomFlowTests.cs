@@ -174,4 +174,20 @@ public sealed class PlayerRoomFlowTests : IDisposable
 
     private static List<string> Titles(GalleryPopup gallery) =>
         [.. gallery.cards.Where(c => c.SceneObject.ActiveSelf).Select(c => c.title.Get<Text>()!.Value)];
+
+    // The map stands on the level that unlocks the freeze: its one-time gift waits for that level.
+    [Fact]
+    public void APlayerRoomPlayedWhileTheMapStandsOnAnUnlockLevelLeavesTheUnlockGiftForThatLevel()
+    {
+        game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = 3);
+        var key = ItemButton.ClaimKey(Assets.FreezeValue);
+        var freezes = Assets.FreezeValue.Value;
+        StartPlayerRoom();
+        game.Until(() => GameController.Instance is { IsPlaying: true } && EngineObject.FindFirst<Tarnvel.UI.LoadingScreen>() is not { Loading: true }, "the room to start");
+        game.Seconds(1);
+
+        Assert.IsNotType<UnlockItemPopup>(GamePopupController.Instance!.Current);
+        Assert.Equal(0, Preferences.GetInt(key, 0));
+        Assert.Equal(freezes, Assets.FreezeValue.Value);
+    }
 }

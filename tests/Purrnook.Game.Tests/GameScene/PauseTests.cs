@@ -39,6 +39,23 @@ public sealed class PauseTests
         scene.Settle();
     }
 
+    /// The pause popup covers the box: a press where the box is presses the popup, and the box lets
+    /// nothing out.
+    [Fact]
+    public void APressOnTheBoxUnderThePausePopupLetsNothingOut()
+    {
+        using var scene = new GameSceneFixture();
+        scene.Level.TapBox();
+        PauseBy(scene, "P");
+
+        scene.Level.Press(scene.Level.ScreenOf(scene.Level.Box.Transform.Position));
+        scene.Level.Release();
+        scene.Seconds(1.5f);
+
+        Assert.IsType<PausePopup>(scene.Top);
+        Assert.Equal(1, scene.Level.Box.count);
+    }
+
     [Theory]
     [MemberData(nameof(Ways))]
     public void EachWayOfPausingStopsTheCountdownAndEveryTimedThingUntilResumed(string way)

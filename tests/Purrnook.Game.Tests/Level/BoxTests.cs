@@ -52,6 +52,62 @@ public sealed class BoxTests
         Assert.True(level.Hud.TimeRemaining < 100);
     }
 
+    /// The box opens at the first tap, pops each later item out, and goes once it is empty; each item
+    /// comes to rest turned by 45 degrees, at its own size whatever the box's scale.
+    [Fact]
+    public void TheBoxOpensPopsItemsOutAndGoesWhenEmpty()
+    {
+        using var level = new LevelFixture().Start();
+        Assert.Equal("box idle", level.Box.anim.GetCurrent(0)?.Animation.Name);
+        var poses = new List<string?>();
+        var items = new List<Dev.Scripts.GamePlay.DraggableItem>();
+        for (var i = 0; i < 3; i++)
+        {
+            level.Press(level.ScreenOf(level.Box.Transform.Position));
+            level.Release();
+            poses.Add(level.Box.anim.GetCurrent(0)?.Animation.Name);
+            var item = level.Box.itemsInBox[i];
+            level.StepUntil(() => item.flyItem == null && level.Box.count > i, "the item to land");
+            items.Add(item);
+        }
+
+        Assert.Equal(["box open", "open out", "disapear"], poses);
+        level.Seconds(1.2f);
+        foreach (var item in items)
+        {
+            Assert.True(item.SceneObject.ActiveInHierarchy, $"{item.Name} is out but not shown");
+            Assert.Equal(45f, MathF.Abs(NormalAngle(item.Transform.LocalEulerAngles.Z)), 1);
+            Assert.Equal(1f, item.Transform.LocalScale.X * level.Box.Transform.LocalScale.X, 2);
+        }
+    }
+
+    /// The first item rests at the height of the floor in front of the box (beside the box when the
+    /// box is where it was thrown), inside the landing area and clear of the box itself.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void TheFirstItemRestsOnTheFloorInFrontOfTheBox(int seed)
+    {
+        var room = Room("one", Zone("z0", -2.5f, 3f));
+        using var level = new LevelFixture(room, seed: seed).Start();
+
+        var item = level.TapBox();
+        level.Seconds(0.5f);
+
+        var (floor, area) = (level.Box.floor, level.Box.landingArea);
+        var rest = item.spriteRenderer.WorldBounds.Center;
+        Assert.True(rest.Y >= floor.Y && rest.Y <= floor.YMax && area.Contains(rest), $"seed {seed}: rests at {rest}, off the floor {floor}");
+        var box = (Purrnook.Engine.Physics.BoxCollider2D)level.Box.collider;
+        var boxBounds = new Purrnook.Engine.Rendering.Bounds2(box.WorldCenter, box.Size * level.Box.Transform.LocalScale.X / 2f);
+        Assert.True(Purrnook.Game.Gameplay.Box.LandingSpot.Covered(new Purrnook.Engine.Rendering.Bounds2(rest, item.spriteRenderer.WorldBounds.Extents * 0.94f), [boxBounds]) < 0.01f, $"seed {seed}: rests on the box");
+    }
+
+    private static float NormalAngle(float degrees) => ((degrees % 360f) + 540f) % 360f - 180f;
+
     [Fact]
     public void AfterTheLastItemTheBoxNoLongerReacts()
     {
@@ -101,6 +157,7 @@ public sealed class BoxTests
 
         Assert.Equal(1, done);
         Assert.False(level.Box.IsCompass);
+        Assert.False(level.Box.smoke.ActiveSelf);
         level.Seconds(31f);
         Assert.Equal(1, done);
     }
@@ -151,6 +208,9 @@ public sealed class BoxTests
         var item = level.TapBox();
         var smoke = level.Box.smoke;
         Assert.False(smoke.ActiveSelf);
+        var (held, letGo) = (0, 0);
+        level.Assets.SelectEvent.AddListener(new Counter(() => held++));
+        level.Assets.UnselectEvent.AddListener(new Counter(() => letGo++));
 
         level.Box.StartCompass();
         Assert.True(smoke.ActiveSelf);
@@ -161,6 +221,8 @@ public sealed class BoxTests
         Assert.False(smoke.ActiveSelf);
         level.Release();
         Assert.True(smoke.ActiveSelf);
+        // The tutorial's hand hears each pick-up and each letting go.
+        Assert.Equal((1, 1), (held, letGo));
 
         level.Seconds(31f);
         Assert.False(smoke.ActiveSelf);

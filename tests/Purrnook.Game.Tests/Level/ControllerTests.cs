@@ -193,4 +193,32 @@ public sealed class ControllerTests
         Assert.Same(first, GameController.Instance);
         Assert.True(second.IsDestroyed);
     }
+
+    // The window takes the finished room's picture at its own pace: the popup waits for it, but not
+    // past the wait's limit.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheWinPopupWaitsForTheRoomsPictureButNotPastTheLimit(bool taken)
+    {
+        using var level = new LevelFixture().Start();
+        var window = new Purrnook.Engine.Rendering.CaptureQueue();
+        level.Engine.Runtime.Capture = window;
+
+        level.Game.WinGame();
+        level.Seconds(GameController.WinPopupDelay + 0.2f);
+        Assert.Empty(level.Popups);
+        if (taken)
+        {
+            window.Serve(_ => true);
+            level.Seconds(0.2f);
+            Assert.Equal(["WinPopup"], level.Popups);
+            return;
+        }
+
+        level.Seconds(Purrnook.Game.UI.GameScene.FinishedRoomBanner.PictureWaitLimit - 0.4f);
+        Assert.Empty(level.Popups);
+        level.Seconds(0.4f);
+        Assert.Equal(["WinPopup"], level.Popups);
+    }
 }

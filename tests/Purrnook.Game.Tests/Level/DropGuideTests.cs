@@ -347,6 +347,30 @@ public sealed class DropGuideTests
         level.Release();
     }
 
+    // The lamp's spot lies mostly over the mat's: once the mat is down, a tap there means the lamp.
+    [Fact]
+    public void ATapOnASpotOverAFilledOneReachesTheOpenSpot()
+    {
+        using var level = new LevelFixture(Room("desk", Zone("desk-pad", 0, 0, children: Zone("desk-lamp", 0.2f, 0.2f)))).Start();
+        ReleaseAll(level);
+        var pad = ZoneNamed(level, "desk-pad");
+        var lamp = ZoneNamed(level, "desk-lamp");
+        level.Drag(pad.item, pad.Transform.Position);
+        level.Seconds(0.5f);
+        Assert.True(pad.IsCompleted);
+        var item = lamp.item;
+        level.Press(level.ScreenOf(item.Transform.Position));
+        level.Release();
+        Assert.Same(item, DraggableItem.Chosen);
+
+        level.Press(level.ScreenOf(lamp.Transform.Position));
+        level.Release();
+        level.Seconds(0.5f);
+
+        Assert.True(lamp.IsCompleted);
+        Assert.True(item.IsCompleted);
+    }
+
     // A right tap sounds the placement only; a wrong one the wrong drop, with the shake.
     [Theory]
     [InlineData(true)]

@@ -183,14 +183,17 @@ public sealed class PlacementTests
         Assert.Equal(reduced, picture.Alpha > 0.99f);
     }
 
-    [Fact]
-    public void AHintAfterAPlacementPlacesTheNextReleasedItem()
+    // The hint comes while the placed item still glides into its spot, or after.
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(0.4f)]
+    public void AHintAfterAPlacementPlacesTheNextReleasedItem(float after)
     {
         using var level = new LevelFixture().Start();
         var first = level.TapBox();
         var second = level.TapBox();
         level.Drag(first, first.GetItemZone().Transform.Position);
-        level.Seconds(0.4f);
+        level.Seconds(after);
 
         level.Level.Hint();
         level.Seconds(0.4f);
@@ -212,6 +215,7 @@ public sealed class PlacementTests
         level.Seconds(0.4f);
         Assert.True(c.IsCompleted);
         Assert.False(a.item.IsReleased);
+        level.Assets.HintValue.Value = 2;
 
         level.Level.Hint();
         level.Seconds(0.4f);
@@ -220,6 +224,7 @@ public sealed class PlacementTests
         Assert.True(second.IsCompleted);
         Assert.Same(a, second.GetItemZone());
         Assert.Equal(1, level.Game.HintCount);
+        Assert.Equal(2, level.Assets.HintValue.Value);
     }
 
     // The shelf's spot is left bound to the jar still in the box; the vase is out but its spot is still

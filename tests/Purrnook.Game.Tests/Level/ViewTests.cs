@@ -44,9 +44,12 @@ public sealed class ViewTests
         level.Step();
         Assert.True(ShowsWholeRoom(level));
 
-        level.Level.Zoom();
-        level.Step();
-        Assert.True(ShowsWholeRoom(level), "a zoom after the win brought the close-up back");
+        for (var zoom = 1; zoom <= 2; zoom++)
+        {
+            level.Level.Zoom();
+            level.Step();
+            Assert.True(ShowsWholeRoom(level), $"zoom {zoom} after the win brought the close-up back");
+        }
     }
 
     [Theory]
