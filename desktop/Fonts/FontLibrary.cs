@@ -67,7 +67,7 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
 
     /// Whether a small atlas is given its language's glyphs as soon as it is drawn from. A window
     /// holds this back until its first picture is out, which needs only the glyphs it draws: the rest
-    /// come with each atlas's next line, a page of their own.
+    /// come with each atlas's next line, folded into one page with the first ones.
     public bool SeedsAtlases { get; set; } = true;
 
     public Vector2 Measure(string text, string font, float size, float maxWidth, float lineSpacing)
@@ -256,7 +256,8 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
                 // Only what the bundle draws: the installed fonts are asked about characters as they are drawn.
                 var glyphsOfTexts = Seed().Select(c => (Codepoint: c, Face: glyphs.Bundled.FirstOrDefault(f => f.Has(c))))
                     .Where(g => g.Face != null).Select(g => (g.Codepoint, g.Face!)).ToList();
-                atlas.Add(glyphsOfTexts);
+                // One page with what the first picture drew, so a line does not switch between two.
+                atlas.Add(glyphsOfTexts, fold: true);
                 EngineLog.Debug($"Glyph atlas {name} {size} px: {atlas.GlyphCount} glyphs, {atlas.TextureBytes / 1024} KiB.");
             }
 

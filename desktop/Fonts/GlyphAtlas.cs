@@ -36,8 +36,9 @@ internal sealed unsafe class GlyphAtlas(int pixelSize) : IDisposable
 
     public Texture2D Page(int index) => pages[index];
 
-    /// Renders the glyphs not yet held into a new page.
-    public void Add(IReadOnlyCollection<(int Codepoint, FontFace Face)> glyphs)
+    /// Renders the glyphs not yet held into a new page; with <paramref name="fold"/>, every glyph held
+    /// into one page instead (a large batch after a few drawn glyphs: one page, as if they came together).
+    public void Add(IReadOnlyCollection<(int Codepoint, FontFace Face)> glyphs, bool fold = false)
     {
         var fresh = glyphs.Where(g => added.Add(g.Codepoint)).ToList();
         if (fresh.Count == 0)
@@ -46,7 +47,7 @@ internal sealed unsafe class GlyphAtlas(int pixelSize) : IDisposable
         }
 
         held.AddRange(fresh);
-        if (pages.Count >= MaxPages)
+        if (pages.Count >= MaxPages || (fold && pages.Count > 0))
         {
             // Folded: every glyph held so far, in one page.
             UnloadPages();

@@ -343,6 +343,11 @@ public sealed class EditorSceneTests : IDisposable
         Press(Key.E);
         Assert.Equal(Piece.ZoneNamed("rug-2"), view.Selection);
         Assert.NotNull(RoomTree.FindZone(document.Room, "rug"));
+
+        // Undone, the new zone is gone and so is its selection.
+        Press(Key.Z, Key.LeftControl);
+        Assert.Null(RoomTree.FindZone(document.Room, "rug-2"));
+        Assert.Null(view.Selection);
     }
 
     // O, C, B and K select the framings, the box and the pan; arrows move the selection a small step,
@@ -392,6 +397,10 @@ public sealed class EditorSceneTests : IDisposable
         Assert.False(again.HintsShown);
         Press(Key.F1);
         Assert.True(again.HintsShown);
+
+        Scenes.Load(EditorScene.Name);
+        engine.Step(3);
+        Assert.True(EngineObject.FindFirst<EditorView>()!.HintsShown);
     }
 
     // The title marks unsaved changes; the status line carries the last message and then what is selected.

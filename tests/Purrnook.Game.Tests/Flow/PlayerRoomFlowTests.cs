@@ -190,4 +190,23 @@ public sealed class PlayerRoomFlowTests : IDisposable
         Assert.Equal(0, Preferences.GetInt(key, 0));
         Assert.Equal(freezes, Assets.FreezeValue.Value);
     }
+
+    // The settings' replay sets the saved level to the one on screen; a player room's row is no
+    // level the map could stand on after a restart.
+    [Fact]
+    public void ReplayingAPlayerRoomFromTheSettingsPlaysItAgainAndLeavesTheSavedLevel()
+    {
+        Launch();
+        var before = Now();
+        StartPlayerRoom();
+        game.Until(() => GameController.Instance is { IsPlaying: true } && EngineObject.FindFirst<Tarnvel.UI.LoadingScreen>() is not { Loading: true }, "the room to start");
+        var first = GameController.Instance!;
+
+        GamePopupController.Instance!.ShowSettingsPopup();
+        ((SettingsPopup)GamePopupController.Instance.Current!).Replay();
+        game.Until(() => GameController.Instance is { IsPlaying: true } next && next != first && EngineObject.FindFirst<Tarnvel.UI.LoadingScreen>() is not { Loading: true }, "the replay to start");
+
+        Assert.Equal(PlayerRoomRun.Current!.Level, GameController.Instance!.PlayedLevel);
+        Assert.Equal(before, Now());
+    }
 }

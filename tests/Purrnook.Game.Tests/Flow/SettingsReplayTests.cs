@@ -7,9 +7,9 @@ using Purrnook.Platform.Ads;
 
 namespace Purrnook.Game.Tests.Flow;
 
-/// Replay pressed in a level's settings, with ads on: an interstitial comes first, named for the report
-/// only on the second level the first time through, and the home screen's settings offer no Home or
-/// Replay once the level is left.
+/// Replay and Home pressed in a level's settings, with ads on: an interstitial comes first, named for
+/// the report only on Replay of the second level the first time through, and the home screen's
+/// settings offer no Home or Replay once the level is left.
 public sealed class SettingsReplayTests : IDisposable
 {
     private readonly FlowGame game = new();
@@ -30,11 +30,11 @@ public sealed class SettingsReplayTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2, 2, "Replay_Level_2_Interstitial_Show")]
-    [InlineData(3, 2, "")]
-    [InlineData(2, 1, "")]
-    [InlineData(4, 4, "")]
-    public void ReplayShowsAnInterstitialNamedOnlyOnTheSecondLevelTheFirstTimeThrough(int maxLevel, int level, string named)
+    [InlineData(2, 2, "Replay_Level_2_Interstitial_Show", "Replay_Level_2_Interstitial_X")]
+    [InlineData(3, 2, "", "")]
+    [InlineData(2, 1, "", "")]
+    [InlineData(4, 4, "", "")]
+    public void ReplayShowsAnInterstitialNamedOnlyOnTheSecondLevelTheFirstTimeThrough(int maxLevel, int level, string named, string closedName)
     {
         var settings = OpenSettingsInTheLevel(maxLevel, level);
         var shown = game.Ads.Shown.Count(v => v.Format == AdFormat.Interstitial);
@@ -43,16 +43,20 @@ public sealed class SettingsReplayTests : IDisposable
         game.Seconds(0.5f);
 
         Assert.Equal(shown + 1, game.Ads.Shown.Count(v => v.Format == AdFormat.Interstitial));
-        Assert.Equal(named, AdMgr.Instance!.InterStartEvent);
+        Assert.Equal((named, closedName), (AdMgr.Instance!.InterStartEvent, AdMgr.Instance.InterCompleteEvent));
     }
 
     [Fact]
-    public void LeavingTheLevelByHomeLeavesTheHomeSettingsWithoutHomeOrReplay()
+    public void HomeShowsAnInterstitialAndLeavesTheHomeSettingsWithoutHomeOrReplay()
     {
         var settings = OpenSettingsInTheLevel(4, 4);
         Assert.All(settings.buttons, b => Assert.True(b.ActiveInHierarchy));
 
+        var shown = game.Ads.Shown.Count(v => v.Format == AdFormat.Interstitial);
+
         game.Press(settings.SceneObject, "Home");
+        Assert.Equal(shown + 1, game.Ads.Shown.Count(v => v.Format == AdFormat.Interstitial));
+        Assert.Equal(("", ""), (AdMgr.Instance!.InterStartEvent, AdMgr.Instance.InterCompleteEvent));
         game.Until(() => game.Home() is { IsInteractable: true }, "the home screen");
         if (game.Ads.Showing != null)
         {
