@@ -51,11 +51,11 @@ public sealed class EditorPanel : Component
         KeepInSafeArea();
         var document = view.Document;
         // A player's room is called by its name; a shipped one by its file, as the maker knows it.
-        var name = PlayerRoomArt.OwnFolder(document.Path) is { } own ? Path.GetFileName(own) : Path.GetFileName(document.Path);
+        var name = PlayerRoomArt.OwnFolder(document.Path) is { } own ? document.Room.Name ?? Path.GetFileName(own) : Path.GetFileName(document.Path);
         var title = name + (document.HasUnsavedChanges ? " *" : "");
         Ui.Panel(content, "top", UiPlace.At(AnchorPreset.StretchTop, 0, 0, 0, 150), color: Shade);
         Line(content, "title", title, AnchorPreset.StretchTop, -10, 44);
-        var selection = view.Selection == null ? "" : "  ·  " + EditorText.Describe(view.Selection, document.Room, Strings.Get);
+        var selection = view.Selection == null ? "" : "  ·  " + EditorText.Describe(view.Selection, document.Room, Strings.Get) + Pairs(view.Selection, document.Room);
         Line(content, "status", view.Status.Length > 0 ? view.Status + selection : selection.TrimStart(' ', '·'), AnchorPreset.StretchTop, -70, 34);
         if (view.HintsShown)
         {
@@ -105,6 +105,18 @@ public sealed class EditorPanel : Component
             label.Color = Ink;
             label.Alignment = TextAnchor.MiddleLeft;
         }
+    }
+
+    // A selected item that shares its type says which items it swaps with, so pairing two with T shows.
+    private static string Pairs(Piece selected, Purrnook.Game.Gameplay.Rooms.RoomFile room)
+    {
+        if (selected.Kind != PieceKind.Zone || RoomTree.FindZone(room, selected.Zone) is not { Type: > 0 } zone)
+        {
+            return "";
+        }
+
+        var others = RoomTree.AllZones(room).Where(z => z.Type == zone.Type && z.Name != zone.Name).Select(z => z.Name).ToList();
+        return others.Count == 0 ? "" : "  ·  " + Strings.Format("editor.piece.pairs", string.Join(", ", others));
     }
 
     // Clear of a banner strip, which may arrive after the panel was built.

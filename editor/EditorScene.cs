@@ -21,7 +21,7 @@ public static class EditorScene
         "editor.art", "editor.changed_on_disk", "editor.help", "editor.no_problems", "editor.not_parsing", "editor.reloaded",
         "editor.saved", "editor.saved_with_problems", "editor.paces", "editor.pacing", "editor.hints", "editor.problems",
         "editor.refuse.nest_where", "editor.refuse.fix_first", "editor.picker", "editor.picker.title", "editor.picker.none",
-        "editor.own_added", "editor.own_refused", "editor.myroom_help",
+        "editor.own_added", "editor.own_refused", "editor.myroom_help", "editor.piece.pairs",
     ];
 
     /// <paramref name="back"/>, when given, is where Esc (with nothing selected) leaves to, after saving:

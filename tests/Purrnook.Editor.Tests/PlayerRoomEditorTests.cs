@@ -146,6 +146,19 @@ public sealed class PlayerRoomEditorTests : IDisposable
     }
 
     [Fact]
+    public void ThePanelCallsTheRoomByItsNameAndSaysWhatTheSelectedItemPairsWith()
+    {
+        view.AddPiece("rooms/02-kitchen/jar-tea", asFurniture: false);
+        Press(Key.T);
+        view.AddPiece("rooms/02-kitchen/jar-beans", asFurniture: false);
+        Press(Key.T);
+        engine.Step(2);
+
+        Assert.StartsWith(view.Document.Room.Name!, PanelLine("title"), StringComparison.Ordinal);
+        Assert.EndsWith(Strings.Format("editor.piece.pairs", "jar-tea"), PanelLine("status"), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void OnlyAPlayersRoomFolderCountsAsOne()
     {
         Assert.Equal(folder, PlayerRoomArt.OwnFolder(Path.Combine(folder, RoomFolders.RoomFile)));
@@ -153,6 +166,9 @@ public sealed class PlayerRoomEditorTests : IDisposable
         Assert.Null(PlayerRoomArt.OwnFolder(Path.Combine(ShippedContent.Root, "levels", "02-kitchen.json")));
         Assert.Null(PlayerRoomArt.OwnFolder(Path.Combine(data, "elsewhere", "my-kitchen", RoomFolders.RoomFile)));
     }
+
+    private string PanelLine(string name) =>
+        view.Panel.SceneObject.FindAllInChildren<Text>().Single(t => t.SceneObject.Name == name).Value;
 
     private void ClickPiece(ArtPicker picker, int index)
     {

@@ -1,4 +1,5 @@
 using Purrnook.Engine;
+using Purrnook.Engine.Rendering;
 using Purrnook.Engine.UI;
 using Purrnook.Game.UI.HomeScene.MyRooms;
 using Tarnvel.Events;
@@ -39,7 +40,9 @@ public static class NewRoomPopupTemplate
         var wide = UiPlace.At(AnchorPreset.Top, (index % 3 - 1) * 460f, -235 - (index / 3 * 345f), 440, 330);
         var face = Press(panel, NewRoomPopup.ChoiceButton + index, tall, "wood", click, () => popup.Pick(index));
         ShapePlace.On(face, tall, wide);
-        var picture = Ui.Image(face.Transform, "Picture", new UiPlace(AnchorPreset.Stretch, new(0, 22), new(-36, -80)), "rooms/01-tutorial/backdrop");
+        // The picture is drawn when the page shows, not when the home screen is built: a backdrop is
+        // large art, and the home screen should open without waiting for one.
+        var picture = Ui.Panel(face.Transform, "Picture", new UiPlace(AnchorPreset.Stretch, new(0, 22), new(-36, -80)), sprite: null, color: Color.White);
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         var name = Say(face.Transform, "Name", UiPlace.At(AnchorPreset.StretchBottom, 0, 12, -30, 50), "room.01-tutorial.title", Caption);
