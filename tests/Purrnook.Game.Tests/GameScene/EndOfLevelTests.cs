@@ -68,7 +68,7 @@ public sealed class EndOfLevelTests
 
         Assert.Equal("Pop_up", win.cat!.GetCurrent(0)?.Animation.Name);
         scene.Seconds(3f);
-        Assert.Equal(!reduced, win.cat.GetCurrent(0)?.Animation.Name == "Pop_up_loop");
+        Assert.Equal(!reduced, win.cat.GetCurrent(0) is { Name: "Pop_up_loop", Loop: true });
     }
 
     /// The arrow stops where the claim was pressed and stays there while the coins fly.
