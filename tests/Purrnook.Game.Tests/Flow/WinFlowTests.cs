@@ -173,14 +173,19 @@ public sealed class WinFlowTests : IDisposable
     }
 
     /// The first level's claim shows no interstitial; a later one shows one once the coins landed, and
-    /// the second level's is reported by its own name as it shows and as it closes.
+    /// the second level's, won for the first time, is reported by its own name as it shows and closes.
     [Theory]
-    [InlineData(1, 0, false)]
-    [InlineData(2, 1, true)]
-    [InlineData(3, 1, false)]
-    public void AClaimAfterTheFirstLevelShowsAnInterstitial(int level, int interstitials, bool named)
+    [InlineData(1, 1, 0, false)]
+    [InlineData(2, 2, 1, true)]
+    [InlineData(3, 3, 1, false)]
+    [InlineData(2, 5, 1, false)]
+    public void AClaimAfterTheFirstLevelShowsAnInterstitial(int level, int max, int interstitials, bool named)
     {
-        game.Launch(prepare: () => Assets.MaxLevel.Value = Assets.CurrentLevel.Value = level);
+        game.Launch(prepare: () =>
+        {
+            Assets.MaxLevel.Value = max;
+            Assets.CurrentLevel.Value = level;
+        });
         var player = Purrnook.Game.Authoring.Play.GameAutoplayer.Attach();
         game.Until(() => player.Won == 1 && UnclaimedWinReward.Coins == 0, $"level {level} to be won and claimed");
         game.Seconds(2f);

@@ -68,7 +68,7 @@ public sealed class EndOfLevelTests
 
         Assert.Equal("Pop_up", win.cat!.GetCurrent(0)?.Animation.Name);
         scene.Seconds(3f);
-        Assert.Equal(!reduced, win.cat.GetCurrent(0)?.Animation.Name == "Pop_up_loop");
+        Assert.Equal(!reduced, win.cat.GetCurrent(0) is { Name: "Pop_up_loop", Loop: true });
     }
 
     /// The arrow stops where the claim was pressed and stays there while the coins fly.
@@ -211,7 +211,7 @@ public sealed class EndOfLevelTests
 
         scene.Click(scene.Find(gift, UnlockRewardPopup.OpenButton));
         Assert.Equal((false, true), (gift.stage1.ActiveSelf, gift.stage2.ActiveSelf));
-        Assert.Equal("open", gift.boxAnim?.GetCurrent(0)?.Animation.Name);
+        Assert.True(gift.boxAnim?.GetCurrent(0) is { Name: "open", Loop: false }, "the box does not open once");
         scene.Click(scene.Find(gift, claim));
         scene.Click(scene.Find(gift, claim));
         scene.Level.Step(5);
