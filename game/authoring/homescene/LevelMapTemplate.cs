@@ -282,14 +282,29 @@ public static class LevelMapTemplate
     private static void Fades(RectTransform view)
     {
         const int Bands = 10;
+        // The landscape map ends beside the buttons' column, not at the window's edge: there the veil
+        // thins out sideways too, so it does not stop in a hard line over the room behind.
+        var side = PlayAreaShape.Current.IsLandscape ? SideFade : 0f;
         for (var i = 0; i < Bands; i++)
         {
             var alpha = 0.8f * (Bands - i) / Bands;
             var colour = new Color(VeilColour.R, VeilColour.G, VeilColour.B, alpha);
-            Ui.Panel(view, "FadeBottom" + i, UiPlace.At(AnchorPreset.StretchBottom, 0, i * FadeBand, 0, FadeBand), color: colour).RaycastTarget = false;
-            Ui.Panel(view, "FadeTop" + i, UiPlace.At(AnchorPreset.StretchTop, 0, -i * (FadeBand / 2f), 0, FadeBand / 2f), color: colour with { A = alpha * 0.8f }).RaycastTarget = false;
+            Ui.Panel(view, "FadeBottom" + i, UiPlace.At(AnchorPreset.StretchBottom, -side / 2f, i * FadeBand, -side, FadeBand), color: colour).RaycastTarget = false;
+            Ui.Panel(view, "FadeTop" + i, UiPlace.At(AnchorPreset.StretchTop, -side / 2f, -i * (FadeBand / 2f), -side, FadeBand / 2f), color: colour with { A = alpha * 0.8f }).RaycastTarget = false;
+            for (var j = 0; side > 0f && j < SideSteps; j++)
+            {
+                var step = side / SideSteps;
+                var thinning = 1f - ((j + 0.5f) / SideSteps);
+                var right = -(side - ((j + 1) * step));
+                Ui.Panel(view, $"FadeBottom{i}.{j}", UiPlace.At(AnchorPreset.BottomRight, right, i * FadeBand, step, FadeBand), color: colour with { A = alpha * thinning }).RaycastTarget = false;
+                Ui.Panel(view, $"FadeTop{i}.{j}", UiPlace.At(AnchorPreset.TopRight, right, -i * (FadeBand / 2f), step, FadeBand / 2f), color: colour with { A = alpha * 0.8f * thinning }).RaycastTarget = false;
+            }
         }
     }
+
+    // How far from the landscape map's right end the veils start thinning, and in how many steps.
+    private const float SideFade = 240f;
+    private const int SideSteps = 12;
 
     private const float FadeBand = 14f;
 
