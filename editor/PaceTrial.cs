@@ -33,9 +33,7 @@ public sealed partial class PaceTrial
             {
                 var file = Path.Combine(folder, room.Id + ".json");
                 AtomicFile.Write(file, System.Text.Encoding.UTF8.GetBytes(text));
-                var quick = WonSeconds(file, PlayerPace.Quick, Path.Combine(folder, "quick"));
-                var slow = WonSeconds(file, PlayerPace.Slow, Path.Combine(folder, "slow"));
-                var (quickSeconds, slowSeconds) = (await quick, await slow);
+                var (quickSeconds, slowSeconds) = await BothPaces(file, folder);
                 return Purrnook.Engine.Localization.Strings.Format(
                     "editor.paces",
                     Seconds(quickSeconds),
@@ -48,6 +46,15 @@ public sealed partial class PaceTrial
                 Directory.Delete(folder, recursive: true);
             }
         }));
+    }
+
+    /// The won seconds at the quick and the slow pace, the two runs side by side, each with its own data
+    /// folder under <paramref name="scratch"/>.
+    public static async Task<(float? Quick, float? Slow)> BothPaces(string room, string scratch)
+    {
+        var quick = WonSeconds(room, PlayerPace.Quick, Path.Combine(scratch, "quick"));
+        var slow = WonSeconds(room, PlayerPace.Slow, Path.Combine(scratch, "slow"));
+        return (await quick, await slow);
     }
 
     private static string Seconds(float? seconds) => seconds?.ToString("0.0", CultureInfo.InvariantCulture) ?? "-";

@@ -152,9 +152,7 @@ public static class PlayerRoomPlay
         var scratch = Directory.CreateTempSubdirectory("purrnook-room-pace-").FullName;
         try
         {
-            var quick = PaceTrial.WonSeconds(roomPath, PlayerPace.Quick, Path.Combine(scratch, "quick"));
-            var slow = PaceTrial.WonSeconds(roomPath, PlayerPace.Slow, Path.Combine(scratch, "slow"));
-            return (quick.GetAwaiter().GetResult(), slow.GetAwaiter().GetResult());
+            return PaceTrial.BothPaces(roomPath, scratch).GetAwaiter().GetResult();
         }
         finally
         {
