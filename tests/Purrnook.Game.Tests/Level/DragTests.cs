@@ -181,8 +181,11 @@ public sealed class DragTests
         Assert.Equal(1f, item.Transform.WorldScale.X, 2);
     }
 
-    [Fact]
-    public void AnItemCaughtInFlightAndDroppedWrongGoesBackToWhereItWasFlying()
+    // Chosen by a tap before the drag or not, the item goes back to where it was flying.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnItemCaughtInFlightAndDroppedWrongGoesBackToWhereItWasFlying(bool tappedFirst)
     {
         var landing = FirstLanding();
         using var level = new LevelFixture().Start();
@@ -191,29 +194,16 @@ public sealed class DragTests
         level.Release();
         level.StepUntil(() => item.IsReleased, "the box to release an item");
         level.Seconds(0.4f);
-        Assert.NotNull(item.flyItem);
-
-        level.Press(level.ScreenOf(item.Transform.Position));
-        level.MoveTo(level.ScreenOf(BareFloor));
-        level.Release();
-        level.Seconds(DraggableItem.ShakeSeconds + DraggableItem.SlideSeconds + 0.05f);
-
-        Assert.True(Vector2.Distance(Flat(landing), Flat(item.Transform.Position)) <= DraggableItem.Bob + 0.01f, $"rests at {item.Transform.Position}, was flying to {landing}");
-    }
-
-    [Fact]
-    public void AnItemCaughtInFlightTappedTwiceAndDroppedWrongStillGoesBackToWhereItWasFlying()
-    {
-        var landing = FirstLanding();
-        using var level = new LevelFixture().Start();
-        var item = level.Box.itemsInBox[0];
-        level.Press(level.ScreenOf(level.Box.Transform.Position));
-        level.Release();
-        level.StepUntil(() => item.IsReleased, "the box to release an item");
-        level.Seconds(0.4f);
-        level.Press(level.ScreenOf(item.Transform.Position));
-        level.Release();
-        Assert.Same(item, DraggableItem.Chosen);
+        if (tappedFirst)
+        {
+            level.Press(level.ScreenOf(item.Transform.Position));
+            level.Release();
+            Assert.Same(item, DraggableItem.Chosen);
+        }
+        else
+        {
+            Assert.NotNull(item.flyItem);
+        }
 
         level.Press(level.ScreenOf(item.Transform.Position));
         level.MoveTo(level.ScreenOf(BareFloor));
