@@ -11,12 +11,12 @@ public static class PlayerRoomArt
     // Pictures under rooms/ that are parts of the game's own drawing rather than pieces to place.
     private static readonly string[] NotPieces = ["backdrop", "box", "box-back", "box-body", "box-flap-left", "box-flap-right", "box-shadow", "compass", "smoke", "sparkle"];
 
-    /// The folder of the player's room whose file is <paramref name="roomFile"/>
-    /// (rooms/&lt;id&gt;/room.json), or null for any other room file.
     /// The game's art reader's verdict on an SVG (null when it draws), set by the window at launch;
     /// without one only the markup check runs.
     public static Func<byte[], string?>? ReaderCheck { get; set; }
 
+    /// The folder of the player's room whose file is <paramref name="roomFile"/>
+    /// (rooms/&lt;id&gt;/room.json), or null for any other room file.
     public static string? OwnFolder(string roomFile)
     {
         var full = Path.GetFullPath(roomFile);
