@@ -23,7 +23,7 @@ public static class EditorPlay
             return Strings.Format("editor.refuse.fix_first", document.Problems.Count);
         }
 
-        if (RoomThumbnail.IsPlayerRoomFile(document.Path))
+        if (PlayerRoomArt.OwnFolder(document.Path) != null)
         {
             TryOut(document);
         }

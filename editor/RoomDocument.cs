@@ -92,7 +92,7 @@ public sealed class RoomDocument
         savedText = text;
         // A player's room keeps a picture of itself beside its file for its card and its pack; one that
         // cannot be drawn now keeps the last.
-        if (RoomThumbnail.IsPlayerRoomFile(Path) && RoomThumbnail.Painter != null && RoomThumbnail.Write(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!, Room) is { } unpainted)
+        if (PlayerRoomArt.OwnFolder(Path) is { } folder && RoomThumbnail.Painter != null && RoomThumbnail.Write(folder, Room) is { } unpainted)
         {
             Purrnook.Engine.Logging.EngineLog.Warning($"The thumbnail of {Path} was not made ({unpainted}).");
         }

@@ -77,17 +77,6 @@ public static class RoomThumbnail
         return AtomicFile.TryWrite(Path.Combine(roomFolder, RoomFolders.Thumbnail), png, out problem) ? null : problem;
     }
 
-    /// Whether the room file is a player's room in its folder (rooms/&lt;id&gt;/room.json), the only kind
-    /// that keeps a thumbnail beside it.
-    public static bool IsPlayerRoomFile(string path)
-    {
-        var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
-        return Path.GetFileName(full) == RoomFolders.RoomFile && folder != null
-            && Path.GetFileName(Path.GetDirectoryName(folder)) == RoomFolders.RoomsFolder
-            && RoomFolders.IsRoomId(Path.GetFileName(folder));
-    }
-
     private static string? ArtPath(string art, string ownFolder) =>
         RoomFolders.OwnArtFile(art) is { } own ? Path.Combine(ownFolder, own)
         : ContentName.IsValid(art) ? ContentName.PathOf(RoomContentFolder.Art, art, ".svg") : null;
