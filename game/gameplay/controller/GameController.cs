@@ -157,15 +157,14 @@ public class GameController : BaseMono
     public void RecordWin()
     {
         var data = DataManager.Instance;
+        MaxLevelBeforeWin = data.MaxLevel.Value;
         // A player's own room is nobody's progress: its best run goes to its own record instead.
         if (PlayingPlayerRoom is { } room)
         {
-            MaxLevelBeforeWin = data.MaxLevel.Value;
             room.RecordWin(star, GamePopup.PlayTimeTotal);
             return;
         }
 
-        MaxLevelBeforeWin = data.MaxLevel.Value;
         new WinRecord(countGame, data.CurrentLevel, data.MaxLevel, data.StarCount, data.StarReward).Record(currentLevel, star, WinPopup.BaseCoins);
     }
 
